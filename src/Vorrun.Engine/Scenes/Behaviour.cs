@@ -1,0 +1,101 @@
+using System.Collections;
+using Vorrun.Engine.Platform;
+
+namespace Vorrun.Engine.Scenes;
+
+/// <summary>
+/// A component with a lifecycle. The engine calls, in this order over its life:
+/// <see cref="OnCreate"/> once the whole template is built (or at first activation),
+/// <see cref="OnEnable"/>, <see cref="OnStart"/> on a later frame before the first
+/// <see cref="OnUpdate"/>, then <see cref="OnUpdate"/> and <see cref="OnLateUpdate"/> every frame,
+/// <see cref="OnDisable"/> when it stops being active and enabled (also before destruction), and
+/// <see cref="OnDestroy"/>. Every callback is guarded: an exception is logged and the frame goes on.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool enabled = true;
+
+    internal bool Created;
+    internal bool Started;
+    internal bool EnabledCalled;
+    internal bool StartQueued;
+
+    /// <summary>Whether the component takes part in updates. Disabling keeps its routines running.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+            {
+                return;
+            }
+
+            enabled = value;
+            if (IsDestroyed)
+            {
+                return;
+            }
+
+            GameLoop.Current.Lifecycle.RefreshEnabled(this);
+        }
+    }
+
+    public bool IsActiveAndEnabled => enabled && !IsDestroyed && Created && Object.ActiveInHierarchy;
+
+    protected internal virtual void OnCreate()
+    {
+    }
+
+    protected internal virtual void OnEnable()
+    {
+    }
+
+    protected internal virtual void OnStart()
+    {
+    }
+
+    protected internal virtual void OnUpdate()
+    {
+    }
+
+    protected internal virtual void OnLateUpdate()
+    {
+    }
+
+    protected internal virtual void OnDisable()
+    {
+    }
+
+    protected internal virtual void OnDestroy()
+    {
+    }
+
+    /// <summary>The application gained or lost focus. Closing the window delivers a loss first.</summary>
+    protected internal virtual void OnFocus(bool hasFocus)
+    {
+    }
+
+    /// <summary>
+    /// Starts a frame-stepped routine on this component. Its first step runs inside this call.
+    /// It ends silently when the object is destroyed or deactivated; disabling only this component
+    /// does not stop it.
+    /// </summary>
+    public Routine StartRoutine(IEnumerator steps) => GameLoop.Current.Routines.Start(this, steps);
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    public void StopAllRoutines() => GameLoop.Current.Routines.StopAll(this);
+
+    internal void Invoke(Action<Behaviour> call, string what)
+    {
+        try
+        {
+            call(this);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error, GetType().Name + "." + what);
+        }
+    }
+}
