@@ -1,0 +1,19 @@
+using Vorrun.Engine.Scenes;
+using Vorrun.Samples.Check;
+
+namespace Vorrun.Samples;
+
+/// <summary>
+/// Wires a fresh loop for the game: the engine's frame systems, the scenes and the templates.
+/// Both the desktop window and the headless driver start the game through it.
+/// </summary>
+public static class GameInstaller
+{
+    /// <summary>The scene a run starts in when none is asked for.</summary>
+    public const string FirstScene = TapCheckScene.Path;
+
+    public static void Install(GameLoop loop)
+    {
+        TapCheckScene.Register();
+    }
+}
