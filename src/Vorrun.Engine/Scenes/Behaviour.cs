@@ -20,6 +20,18 @@ public abstract class Behaviour : Component
     internal bool EnabledCalled;
     internal bool StartQueued;
 
+    /// <summary>Waiting for the end of the template or scene build that made it.</summary>
+    internal bool PendingCreate;
+
+    /// <summary>The frame in which OnStart was queued; it runs on a later frame.</summary>
+    internal long StartQueuedFrame;
+
+    /// <summary>Where this behaviour sits in the loop's update list, or -1.</summary>
+    internal int LiveIndex = -1;
+
+    /// <summary>Routines of this behaviour still in the loop's list, so stopping them can skip the search.</summary>
+    internal int RoutineCount;
+
     /// <summary>Whether the component takes part in updates. Disabling keeps its routines running.</summary>
     public bool Enabled
     {
@@ -32,12 +44,12 @@ public abstract class Behaviour : Component
             }
 
             enabled = value;
-            if (IsDestroyed)
+            if (IsDestroyed || !IsAttached)
             {
                 return;
             }
 
-            GameLoop.Current.Lifecycle.RefreshEnabled(this);
+            Object.Loop.Lifecycle.RefreshEnabled(this);
         }
     }
 
@@ -81,11 +93,11 @@ public abstract class Behaviour : Component
     /// It ends silently when the object is destroyed or deactivated; disabling only this component
     /// does not stop it.
     /// </summary>
-    public Routine StartRoutine(IEnumerator steps) => GameLoop.Current.Routines.Start(this, steps);
+    public Routine StartRoutine(IEnumerator steps) => Object.Loop.Routines.Start(this, steps);
 
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
-    public void StopAllRoutines() => GameLoop.Current.Routines.StopAll(this);
+    public void StopAllRoutines() => Object.Loop.Routines.StopAll(this);
 
     internal void Invoke(Action<Behaviour> call, string what)
     {

@@ -12,7 +12,17 @@ public abstract class Component : EngineObject
 
     public string Name => Object.Name;
 
-    internal void Attach(SceneObject obj) => owner = obj;
+    internal bool IsAttached => owner is not null;
+
+    internal void Attach(SceneObject obj)
+    {
+        if (owner is not null)
+        {
+            throw new InvalidOperationException(GetType().Name + " is already on " + owner.Name + ".");
+        }
+
+        owner = obj;
+    }
 
     public T? GetComponent<T>() where T : class => Object.GetComponent<T>();
 

@@ -11,7 +11,7 @@ namespace Vorrun.Engine.Scenes;
 public sealed class FrameSynchronizationContext : SynchronizationContext
 {
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> queue = new();
-    private readonly int mainThreadId = Environment.CurrentManagedThreadId;
+    private int mainThreadId = Environment.CurrentManagedThreadId;
 
     public bool IsMainThread => Environment.CurrentManagedThreadId == mainThreadId;
 
@@ -54,6 +54,9 @@ public sealed class FrameSynchronizationContext : SynchronizationContext
     }
 
     public override SynchronizationContext CreateCopy() => this;
+
+    /// <summary>The loop's thread is the one that steps it.</summary>
+    internal void BindToCurrentThread() => mainThreadId = Environment.CurrentManagedThreadId;
 
     /// <summary>Runs what was posted before this call; posts made meanwhile wait for the next frame.</summary>
     internal void Drain()

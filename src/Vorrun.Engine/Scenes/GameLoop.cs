@@ -16,6 +16,7 @@ public sealed class GameLoop
     private readonly List<FrameSystem> systems = [];
     private string? pendingScene;
     private bool? pendingFocus;
+    private bool stepping;
 
     public GameLoop()
     {
@@ -89,11 +90,15 @@ public sealed class GameLoop
         pendingScene = path;
     }
 
-    /// <summary>Loads a scene at once; for the host's first scene.</summary>
+    /// <summary>Loads a scene at once, for the host's first scene; asked for inside a frame it waits for the frame's end.</summary>
     public void LoadSceneNow(string path)
     {
         LoadScene(path);
-        RunSceneLoad();
+        if (!stepping)
+        {
+            BindToThread();
+            RunSceneLoad();
+        }
     }
 
     /// <summary>Reports a change of the application's focus; delivered at the start of the next frame.</summary>
@@ -117,7 +122,20 @@ public sealed class GameLoop
 
     public void Step()
     {
-        current = this;
+        BindToThread();
+        stepping = true;
+        try
+        {
+            RunFrame();
+        }
+        finally
+        {
+            stepping = false;
+        }
+    }
+
+    private void RunFrame()
+    {
         Time.Advance();
 
         Context.Drain();
@@ -150,6 +168,17 @@ public sealed class GameLoop
         RunSceneLoad();
     }
 
+    /// <summary>Makes this the loop of the calling thread, with its context for awaits and posted work.</summary>
+    private void BindToThread()
+    {
+        current = this;
+        Context.BindToCurrentThread();
+        if (SynchronizationContext.Current != Context)
+        {
+            SynchronizationContext.SetSynchronizationContext(Context);
+        }
+    }
+
     private void Guard(FrameSystem system, Action<FrameSystem, GameLoop> call)
     {
         try
@@ -170,21 +199,12 @@ public sealed class GameLoop
         }
 
         pendingScene = null;
-        foreach (var root in Roots.ToArray())
-        {
-            if (!root.Persistent)
-            {
-                Lifecycle.DestroyNow(root);
-            }
-        }
-
-        Lifecycle.RunDestructions();
+        TearDownScene();
         ScenePath = path;
         SceneGeneration++;
-        var build = SceneRegistry.Find(path)!;
         try
         {
-            Lifecycle.Build(build);
+            Lifecycle.Build(SceneRegistry.Find(path)!);
         }
         catch (Exception error)
         {
@@ -193,16 +213,66 @@ public sealed class GameLoop
 
         foreach (var system in systems)
         {
-            system.OnSceneLoaded(this, path);
+            try
+            {
+                system.OnSceneLoaded(this, path);
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error, system.GetType().Name);
+            }
         }
     }
 
-    /// <summary>Finds a live object by name among all objects, roots first.</summary>
-    public SceneObject? FindObject(string name)
+    /// <summary>Destroys every root but the persistent ones, also roots that teardown callbacks make.</summary>
+    private void TearDownScene()
     {
+        const int MaxPasses = 16;
+        var doomed = ListPool<SceneObject>.Rent();
+        for (var pass = 0; pass < MaxPasses; pass++)
+        {
+            doomed.Clear();
+            foreach (var root in Roots)
+            {
+                if (!root.Persistent)
+                {
+                    doomed.Add(root);
+                }
+            }
+
+            if (doomed.Count == 0)
+            {
+                break;
+            }
+
+            foreach (var root in doomed)
+            {
+                Lifecycle.DestroyNow(root);
+            }
+
+            Lifecycle.RunDestructions();
+        }
+
+        if (doomed.Count > 0)
+        {
+            Log.Error("The old scene kept making objects while it was torn down; " + doomed.Count + " root(s) may remain.");
+        }
+
+        ListPool<SceneObject>.Return(doomed);
+    }
+
+    /// <summary>
+    /// Finds a live object, active or not, by name among all objects in hierarchy order. A path
+    /// ("Canvas/Panel/Ok") finds the first object named by its first part that has the rest below it.
+    /// </summary>
+    public SceneObject? FindObject(string nameOrPath)
+    {
+        var slash = nameOrPath.IndexOf('/');
+        var name = slash < 0 ? nameOrPath : nameOrPath[..slash];
+        var rest = slash < 0 ? null : nameOrPath[(slash + 1)..];
         foreach (var root in Roots)
         {
-            if (FindIn(root, name) is { } found)
+            if (FindIn(root, name, rest) is { } found)
             {
                 return found;
             }
@@ -211,16 +281,20 @@ public sealed class GameLoop
         return null;
     }
 
-    private static SceneObject? FindIn(SceneObject obj, string name)
+    private static SceneObject? FindIn(SceneObject obj, string name, string? rest)
     {
         if (obj.Name == name && !obj.IsDestroyed)
         {
-            return obj;
+            var hit = rest is null ? obj : obj.Find(rest);
+            if (hit is not null)
+            {
+                return hit;
+            }
         }
 
         foreach (var child in obj.Transform.Children)
         {
-            if (FindIn(child.Object, name) is { } found)
+            if (FindIn(child.Object, name, rest) is { } found)
             {
                 return found;
             }

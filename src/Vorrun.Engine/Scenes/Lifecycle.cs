@@ -11,14 +11,15 @@ internal sealed class Lifecycle(GameLoop loop)
     private readonly List<Behaviour> startQueue = [];
     private readonly List<EngineObject> destroyQueue = [];
     private int buildDepth;
-    private bool hasHoles;
+    private int holes;
 
-    public int LiveCount => live.Count;
+    public int LiveCount => live.Count - holes;
 
     public void Added(Behaviour behaviour)
     {
         if (buildDepth > 0)
         {
+            behaviour.PendingCreate = true;
             pendingCreate.Add(behaviour);
             return;
         }
@@ -29,30 +30,29 @@ internal sealed class Lifecycle(GameLoop loop)
         }
     }
 
-    public SceneObject Instantiate(Template template, Transform? parent, bool worldPositionStays)
+    /// <summary>
+    /// Builds a template as one batch: OnCreate runs once the whole tree is built, placed under its
+    /// parent and prepared. A template built inside another template's build joins that batch.
+    /// </summary>
+    public SceneObject Instantiate(Template template, Transform? parent, bool worldPositionStays, Action<SceneObject>? prepare = null)
     {
-        SceneObject root;
         buildDepth++;
         try
         {
-            root = template.Build();
+            var root = template.Build();
             root.Template = template;
+            prepare?.Invoke(root);
             if (parent is not null)
             {
                 root.Transform.SetParent(parent, worldPositionStays);
             }
+
+            return root;
         }
         finally
         {
-            buildDepth--;
+            EndBatch();
         }
-
-        if (buildDepth == 0)
-        {
-            FlushPending();
-        }
-
-        return root;
     }
 
     /// <summary>Runs a whole scene build as one batch, so OnCreate sees every object of the scene.</summary>
@@ -65,9 +65,13 @@ internal sealed class Lifecycle(GameLoop loop)
         }
         finally
         {
-            buildDepth--;
+            EndBatch();
         }
+    }
 
+    private void EndBatch()
+    {
+        buildDepth--;
         if (buildDepth == 0)
         {
             FlushPending();
@@ -76,25 +80,29 @@ internal sealed class Lifecycle(GameLoop loop)
 
     private void FlushPending()
     {
+        // The batch is taken out first, so that an Instantiate inside an OnCreate completes on its own.
         while (pendingCreate.Count > 0)
         {
-            var batch = pendingCreate.ToArray();
+            var batch = ListPool<Behaviour>.Rent();
+            batch.AddRange(pendingCreate);
             pendingCreate.Clear();
             foreach (var behaviour in batch)
             {
+                behaviour.PendingCreate = false;
                 if (!behaviour.IsDestroyed && !behaviour.Created && behaviour.Object.ActiveInHierarchy)
                 {
                     Create(behaviour);
                 }
             }
+
+            ListPool<Behaviour>.Return(batch);
         }
     }
-
-    private bool IsPending(Behaviour behaviour) => buildDepth > 0 && pendingCreate.Contains(behaviour);
 
     private void Create(Behaviour behaviour)
     {
         behaviour.Created = true;
+        behaviour.LiveIndex = live.Count;
         live.Add(behaviour);
         behaviour.Invoke(static b => b.OnCreate(), nameof(Behaviour.OnCreate));
         RefreshEnabled(behaviour);
@@ -104,7 +112,7 @@ internal sealed class Lifecycle(GameLoop loop)
     {
         if (!behaviour.Created)
         {
-            if (behaviour.Object.ActiveInHierarchy && !IsPending(behaviour))
+            if (!behaviour.PendingCreate && !behaviour.IsDestroyed && behaviour.Object.ActiveInHierarchy)
             {
                 Create(behaviour);
             }
@@ -120,6 +128,7 @@ internal sealed class Lifecycle(GameLoop loop)
             if (!behaviour.Started && !behaviour.StartQueued)
             {
                 behaviour.StartQueued = true;
+                behaviour.StartQueuedFrame = loop.Time.FrameCount;
                 startQueue.Add(behaviour);
             }
         }
@@ -130,9 +139,31 @@ internal sealed class Lifecycle(GameLoop loop)
         }
     }
 
-    public void ActivationChanged(SceneObject obj, bool active) => Propagate(obj, active);
+    /// <summary>
+    /// Applies a change of an object's active state to its subtree: first every flag (and the
+    /// routines of what goes inactive stop), then the callbacks, so that no callback sees a
+    /// half-changed hierarchy.
+    /// </summary>
+    public void ActivationChanged(SceneObject obj, bool active)
+    {
+        var changed = ListPool<SceneObject>.Rent();
+        MarkActive(obj, active, changed);
+        foreach (var target in changed)
+        {
+            var components = target.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Behaviour { IsDestroyed: false } behaviour)
+                {
+                    RefreshEnabled(behaviour);
+                }
+            }
+        }
 
-    private void Propagate(SceneObject obj, bool active)
+        ListPool<SceneObject>.Return(changed);
+    }
+
+    private void MarkActive(SceneObject obj, bool active, List<SceneObject> changed)
     {
         if (obj.IsDestroyed || obj.ActiveFlagRaw == active)
         {
@@ -140,29 +171,21 @@ internal sealed class Lifecycle(GameLoop loop)
         }
 
         obj.SetActiveInHierarchy(active);
-        var components = obj.Components.ToArray();
-        foreach (var component in components)
+        changed.Add(obj);
+        if (!active)
         {
-            if (component is not Behaviour behaviour || behaviour.IsDestroyed)
+            foreach (var component in obj.Components)
             {
-                continue;
-            }
-
-            if (active)
-            {
-                RefreshEnabled(behaviour);
-            }
-            else
-            {
-                RefreshEnabled(behaviour);
-                loop.Routines.StopAll(behaviour);
+                if (component is Behaviour behaviour)
+                {
+                    loop.Routines.StopAll(behaviour);
+                }
             }
         }
 
-        var children = obj.Transform.Children.ToArray();
-        foreach (var child in children)
+        foreach (var child in obj.Transform.Children)
         {
-            Propagate(child.Object, active && child.Object.ActiveSelf);
+            MarkActive(child.Object, active && child.Object.ActiveSelf, changed);
         }
     }
 
@@ -172,12 +195,21 @@ internal sealed class Lifecycle(GameLoop loop)
         destroyQueue.Add(target);
     }
 
+    /// <summary>Runs OnStart for behaviours enabled on an earlier frame; later ones wait for the next frame.</summary>
     public void RunStarts()
     {
+        var frame = loop.Time.FrameCount;
         var count = startQueue.Count;
+        var kept = 0;
         for (var i = 0; i < count; i++)
         {
             var behaviour = startQueue[i];
+            if (behaviour.StartQueuedFrame >= frame)
+            {
+                startQueue[kept++] = behaviour;
+                continue;
+            }
+
             behaviour.StartQueued = false;
             if (behaviour.Started || !behaviour.IsActiveAndEnabled)
             {
@@ -188,7 +220,14 @@ internal sealed class Lifecycle(GameLoop loop)
             behaviour.Invoke(static b => b.OnStart(), nameof(Behaviour.OnStart));
         }
 
-        startQueue.RemoveRange(0, count);
+        // Starts queued by the OnStart calls above follow the kept ones.
+        var added = startQueue.Count - count;
+        for (var i = 0; i < added; i++)
+        {
+            startQueue[kept + i] = startQueue[count + i];
+        }
+
+        startQueue.RemoveRange(kept + added, count - kept);
     }
 
     public void RunUpdates()
@@ -240,20 +279,19 @@ internal sealed class Lifecycle(GameLoop loop)
     /// <summary>Carries out the destructions asked for during the frame, including those asked for by OnDestroy.</summary>
     public void RunDestructions()
     {
-        while (destroyQueue.Count > 0)
+        for (var i = 0; i < destroyQueue.Count; i++)
         {
-            var batch = destroyQueue.ToArray();
-            destroyQueue.Clear();
-            foreach (var target in batch)
-            {
-                DestroyNow(target);
-            }
+            DestroyNow(destroyQueue[i]);
         }
 
+        destroyQueue.Clear();
         Compact();
     }
 
-    /// <summary>Destroys at once; used by scene loads, which clear the old scene before building the new.</summary>
+    /// <summary>
+    /// Destroys at once, outside the per-frame passes (they stay valid until the next
+    /// <see cref="RunDestructions"/> compacts the update list). Used by scene loads.
+    /// </summary>
     public void DestroyNow(EngineObject target)
     {
         if (target.IsDestroyed)
@@ -264,43 +302,47 @@ internal sealed class Lifecycle(GameLoop loop)
         switch (target)
         {
             case SceneObject obj:
-                DestroyTree(obj);
+                ActivationChanged(obj, false);
+                DestroyParts(obj);
+                if (obj.Transform.Parent is null)
+                {
+                    obj.LeaveRoots();
+                }
+
                 obj.Transform.DetachFromParentForDestroy();
-                obj.LeaveRoots();
                 break;
             case Component component:
                 DestroyComponent(component);
                 component.Object.RemoveComponentForDestroy(component);
                 break;
         }
-
-        Compact();
     }
 
-    private void DestroyTree(SceneObject obj)
+    private void DestroyParts(SceneObject obj)
     {
         if (obj.IsDestroyed)
         {
             return;
         }
 
-        // Disable the whole tree first, so that OnDestroy never sees a half-torn sibling as enabled.
-        Propagate(obj, false);
-        DestroyParts(obj);
-    }
-
-    private void DestroyParts(SceneObject obj)
-    {
-        foreach (var component in obj.Components.ToArray())
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            DestroyComponent(component);
+            DestroyComponent(components[i]);
         }
 
-        foreach (var child in obj.Transform.Children.ToArray())
+        // A child moved away by a teardown callback is no longer part of this object.
+        var children = ListPool<Transform>.Rent();
+        children.AddRange(obj.Transform.Children);
+        foreach (var child in children)
         {
-            DestroyParts(child.Object);
+            if (child.Parent == obj.Transform)
+            {
+                DestroyParts(child.Object);
+            }
         }
 
+        ListPool<Transform>.Return(children);
         obj.IsDestroyed = true;
         loop.Objects.Remove(obj);
     }
@@ -324,11 +366,11 @@ internal sealed class Lifecycle(GameLoop loop)
             if (behaviour.Created)
             {
                 behaviour.Invoke(static b => b.OnDestroy(), nameof(Behaviour.OnDestroy));
-                var index = live.IndexOf(behaviour);
-                if (index >= 0)
+                if (behaviour.LiveIndex >= 0)
                 {
-                    live[index] = null;
-                    hasHoles = true;
+                    live[behaviour.LiveIndex] = null;
+                    behaviour.LiveIndex = -1;
+                    holes++;
                 }
             }
         }
@@ -338,12 +380,22 @@ internal sealed class Lifecycle(GameLoop loop)
 
     private void Compact()
     {
-        if (!hasHoles)
+        if (holes == 0)
         {
             return;
         }
 
-        live.RemoveAll(static b => b is null);
-        hasHoles = false;
+        var write = 0;
+        for (var i = 0; i < live.Count; i++)
+        {
+            if (live[i] is { } behaviour)
+            {
+                behaviour.LiveIndex = write;
+                live[write++] = behaviour;
+            }
+        }
+
+        live.RemoveRange(write, live.Count - write);
+        holes = 0;
     }
 }

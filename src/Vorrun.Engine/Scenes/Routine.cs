@@ -16,6 +16,7 @@ public sealed class Routine
     private double resumeTime;
     private bool atEndOfFrame;
     private Routine? waitingFor;
+    private Routine? waiter;
     private Func<bool>? until;
 
     internal Routine(Behaviour owner, IEnumerator steps)
@@ -99,6 +100,7 @@ public sealed class Routine
                 if (stack.Count == 0)
                 {
                     IsFinished = true;
+                    ResumeWaiter(frame, time);
                     return;
                 }
 
@@ -134,6 +136,7 @@ public sealed class Routine
                         continue;
                     }
 
+                    other.waiter = this;
                     resumeFrame = frame;
                     return;
                 case IEnumerator nested:
@@ -142,6 +145,16 @@ public sealed class Routine
                 default:
                     return;
             }
+        }
+    }
+
+    /// <summary>A routine waiting for this one goes on in the same frame, as it would after a nested iterator.</summary>
+    private void ResumeWaiter(long frame, double time)
+    {
+        if (waiter is { IsFinished: false } next && next.waitingFor == this)
+        {
+            waiter = null;
+            next.Advance(frame, time);
         }
     }
 
@@ -193,12 +206,18 @@ internal sealed class RoutineRunner(GameLoop loop)
         }
 
         routines.Add(routine);
+        owner.RoutineCount++;
         routine.Advance(loop.Time.FrameCount, loop.Time.Seconds);
         return routine;
     }
 
     public void StopAll(Behaviour owner)
     {
+        if (owner.RoutineCount == 0)
+        {
+            return;
+        }
+
         foreach (var routine in routines)
         {
             if (routine.Owner == owner)
@@ -222,7 +241,7 @@ internal sealed class RoutineRunner(GameLoop loop)
             }
         }
 
-        routines.RemoveAll(static r => r.IsFinished);
+        RemoveFinished();
     }
 
     public void StepEndOfFrame()
@@ -235,6 +254,24 @@ internal sealed class RoutineRunner(GameLoop loop)
             routines[i].AdvanceAtEndOfFrame(frame, time);
         }
 
-        routines.RemoveAll(static r => r.IsFinished);
+        RemoveFinished();
+    }
+
+    private void RemoveFinished()
+    {
+        var write = 0;
+        for (var i = 0; i < routines.Count; i++)
+        {
+            var routine = routines[i];
+            if (routine.IsFinished)
+            {
+                routine.Owner.RoutineCount--;
+                continue;
+            }
+
+            routines[write++] = routine;
+        }
+
+        routines.RemoveRange(write, routines.Count - write);
     }
 }

@@ -54,7 +54,7 @@ public sealed class SceneObject : EngineObject
 
     public bool ActiveInHierarchy => activeInHierarchy && !IsDestroyed;
 
-    public IReadOnlyList<Component> Components => components;
+    public ListView<Component> Components => new(components);
 
     public SceneObject? Parent => Transform.Parent?.Object;
 
@@ -227,17 +227,38 @@ public sealed class SceneObject : EngineObject
     public static SceneObject Instantiate(Template template, Transform? parent = null, bool worldPositionStays = false) =>
         GameLoop.Current.Lifecycle.Instantiate(template, parent, worldPositionStays);
 
-    /// <summary>Makes a fresh copy of an object built from a template, keeping its local placement.</summary>
+    /// <summary>
+    /// Makes a fresh copy of an object built from a template. The copy takes the original's name,
+    /// local placement (anchors and size too, for a UI rectangle) and active flag before its
+    /// behaviours see OnCreate; what code changed on the original's components is not copied.
+    /// </summary>
     public static SceneObject Instantiate(SceneObject original, Transform? parent = null)
     {
         var template = original.Template
             ?? throw new InvalidOperationException(original.Name + " was not built from a template and cannot be copied.");
-        var copy = Instantiate(template, parent);
-        copy.Transform.LocalPosition = original.Transform.LocalPosition;
-        copy.Transform.LocalRotation = original.Transform.LocalRotation;
-        copy.Transform.LocalScale = original.Transform.LocalScale;
-        copy.Name = original.Name;
-        return copy;
+        return GameLoop.Current.Lifecycle.Instantiate(template, parent, worldPositionStays: false, copy => copy.CopyPlacementOf(original));
+    }
+
+    private void CopyPlacementOf(SceneObject original)
+    {
+        Name = original.Name;
+        if (Transform is RectTransform rect && original.Transform is RectTransform from)
+        {
+            rect.AnchorMin = from.AnchorMin;
+            rect.AnchorMax = from.AnchorMax;
+            rect.Pivot = from.Pivot;
+            rect.SizeDelta = from.SizeDelta;
+            rect.AnchoredPosition = from.AnchoredPosition;
+            rect.LocalPosition = rect.LocalPosition with { Z = from.LocalPosition.Z };
+        }
+        else
+        {
+            Transform.LocalPosition = original.Transform.LocalPosition;
+        }
+
+        Transform.LocalRotation = original.Transform.LocalRotation;
+        Transform.LocalScale = original.Transform.LocalScale;
+        SetActive(original.ActiveSelf);
     }
 
     internal void HierarchyChanged(bool wasActive)

@@ -25,7 +25,7 @@ public class Transform : Component
 
     public int ChildCount => children.Count;
 
-    public IReadOnlyList<Transform> Children => children;
+    public ListView<Transform> Children => new(children);
 
     public Transform GetChild(int index) => children[index];
 
@@ -225,12 +225,14 @@ public class Transform : Component
     public Transform? Find(string path)
     {
         var current = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        foreach (var range in rest.Split('/'))
         {
+            var part = rest[range];
             Transform? next = null;
             foreach (var child in current.children)
             {
-                if (!child.IsDestroyed && child.Object.Name == part)
+                if (!child.IsDestroyed && part.SequenceEqual(child.Object.Name))
                 {
                     next = child;
                     break;
@@ -246,6 +248,15 @@ public class Transform : Component
         }
 
         return current;
+    }
+
+    /// <summary>Moves every child to the scene root at once, keeping their world placement.</summary>
+    public void DetachChildren()
+    {
+        while (children.Count > 0)
+        {
+            children[^1].SetParent(null, worldPositionStays: true);
+        }
     }
 
     public bool IsChildOf(Transform other)
