@@ -127,6 +127,32 @@ public sealed class FrameOrderTests : EngineTest
         Assert.Equal(["Clean"], Loop.RootObjects.Select(r => r.Name));
     }
 
+    [Fact]
+    public void A_scene_asked_for_at_once_inside_a_frame_waits_for_the_frame_end()
+    {
+        SceneRegistry.Register("Tests/Busy", () =>
+        {
+            Record("Switcher", hook: (_, callback) =>
+            {
+                if (callback == nameof(Recorder.OnUpdate) && Frame == 2)
+                {
+                    Loop.LoadSceneNow("Tests/Calm");
+                }
+            });
+            Record("Bystander", quiet: false);
+        });
+        SceneRegistry.Register("Tests/Calm", () => new SceneObject("Calm"));
+        Loop.LoadSceneNow("Tests/Busy");
+        Step();
+        Take();
+
+        Step();
+
+        Assert.Equal(["Bystander.OnUpdate", "Bystander.OnLateUpdate"], Take().Where(line => line.StartsWith("Bystander.On", StringComparison.Ordinal) && line.EndsWith("Update", StringComparison.Ordinal)));
+        Assert.Equal("Tests/Calm", Loop.ScenePath);
+        Assert.Throws<ArgumentException>(() => Loop.LoadScene("Tests/Nowhere"));
+    }
+
     internal static IEnumerator Forever(Action step)
     {
         while (true)

@@ -220,6 +220,27 @@ public sealed class ObjectLifecycleTests : EngineTest
     }
 
     [Fact]
+    public void Focus_changes_reach_enabled_behaviours_at_the_next_frame_or_at_once_on_close()
+    {
+        Record("On");
+        Record("Off").Enabled = false;
+        Step();
+        Take();
+
+        Loop.SetFocus(false);
+        Assert.Empty(Take());
+        Step();
+        Assert.Equal(["On.OnFocus(False)"], Take());
+
+        Loop.SetFocus(true);
+        Loop.DeliverFocusNow(false);
+        Loop.DeliverFocusNow(false);
+        Step();
+        Assert.Empty(Take());
+        Assert.False(Loop.HasFocus);
+    }
+
+    [Fact]
     public void A_component_belongs_to_one_object()
     {
         var recorder = Record("One");

@@ -38,4 +38,6 @@ public sealed class Recorder : Behaviour
     protected internal override void OnDisable() => Note(nameof(OnDisable));
 
     protected internal override void OnDestroy() => Note(nameof(OnDestroy));
+
+    protected internal override void OnFocus(bool hasFocus) => Note(nameof(OnFocus) + "(" + hasFocus + ")");
 }
