@@ -107,7 +107,7 @@ public abstract class Behaviour : Component
         }
         catch (Exception error)
         {
-            Log.Exception(error, GetType().Name + "." + what);
+            Log.Exception(error, GetType().Name + "." + what + " on " + Object.Name);
         }
     }
 }

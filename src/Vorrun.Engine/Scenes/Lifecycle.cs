@@ -270,7 +270,7 @@ internal sealed class Lifecycle(GameLoop loop)
                 }
                 catch (Exception error)
                 {
-                    Platform.Log.Exception(error, behaviour.GetType().Name + ".OnFocus");
+                    Platform.Log.Exception(error, behaviour.GetType().Name + ".OnFocus on " + behaviour.Object.Name);
                 }
             }
         }

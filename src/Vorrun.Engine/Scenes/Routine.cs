@@ -61,7 +61,7 @@ public sealed class Routine
         }
         catch (Exception error)
         {
-            Log.Exception(error, "Routine condition");
+            Log.Exception(error, Owner.GetType().Name + " routine condition on " + Owner.Object.Name);
             IsFinished = true;
             return false;
         }
@@ -84,7 +84,7 @@ public sealed class Routine
             }
             catch (Exception error)
             {
-                Log.Exception(error, Owner.GetType().Name + " routine");
+                Log.Exception(error, Owner.GetType().Name + " routine on " + Owner.Object.Name);
                 IsFinished = true;
                 return;
             }

@@ -21,7 +21,7 @@ public sealed class ErrorTests : EngineTest
 
         var errors = Log.TakeErrors();
         Assert.Equal(failing.Contains("Update", StringComparison.Ordinal) ? 3 : 1, errors.Count);
-        Assert.All(errors, error => Assert.Contains("Recorder." + failing, error));
+        Assert.All(errors, error => Assert.Contains("Recorder." + failing + " on Faulty", error));
         Assert.All(errors, error => Assert.Contains(nameof(ThrowIf), error));
         Assert.Equal(3, Take().Count(line => line == "Healthy.OnLateUpdate"));
         Assert.True(healthy.IsActiveAndEnabled);
