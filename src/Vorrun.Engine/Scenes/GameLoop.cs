@@ -24,7 +24,6 @@ public sealed class GameLoop
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(this);
         Context = new FrameSynchronizationContext();
-        SynchronizationContext.SetSynchronizationContext(Context);
     }
 
     /// <summary>The loop of this thread.</summary>
@@ -96,8 +95,7 @@ public sealed class GameLoop
         LoadScene(path);
         if (!stepping)
         {
-            BindToThread();
-            RunSceneLoad();
+            Run(RunSceneLoad);
         }
     }
 
@@ -122,15 +120,45 @@ public sealed class GameLoop
 
     public void Step()
     {
-        BindToThread();
         stepping = true;
         try
         {
-            RunFrame();
+            Run(RunFrame);
         }
         finally
         {
             stepping = false;
+        }
+    }
+
+    /// <summary>
+    /// Makes this loop's context the thread's own for good, so that work started outside a step also
+    /// comes back to the loop. A host that owns its thread calls it once; tests use <see cref="Run"/>.
+    /// </summary>
+    public void AdoptThread() => BindToThread();
+
+    /// <summary>
+    /// Runs work as inside a frame: on this loop's context (so async void errors are logged and never
+    /// reach another context), with an escaping error logged. The thread's context is restored after.
+    /// </summary>
+    public void Run(Action work)
+    {
+        var previous = SynchronizationContext.Current;
+        BindToThread();
+        try
+        {
+            work();
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error, "Work run on the loop");
+        }
+        finally
+        {
+            if (previous != Context)
+            {
+                SynchronizationContext.SetSynchronizationContext(previous);
+            }
         }
     }
 

@@ -59,7 +59,7 @@ public sealed class ErrorTests : EngineTest
         }
 
         Step();
-        Handler();
+        Loop.Run(Handler);
         var other = new Thread(signal.SetResult);
         other.Start();
         other.Join();
