@@ -278,7 +278,7 @@ public sealed class Animator : Behaviour
         {
             foreach (var behaviour in behaviours[old.Index])
             {
-                Hook(behaviour, static (b, a, info, layer) => b.OnStateExit(a, info, layer), oldInfo, index);
+                Hook(behaviour, old, static (b, a, info, layer) => b.OnStateExit(a, info, layer), oldInfo, index);
                 if (run != generation)
                 {
                     return;
@@ -289,7 +289,7 @@ public sealed class Animator : Behaviour
         var info = Describe(playback, state);
         foreach (var behaviour in behaviours[state.Index])
         {
-            Hook(behaviour, static (b, a, info, layer) => b.OnStateEnter(a, info, layer), info, index);
+            Hook(behaviour, state, static (b, a, info, layer) => b.OnStateEnter(a, info, layer), info, index);
             if (run != generation)
             {
                 return;
@@ -314,20 +314,20 @@ public sealed class Animator : Behaviour
         }
     }
 
+    /// <summary>Fires the events passed between two playback times, cycle by cycle on a looping clip, backwards when playing backwards.</summary>
     private void FireEvents(AnimationClip clip, float from, float to, bool includeFrom)
     {
         var run = generation;
-        var length = clip.Length;
-        var cycles = clip.Loop && length > 0 ? (MathF.Floor(Math.Min(from, to) / length), MathF.Floor(Math.Max(from, to) / length)) : (0f, 0f);
         var forward = to >= from;
-        var first = forward ? cycles.Item1 : cycles.Item2;
-        var count = Math.Min(16, (int)(cycles.Item2 - cycles.Item1) + 1);
-        for (var c = 0; c < count; c++)
+        var cycles = clip.Loop && clip.Length > 0 ? Math.Min(16, (int)(MathF.Floor(Math.Max(from, to) / clip.Length) - MathF.Floor(Math.Min(from, to) / clip.Length)) + 1) : 1;
+        var firstCycle = clip.Loop && clip.Length > 0 ? MathF.Floor(from / clip.Length) : 0;
+        var events = clip.Events;
+        for (var c = 0; c < cycles; c++)
         {
-            var offset = (first + (forward ? c : -c)) * length;
-            for (var n = 0; n < clip.Events.Count; n++)
+            var offset = (firstCycle + (forward ? c : -c)) * clip.Length;
+            for (var n = 0; n < events.Count; n++)
             {
-                var e = clip.Events[forward ? n : clip.Events.Count - 1 - n];
+                var e = events[forward ? n : events.Count - 1 - n];
                 var t = e.Time + offset;
                 var passed = forward ? t > from && t <= to : t < from && t >= to;
                 if (!passed && !(includeFrom && t == from))
@@ -413,7 +413,7 @@ public sealed class Animator : Behaviour
         };
     }
 
-    private void Hook(StateBehaviour behaviour, Action<StateBehaviour, Animator, AnimatorStateInfo, int> call, AnimatorStateInfo info, int layer)
+    private void Hook(StateBehaviour behaviour, AnimatorState state, Action<StateBehaviour, Animator, AnimatorStateInfo, int> call, AnimatorStateInfo info, int layer)
     {
         try
         {
@@ -421,7 +421,7 @@ public sealed class Animator : Behaviour
         }
         catch (Exception error)
         {
-            Log.Exception(error, behaviour.GetType().Name + " on " + info.ShortNameHash);
+            Log.Exception(error, behaviour.GetType().Name + " on " + state);
         }
     }
 
