@@ -239,6 +239,7 @@ public sealed class Animator : Behaviour
             return;
         }
 
+        // One transition per layer per evaluation: triggers set together play out over successive evaluations, in order.
         var transition = NextTransition(playback, state, zeroTime: deltaTime == 0);
         foreach (var trigger in state.ConsumedIndices)
         {

@@ -1,9 +1,10 @@
 namespace Vorrun.Engine.Animation;
 
 /// <summary>
-/// Logic attached to a state. Every animator has its own instances. Enter runs when the state
-/// becomes current (the animator already reports it as current); exit runs when it is left, never
-/// when the animator is disabled or destroyed. Either may destroy the object or change the graph's users.
+/// Logic attached to a state; every animator has its own instances. Exit runs when the state is left
+/// (never when the animator is disabled or destroyed), then enter runs for the next; during both the
+/// animator already reports the next state as current. A hook may destroy or deactivate its object,
+/// set parameters or play another state; a nested <see cref="Animator.Update"/> is ignored.
 /// </summary>
 public abstract class StateBehaviour
 {
