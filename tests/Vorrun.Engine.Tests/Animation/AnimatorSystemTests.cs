@@ -33,6 +33,26 @@ public sealed class AnimatorSystemTests
         Assert.Equal(["enter A", "enter B", "enter C"], rig.Hooks);
     }
 
+    [Fact]
+    public void A_hook_may_silence_or_create_other_animators_during_the_pass()
+    {
+        using var rig = new AnimationRig();
+        Animator? later = null;
+        var first = new AnimatorController("First");
+        first.Layer().State("First").Recorded(rig, r => r.Entered = _ =>
+        {
+            later!.Object.SetActive(false);
+            rig.Animate(Single(rig, "Created"));
+        });
+        rig.Animate(first);
+        later = rig.Animate(Single(rig, "Later"));
+
+        rig.Step();
+        Assert.Equal(["enter First"], rig.Hooks);
+        rig.Step();
+        Assert.Equal(["enter First", "enter Created"], rig.Hooks);
+    }
+
     [Theory]
     [InlineData(1f, 1f, 1f)]
     [InlineData(0.5f, 1f, 0.5f)]
