@@ -149,6 +149,13 @@ public sealed class ParticleSystem : Renderer
         }
     }
 
+    /// <summary>An inactive emitter is never stepped, so it stops and drops its particles rather than play forever.</summary>
+    protected internal override void OnDisable()
+    {
+        emitting = false;
+        Clear();
+    }
+
     protected internal override void OnUpdate() => Simulate(GameLoop.Current.Time.DeltaTime);
 
     public override void Draw(RenderContext context)

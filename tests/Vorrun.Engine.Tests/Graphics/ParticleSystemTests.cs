@@ -1,7 +1,9 @@
 using System.Numerics;
 using SkiaSharp;
 using Vorrun.Engine.Graphics;
+using Vorrun.Engine.Platform;
 using Vorrun.Engine.Scenes;
+using Rect = Vorrun.Engine.Ui.Rect;
 
 namespace Vorrun.Engine.Tests.Graphics;
 
@@ -145,5 +147,85 @@ public sealed class ParticleSystemTests
         using var picture = WorldPicture.Render(camera, dirt);
         Assert.Equal(SKColors.Red, WorldPicture.At(picture, camera, bounds.Center));
         Assert.Equal(0, WorldPicture.At(picture, camera, Vector2.Zero).Alpha);
+    }
+
+    [Fact]
+    public void Deactivating_an_emitter_ends_its_play_and_reactivating_starts_it_afresh()
+    {
+        var dirt = NewEmitter(p =>
+        {
+            p.Burst = 4;
+            p.Lifetime = 5f;
+        });
+
+        dirt.Object.SetActive(false);
+        Assert.False(dirt.IsPlaying);
+        Assert.Equal(0, dirt.ParticleCount);
+
+        dirt.Object.SetActive(true);
+        Assert.True(dirt.IsPlaying);
+        Assert.Equal(4, dirt.ParticleCount);
+    }
+
+    [Fact]
+    public void The_same_seed_scatters_particles_the_same_way_and_the_platform_generator_takes_over_when_set()
+    {
+        Rect Scatter(int seed)
+        {
+            var emitter = NewEmitter(p =>
+            {
+                p.Burst = 20;
+                p.Spread = 360;
+                p.StartSpeed = new ParticleRange(50, 400);
+                p.Seed = seed;
+            });
+            for (var frame = 0; frame < 5; frame++)
+            {
+                loop.Step();
+            }
+
+            SceneObject.Destroy(emitter.Object);
+            return emitter.WorldBounds;
+        }
+
+        using (new PlatformRandom(null))
+        {
+            Assert.Equal(Scatter(3), Scatter(3));
+            Assert.NotEqual(Scatter(3), Scatter(4));
+        }
+
+        Rect first;
+        using (new PlatformRandom(new SeededRandom(9)))
+        {
+            first = Scatter(3);
+        }
+
+        using (new PlatformRandom(new SeededRandom(9)))
+        {
+            // The emitter's own seed no longer matters; the shared stream does, and it moves on.
+            Assert.Equal(first, Scatter(4));
+            Assert.NotEqual(first, Scatter(4));
+        }
+    }
+
+    /// <summary>Runs a block with the platform's generator replaced (or with no platform at all), then puts it back.</summary>
+    private sealed class PlatformRandom : IDisposable
+    {
+        private readonly PlatformServices? saved = PlatformServices.IsSet ? PlatformServices.Current : null;
+
+        public PlatformRandom(IRandomSource? random)
+        {
+            PlatformServices.Current = random is null ? null! : new PlatformServices
+            {
+                Clock = TimeProvider.System,
+                Random = random,
+                Storage = null!,
+                Display = null!,
+                TextInput = null!,
+                Http = new HttpClientHandler(),
+            };
+        }
+
+        public void Dispose() => PlatformServices.Current = saved!;
     }
 }
