@@ -100,9 +100,17 @@ public sealed class ParticleSystem : Renderer
         }
     }
 
-    /// <summary>Starts a new emission cycle with its burst; particles already flying carry on.</summary>
+    /// <summary>
+    /// Starts a new emission cycle with its burst; particles already flying carry on. An emitter
+    /// that is not active and enabled ignores it, since nothing would step it to its end.
+    /// </summary>
     public void Play()
     {
+        if (!IsActiveAndEnabled)
+        {
+            return;
+        }
+
         elapsed = 0;
         owed = 0;
         emitting = true;

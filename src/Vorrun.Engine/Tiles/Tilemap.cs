@@ -83,7 +83,8 @@ public sealed class Tilemap : Renderer
 
     public TileBase? GetTile(Cell cell) => Find(cell) is { } chunk ? chunk.Cells[TilemapChunk.Index(cell.X, cell.Y)].Tile : null;
 
-    public T? GetTile<T>(Cell cell) where T : TileBase => GetTile(cell) as T;
+    /// <summary>The cell's tile as a given kind (a tile class or an interface tiles implement), or null.</summary>
+    public T? GetTile<T>(Cell cell) where T : class => GetTile(cell) as T;
 
     public bool HasTile(Cell cell) => GetTile(cell) is not null;
 

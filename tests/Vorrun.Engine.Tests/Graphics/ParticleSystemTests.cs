@@ -161,6 +161,8 @@ public sealed class ParticleSystemTests
         dirt.Object.SetActive(false);
         Assert.False(dirt.IsPlaying);
         Assert.Equal(0, dirt.ParticleCount);
+        dirt.Play();
+        Assert.False(dirt.IsPlaying);
 
         dirt.Object.SetActive(true);
         Assert.True(dirt.IsPlaying);

@@ -71,6 +71,19 @@ public sealed class SpriteMaskTests
     }
 
     [Fact]
+    public void Outside_a_sprite_mask_the_sprites_shape_is_cut_away()
+    {
+        NewMask(Vector3.Zero, TestSprites.Disc(SKColors.White, 200));
+        board.MaskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
+
+        using var picture = WorldPicture.Render(camera, board);
+
+        Assert.Equal(0, WorldPicture.At(picture, camera, new Vector2(0, 0)).Alpha);
+        Assert.Equal(SKColors.Orange, WorldPicture.At(picture, camera, new Vector2(85, 85)));
+        Assert.Equal(SKColors.Orange, WorldPicture.At(picture, camera, new Vector2(120, 0)));
+    }
+
+    [Fact]
     public void Only_masks_on_a_layer_the_camera_sees_count()
     {
         var mask = NewMask(Vector3.Zero);

@@ -101,4 +101,21 @@ public sealed class TilemapDrawingTests
         Assert.Equal(SKColors.Blue, WorldPicture.At(picture, camera, new Vector2(64, 64)));
         Assert.Equal(SKColors.Red, WorldPicture.At(picture, camera, new Vector2(10, 10)));
     }
+
+    [Fact]
+    public void A_tilemap_can_show_only_what_lies_inside_a_mask()
+    {
+        var map = Filled(4, 4);
+        map.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        var hole = new SceneObject("Hole");
+        hole.Transform.LocalPosition = map.GetCellCenterWorld(new Cell(1, -1));
+        hole.AddComponent<SpriteMask>().Sprite = TestSprites.Disc(SKColors.White, 128);
+        var camera = WorldPicture.NewCamera(new Vector2(256, -128));
+
+        using var picture = WorldPicture.Render(camera, map);
+
+        Assert.Equal(SKColors.SaddleBrown, WorldPicture.At(picture, camera, new Vector2(192, -64)));
+        Assert.Equal(0, WorldPicture.At(picture, camera, new Vector2(132, -4)).Alpha);
+        Assert.Equal(0, WorldPicture.At(picture, camera, new Vector2(320, -64)).Alpha);
+    }
 }

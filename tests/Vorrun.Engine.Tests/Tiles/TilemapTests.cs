@@ -13,6 +13,17 @@ public sealed class TilemapTests
     private readonly Tile ground = new() { Name = "ground", Sprite = TestSprites.Solid(SKColors.SaddleBrown, new Vector2(128)) };
     private readonly Tile rock = new() { Name = "rock", Sprite = TestSprites.Solid(SKColors.Gray, new Vector2(128)) };
 
+    /// <summary>What a game's tile may tell beyond its looks.</summary>
+    private interface ITall
+    {
+        float Height { get; }
+    }
+
+    private sealed class TallTile : Tile, ITall
+    {
+        public float Height => 1.5f;
+    }
+
     private static Tilemap NewMap(Vector3 position = default)
     {
         var obj = new SceneObject("Field");
@@ -77,13 +88,15 @@ public sealed class TilemapTests
         }
 
         map.SetTiles(cells, tiles);
-        map.SetTiles(new[] { new Cell(5, -5), new Cell(6, -5) }, new TileBase?[] { null, rock });
+        map.SetTiles(new[] { new Cell(5, -5), new Cell(6, -5), new Cell(7, -7) }, new TileBase?[] { null, rock, new TallTile() });
 
         Assert.Equal(4095, map.TileCount);
+        Assert.Null(map.GetTile<ITall>(new Cell(6, -5)));
         Assert.False(map.HasTile(new Cell(5, -5)));
         Assert.Same(rock, map.GetTile(new Cell(6, -5)));
         Assert.Same(rock, map.GetTile<Tile>(new Cell(0, 0)));
         Assert.Null(map.GetTile<ObjectTile>(new Cell(0, 0)));
+        Assert.Equal(1.5f, map.GetTile<ITall>(new Cell(7, -7))?.Height);
         Assert.Same(ground, map.GetTile(new Cell(1, -63)));
         Assert.Null(map.GetTile(new Cell(64, 0)));
         Assert.Null(map.GetTile(new Cell(0, 0, 1)));
