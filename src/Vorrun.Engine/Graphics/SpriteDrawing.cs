@@ -1,0 +1,119 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Vorrun.Engine.Graphics;
+
+/// <summary>
+/// Drawing a sprite in y-up units: the placement rectangle around a pivot, the tint, and the
+/// pixel-snapped variant used where many sprites must butt against each other without seams.
+/// </summary>
+internal static class SpriteDrawing
+{
+    public static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+
+    private const int MaxCachedTints = 256;
+    private static readonly Dictionary<Color, SKColorFilter> Tints = [];
+
+    /// <summary>The matrix Skia uses for a transform's row-vector matrix.</summary>
+    public static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+
+    /// <summary>The sprite's rectangle with its pivot at the origin; Top is the lower edge (y up).</summary>
+    public static SKRect PivotRect(Sprite sprite, Vector2 at)
+    {
+        var min = at - (sprite.Pivot * sprite.Size);
+        return new SKRect(min.X, min.Y, min.X + sprite.Size.X, min.Y + sprite.Size.Y);
+    }
+
+    /// <summary>Sets the paint up to multiply the sprite's pixels by a colour, alpha included.</summary>
+    public static void Tint(SKPaint paint, Color color)
+    {
+        var a = (byte)Math.Clamp(MathF.Round(color.A * 255f), 0, 255);
+        if (color.R >= 1f && color.G >= 1f && color.B >= 1f)
+        {
+            paint.ColorFilter = null;
+            paint.Color = new SKColor(255, 255, 255, a);
+            return;
+        }
+
+        paint.Color = SKColors.White;
+        paint.ColorFilter = TintFilter(color);
+    }
+
+    /// <summary>Leaves the shared paint as the next user expects it.</summary>
+    public static void Reset(SKPaint paint)
+    {
+        paint.ColorFilter = null;
+        paint.Color = SKColors.White;
+        paint.BlendMode = SKBlendMode.SrcOver;
+        paint.Style = SKPaintStyle.Fill;
+    }
+
+    public static SKColor ToSkColor(Color c) => new(
+        (byte)Math.Clamp(MathF.Round(c.R * 255f), 0, 255),
+        (byte)Math.Clamp(MathF.Round(c.G * 255f), 0, 255),
+        (byte)Math.Clamp(MathF.Round(c.B * 255f), 0, 255),
+        (byte)Math.Clamp(MathF.Round(c.A * 255f), 0, 255));
+
+    /// <summary>
+    /// Draws the sprite filling <paramref name="rect"/> (y-up units of the canvas), upright, mirrored
+    /// about the local origin when flipped.
+    /// </summary>
+    public static void Draw(SKCanvas canvas, Sprite sprite, SKRect rect, bool flipX, bool flipY, SKPaint paint)
+    {
+        canvas.Save();
+        canvas.Scale(flipX ? -1f : 1f, flipY ? 1f : -1f);
+        var dest = new SKRect(rect.Left, -rect.Bottom, rect.Right, -rect.Top);
+        canvas.DrawImage(sprite.Image, sprite.Region, dest, Sampling, paint);
+        canvas.Restore();
+    }
+
+    /// <summary>
+    /// Whether a canvas matrix only scales and moves with y flipped, so rectangles can be drawn
+    /// on whole device pixels.
+    /// </summary>
+    public static bool CanSnap(SKMatrix m) => m.SkewX == 0 && m.SkewY == 0 && m.ScaleX > 0 && m.ScaleY < 0
+        && m.Persp0 == 0 && m.Persp1 == 0;
+
+    /// <summary>
+    /// The device rectangle of a y-up rectangle under a snappable matrix, with every edge rounded
+    /// to a whole pixel. Neighbours sharing an edge round it the same way, so no seam opens.
+    /// </summary>
+    public static SKRect SnapToDevice(SKMatrix m, SKRect rect) => new(
+        MathF.Round((m.ScaleX * rect.Left) + m.TransX),
+        MathF.Round((m.ScaleY * rect.Bottom) + m.TransY),
+        MathF.Round((m.ScaleX * rect.Right) + m.TransX),
+        MathF.Round((m.ScaleY * rect.Top) + m.TransY));
+
+    /// <summary>The axis-aligned world rectangle around a local y-up rectangle.</summary>
+    public static Ui.Rect Bounds(Matrix3x2 localToWorld, SKRect local)
+    {
+        var a = Vector2.Transform(new Vector2(local.Left, local.Top), localToWorld);
+        var b = Vector2.Transform(new Vector2(local.Right, local.Top), localToWorld);
+        var c = Vector2.Transform(new Vector2(local.Left, local.Bottom), localToWorld);
+        var d = Vector2.Transform(new Vector2(local.Right, local.Bottom), localToWorld);
+        return Ui.Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
+
+    private static SKColorFilter TintFilter(Color color)
+    {
+        if (Tints.TryGetValue(color, out var filter))
+        {
+            return filter;
+        }
+
+        if (Tints.Count >= MaxCachedTints)
+        {
+            // Paints keep their own reference, so releasing ours here is safe.
+            foreach (var old in Tints.Values)
+            {
+                old.Dispose();
+            }
+
+            Tints.Clear();
+        }
+
+        filter = SKColorFilter.CreateBlendMode(ToSkColor(color), SKBlendMode.Modulate);
+        Tints[color] = filter;
+        return filter;
+    }
+}

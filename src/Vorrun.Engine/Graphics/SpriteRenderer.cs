@@ -1,0 +1,60 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Vorrun.Engine.Graphics;
+
+/// <summary>
+/// Draws a sprite with its pivot at the object's origin, in the object's local units, tinted by
+/// <see cref="Color"/> (alpha included). Flipping mirrors the sprite about its pivot.
+/// </summary>
+public sealed class SpriteRenderer : Renderer
+{
+    public Sprite? Sprite { get; set; }
+
+    public Color Color { get; set; } = Color.White;
+
+    public bool FlipX { get; set; }
+
+    public bool FlipY { get; set; }
+
+    public SpriteMaskInteraction MaskInteraction { get; set; }
+
+    /// <summary>The sprite's rectangle in local units (y up); empty with no sprite.</summary>
+    public SKRect LocalRect
+    {
+        get
+        {
+            if (Sprite is not { } sprite)
+            {
+                return SKRect.Empty;
+            }
+
+            var r = SpriteDrawing.PivotRect(sprite, Vector2.Zero);
+            var (left, right) = FlipX ? (-r.Right, -r.Left) : (r.Left, r.Right);
+            var (bottom, top) = FlipY ? (-r.Bottom, -r.Top) : (r.Top, r.Bottom);
+            return new SKRect(left, bottom, right, top);
+        }
+    }
+
+    public override Ui.Rect WorldBounds => SpriteDrawing.Bounds(Transform.LocalToWorld, LocalRect);
+
+    public override void Draw(RenderContext context)
+    {
+        if (Sprite is not { } sprite || Color.A <= 0f)
+        {
+            return;
+        }
+
+        var mask = SpriteMask.Begin(context, MaskInteraction, Transform.LocalToWorld);
+        if (mask.HidesAll)
+        {
+            return;
+        }
+
+        var paint = context.Paint;
+        SpriteDrawing.Tint(paint, Color);
+        SpriteDrawing.Draw(context.Canvas, sprite, SpriteDrawing.PivotRect(sprite, Vector2.Zero), FlipX, FlipY, paint);
+        SpriteDrawing.Reset(paint);
+        mask.End(context);
+    }
+}

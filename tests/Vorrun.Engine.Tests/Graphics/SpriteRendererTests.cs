@@ -1,0 +1,85 @@
+using System.Numerics;
+using SkiaSharp;
+using Vorrun.Engine.Graphics;
+using Vorrun.Engine.Scenes;
+
+namespace Vorrun.Engine.Tests.Graphics;
+
+public sealed class SpriteRendererTests
+{
+    private readonly GameLoop loop = new();
+    private readonly Camera camera = WorldPicture.NewCamera(Vector2.Zero);
+
+    private static SpriteRenderer NewSprite(Sprite sprite, Vector3 position)
+    {
+        var obj = new SceneObject("Sprite");
+        obj.Transform.LocalPosition = position;
+        var renderer = obj.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        return renderer;
+    }
+
+    [Fact]
+    public void A_sprite_is_drawn_upright_from_its_pivot_in_local_units()
+    {
+        var sprite = TestSprites.TopBottom(SKColors.Red, SKColors.Blue, new Vector2(100, 100), pivot: Vector2.Zero);
+        var renderer = NewSprite(sprite, new Vector3(10, 20, 0));
+
+        using var picture = WorldPicture.Render(camera, renderer);
+
+        Assert.Equal(SKColors.Red, WorldPicture.At(picture, camera, new Vector2(60, 95)));
+        Assert.Equal(SKColors.Blue, WorldPicture.At(picture, camera, new Vector2(60, 45)));
+        Assert.Equal(0, WorldPicture.At(picture, camera, new Vector2(5, 50)).Alpha);
+        Assert.Equal(0, WorldPicture.At(picture, camera, new Vector2(60, 125)).Alpha);
+    }
+
+    [Fact]
+    public void Flipping_mirrors_the_sprite_about_its_pivot()
+    {
+        var across = NewSprite(TestSprites.LeftRight(SKColors.Red, SKColors.Blue, new Vector2(100, 100)), new Vector3(-200, 0, 0));
+        var upDown = NewSprite(TestSprites.TopBottom(SKColors.Red, SKColors.Blue, new Vector2(100, 100)), new Vector3(200, 0, 0));
+        across.FlipX = true;
+        upDown.FlipY = true;
+
+        using var picture = WorldPicture.Render(camera, across, upDown);
+
+        Assert.Equal(SKColors.Blue, WorldPicture.At(picture, camera, new Vector2(-230, 0)));
+        Assert.Equal(SKColors.Red, WorldPicture.At(picture, camera, new Vector2(-170, 0)));
+        Assert.Equal(SKColors.Blue, WorldPicture.At(picture, camera, new Vector2(200, 30)));
+        Assert.Equal(SKColors.Red, WorldPicture.At(picture, camera, new Vector2(200, -30)));
+    }
+
+    [Fact]
+    public void The_colour_tints_the_sprite_and_its_alpha_fades_it()
+    {
+        var renderer = NewSprite(TestSprites.Solid(SKColors.White, new Vector2(100, 100)), Vector3.Zero);
+        renderer.Color = new Color(1, 0.5f, 0, 0.5f);
+
+        using var picture = WorldPicture.Render(camera, renderer);
+
+        var pixel = WorldPicture.At(picture, camera, Vector2.Zero);
+        Assert.InRange(pixel.Alpha, 126, 129);
+        Assert.InRange(pixel.Red, 253, 255);
+        Assert.InRange(pixel.Green, 125, 130);
+        Assert.Equal(0, pixel.Blue);
+    }
+
+    [Fact]
+    public void World_bounds_follow_pivot_flip_scale_and_rotation()
+    {
+        var renderer = NewSprite(TestSprites.Solid(SKColors.White, new Vector2(100, 50), pivot: Vector2.Zero), new Vector3(10, 10, 0));
+        Assert.Equal(new Ui.Rect(10, 10, 100, 50), renderer.WorldBounds);
+
+        renderer.FlipX = true;
+        Assert.Equal(new Ui.Rect(-90, 10, 100, 50), renderer.WorldBounds);
+
+        renderer.FlipX = false;
+        renderer.Transform.LocalScale = new Vector3(2, 2, 1);
+        renderer.Transform.LocalRotation = 90;
+        var bounds = renderer.WorldBounds;
+        Assert.Equal(-90, bounds.X, 3);
+        Assert.Equal(10, bounds.Y, 3);
+        Assert.Equal(100, bounds.Width, 3);
+        Assert.Equal(200, bounds.Height, 3);
+    }
+}
