@@ -64,14 +64,18 @@ public class PitTests
     }
 
     [Fact]
-    public void Setting_a_child_to_none_removes_the_name()
+    public void Setting_a_child_or_an_array_to_none_removes_the_name()
     {
         var root = Pit.Create<Pit>();
         _ = root["User"];
 
-        root["User"] = null;
+        _ = root["Field"];
 
-        Assert.False(root.PitsTable.ContainsKey("User"));
+        root["User"] = null;
+        root.Children["Field"] = null;
+
+        Assert.Equal(0, root.PitsTable.Count);
+        Assert.False(root.PitsTable.ContainsOne("Field"));
         Assert.Empty(root.Children["User"]);
     }
 
