@@ -15,8 +15,11 @@ public class ByteStorage
 {
     public const int InitialCapacity = 65536;
 
-    /// <summary>The longest payload a file may announce; a real save is a small fraction of it.</summary>
-    public const int MaxPayloadLength = 64 * 1024 * 1024;
+    /// <summary>
+    /// The longest payload a file may announce or a writer may frame. A full save of every area's
+    /// dig history is a few megabytes; a damaged length must not cost more memory than this.
+    /// </summary>
+    public const int MaxPayloadLength = 32 * 1024 * 1024;
 
     private const byte ScrambleStart = 0xA7;
     private const byte ScrambleStep = 0x3D;
@@ -152,7 +155,7 @@ public class ByteStorage
     /// <summary>The frame: L, the CRC-32 of the L payload bytes, then the scrambled payload.</summary>
     public virtual byte[] CreateBufferForWrite()
     {
-        var length = pos;
+        var length = PayloadLengthForWrite();
         var crc = CRC32.Compute(buffer, 0, length);
         Encrypt();
         var frame = new byte[length + 8];
@@ -192,6 +195,17 @@ public class ByteStorage
     protected virtual void Encrypt() => Scramble(buffer);
 
     protected virtual void Decrypt() => Scramble(buffer.AsSpan(0, size));
+
+    /// <summary>The payload length to frame; one that no reader would accept fails before anything is written.</summary>
+    protected int PayloadLengthForWrite()
+    {
+        if (pos > MaxPayloadLength)
+        {
+            throw new InvalidOperationException(string.Format(CultureInfo.InvariantCulture,
+                "The save has grown to {0} bytes, past the {1} that loading accepts.", pos, MaxPayloadLength));
+        }
+        return pos;
+    }
 
     /// <summary>The frame's first four bytes: a payload length that is neither negative nor absurd.</summary>
     protected static int ReadPayloadLength(Stream stream)

@@ -12,7 +12,7 @@ public class DeflateByteStorage : ByteStorage
 {
     public override byte[] CreateBufferForWrite()
     {
-        var length = pos;
+        var length = PayloadLengthForWrite();
         using var compressed = DeflateProcs.Compress(buffer);
         var frame = new byte[4 + compressed.Length];
         BinaryPrimitives.WriteInt32LittleEndian(frame, length);

@@ -28,7 +28,7 @@ public class MalformedSaveFileTests
     [Theory]
     [InlineData("<!DOCTYPE html><html><body>Not Found</body></html>")]
     [InlineData("FFFFFFFF 00")]
-    [InlineData("01000004 00")]
+    [InlineData("01000002 00")]
     public void An_absurd_or_negative_length_is_refused_before_anything_is_allocated(string start)
     {
         var file = start.StartsWith('<') ? Encoding.ASCII.GetBytes(start) : SaveFiles.Hex(start);
@@ -42,7 +42,7 @@ public class MalformedSaveFileTests
     public void A_length_beyond_the_inflated_data_costs_only_the_data_that_is_there()
     {
         var file = RealFile.ToArray();
-        BitConverter.GetBytes(60 * 1024 * 1024).CopyTo(file, 0);
+        BitConverter.GetBytes(ByteStorage.MaxPayloadLength).CopyTo(file, 0);
 
         var allocated = Allocated(() =>
         {
@@ -51,6 +51,31 @@ public class MalformedSaveFileTests
         });
 
         Assert.True(allocated < 4 * 1024 * 1024, $"{allocated} bytes allocated");
+    }
+
+    [Fact]
+    public void The_largest_length_accepted_stays_within_the_memory_budget()
+    {
+        var file = Frame(new byte[ByteStorage.MaxPayloadLength]);
+
+        var allocated = Allocated(() => SaveFiles.Load(file));
+
+        Assert.True(allocated < MemoryBudget, $"{allocated} bytes allocated");
+    }
+
+    [Fact]
+    public void A_save_too_large_to_load_again_is_refused_before_a_byte_is_written()
+    {
+        var storage = new DeflateByteStorage();
+        var megabyte = new byte[1024 * 1024];
+        for (var i = 0; i <= ByteStorage.MaxPayloadLength / megabyte.Length; i++)
+        {
+            storage.Store(megabyte);
+        }
+        var file = new MemoryStream();
+
+        Assert.Throws<InvalidOperationException>(() => storage.Write(file));
+        Assert.Equal(0, file.Length);
     }
 
     [Fact]

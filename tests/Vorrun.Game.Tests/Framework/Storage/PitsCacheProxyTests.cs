@@ -10,12 +10,12 @@ public class PitsCacheProxyTests
         var user = UserWith(("2001", 3), ("3001", 1), ("2001", 5));
 
         var things = new PitsCacheProxy<string, Thing>(user, "Items");
-        var stacks = new PitsCacheProxy<string, Stack>(UserWith(("2001", 3), ("2001", 5)), "Items");
+        var heaps = new PitsCacheProxy<string, Heap>(UserWith(("2001", 3), ("2001", 5)), "Items");
 
         Assert.Equal(2, things.Count);
         Assert.Equal(2, user.Children["Items"].Length);
         Assert.Equal(3, things.Get("2001")!.Amount);
-        Assert.Equal(8, stacks.Get("2001")!.Amount);
+        Assert.Equal(8, heaps.Get("2001")!.Amount);
     }
 
     [Fact]

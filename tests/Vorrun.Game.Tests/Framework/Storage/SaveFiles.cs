@@ -88,10 +88,10 @@ public static class SaveFiles
         user.String["nick"] = "ぷるふぃん" + random.Next(1000);
         user.String["none"] = null;
         user.SetLong("login", random.NextInt64());
-        var items = new PitsCacheProxy<string, Stack>(user, "Items");
+        var items = new PitsCacheProxy<string, Heap>(user, "Items");
         for (var i = 0; i < 20; i++)
         {
-            var item = Pit.Create<Stack>();
+            var item = Pit.Create<Heap>();
             item.String["id"] = (2001 + random.Next(40)).ToString(System.Globalization.CultureInfo.InvariantCulture);
             item.Amount = random.Next(-5, 100);
             items.Put(item);

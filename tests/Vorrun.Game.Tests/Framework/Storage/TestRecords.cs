@@ -22,8 +22,8 @@ public sealed class Thing : PitDicEntry<string, Thing>
     }
 }
 
-/// <summary>A stack of things filed by its id; a later duplicate adds its amount.</summary>
-public sealed class Stack : PitDicEntry<string, Stack>
+/// <summary>A heap of things filed by its id; a later duplicate adds its amount.</summary>
+public sealed class Heap : PitDicEntry<string, Heap>
 {
     public override string KeyItem => String["id"] ?? "";
 
@@ -33,7 +33,7 @@ public sealed class Stack : PitDicEntry<string, Stack>
         set => Int["n"] = value;
     }
 
-    public override void Merge(Stack other) => Amount += other.Amount;
+    public override void Merge(Heap other) => Amount += other.Amount;
 }
 
 /// <summary>A record that counts how often its cache was built.</summary>
