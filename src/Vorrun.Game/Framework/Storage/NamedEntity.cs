@@ -1,0 +1,6 @@
+namespace Vorrun.Game.Framework.Storage;
+
+public class NamedEntity
+{
+    public string Name { get; set; } = "";
+}

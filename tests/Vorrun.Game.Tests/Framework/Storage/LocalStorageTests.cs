@@ -1,0 +1,148 @@
+using Vorrun.Engine.Platform;
+using Vorrun.Game.Framework.Storage;
+
+namespace Vorrun.Game.Tests.Framework.Storage;
+
+/// <summary>The storage paths are read once per run, so every test here shares one platform.</summary>
+public sealed class LocalStorageTests(LocalStorageTests.Platform platform) : IClassFixture<LocalStorageTests.Platform>
+{
+    [Fact]
+    public void The_first_path_reads_the_directories_and_later_ones_reuse_them()
+    {
+        var paths = new[] { LocalStorage.PrivatePath("r_a_data"), LocalStorage.PrivatePath("r_a_data_001"), LocalStorage.PrivatePath("r_a_data") };
+
+        Assert.Equal(platform.Folder + "/r_a_data", paths[0]);
+        Assert.Equal(platform.Folder + "/r_a_data_001", paths[1]);
+        Assert.Equal(1, platform.Storage.DirectoryReads);
+    }
+
+    [Fact]
+    public void The_debug_lines_show_that_no_external_directory_is_allowed()
+    {
+        StoragePathes.GetFilesDir();
+
+        var lines = StoragePathes.DebugString.Split('\n');
+
+        Assert.Equal([platform.Folder, "", "permission not allowed", "permission not allowed"], lines);
+    }
+
+    [Fact]
+    public void Writing_over_a_longer_file_keeps_its_older_bytes_beyond_the_new_ones()
+    {
+        File.WriteAllBytes(Path.Combine(platform.Folder, "long"), [.. Enumerable.Repeat((byte)0xEE, 100)]);
+
+        using (var stream = LocalStorage.CreatePrivate("long", FileAccess.Write))
+        {
+            stream.Write(new byte[10]);
+        }
+
+        var bytes = File.ReadAllBytes(Path.Combine(platform.Folder, "long"));
+        Assert.Equal(100, bytes.Length);
+        Assert.Equal([.. new byte[10], .. Enumerable.Repeat((byte)0xEE, 90)], bytes);
+    }
+
+    [Fact]
+    public void Opening_a_missing_file_creates_it()
+    {
+        Assert.False(LocalStorage.ExistsPrivate("fresh"));
+
+        using (var stream = LocalStorage.CreatePrivate("fresh", FileAccess.Read))
+        {
+            Assert.Equal(0, stream.Length);
+        }
+
+        Assert.True(LocalStorage.ExistsPrivate("fresh"));
+        Assert.Throws<NotSupportedException>(() => LocalStorage.CreatePrivate("fresh", FileAccess.ReadWrite));
+    }
+
+    public sealed class Platform : IDisposable
+    {
+        public Platform()
+        {
+            Folder = Path.Combine(Path.GetTempPath(), "vorrun-storage-" + Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(Folder);
+            // Given the way a host might: not canonical, with a trailing separator.
+            Storage = new FolderStorage(Path.Combine(Folder, "..", Path.GetFileName(Folder)) + Path.DirectorySeparatorChar);
+            PlatformServices.Current = new PlatformServices
+            {
+                Clock = TimeProvider.System,
+                Random = new SeededRandom(1),
+                Storage = Storage,
+                Display = new NoDisplay(),
+                TextInput = new NoTextInput(),
+                Http = new HttpClientHandler(),
+            };
+        }
+
+        public string Folder { get; }
+
+        public FolderStorage Storage { get; }
+
+        public void Dispose() => Directory.Delete(Folder, recursive: true);
+    }
+
+    /// <summary>Plain files in one folder, counting how often the folder is asked for.</summary>
+    public sealed class FolderStorage(string folder) : IStorage
+    {
+        private int directoryReads;
+
+        public int DirectoryReads => directoryReads;
+
+        public string FilesDirectory
+        {
+            get
+            {
+                Interlocked.Increment(ref directoryReads);
+                return folder;
+            }
+        }
+
+        public bool Exists(string name) => File.Exists(Path.Combine(folder, name));
+
+        public Stream OpenRead(string name) => File.OpenRead(Path.Combine(folder, name));
+
+        public Stream OpenWrite(string name) => new FileStream(Path.Combine(folder, name), FileMode.OpenOrCreate, FileAccess.Write);
+
+        public void Copy(string from, string to, bool overwrite) => File.Copy(Path.Combine(folder, from), Path.Combine(folder, to), overwrite);
+
+        public void Delete(string name) => File.Delete(Path.Combine(folder, name));
+
+        public void Flush(Stream written) => written.Flush();
+    }
+
+    private sealed class NoDisplay : IDisplay
+    {
+        public float Dpi => 0;
+
+        public string SystemLanguage => "ja-JP";
+
+        public bool IsDesktop => true;
+
+        public bool HasFocus => true;
+
+        public void RequestQuit()
+        {
+        }
+
+        public void OpenUrl(string url)
+        {
+        }
+
+        public void Flash()
+        {
+        }
+    }
+
+    private sealed class NoTextInput : ITextInput
+    {
+        public void Start()
+        {
+        }
+
+        public void Stop()
+        {
+        }
+
+        public string? GetClipboard() => null;
+    }
+}
