@@ -23,7 +23,6 @@ public sealed class GameLoop
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(this);
         Context = new FrameSynchronizationContext();
-        SynchronizationContext.SetSynchronizationContext(Context);
     }
 
     /// <summary>The loop of this thread.</summary>
@@ -115,9 +114,40 @@ public sealed class GameLoop
     /// <summary>Runs a scene-building function as one batch, outside a scene load.</summary>
     public void Build(Action build) => Lifecycle.Build(build);
 
-    public void Step()
+    /// <summary>
+    /// Makes this loop's context the thread's own for good, so that code run outside a step also
+    /// comes back to the loop. Hosts that own their thread call it; tests use <see cref="Run"/>.
+    /// </summary>
+    public void AdoptThread()
     {
         current = this;
+        SynchronizationContext.SetSynchronizationContext(Context);
+    }
+
+    /// <summary>Runs work as if inside a frame: on this loop's context, with errors logged.</summary>
+    public void Run(Action work)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Context);
+        current = this;
+        try
+        {
+            work();
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error, "Work run on the loop");
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    public void Step() => Run(StepFrame);
+
+    private void StepFrame()
+    {
         Time.Advance();
 
         Context.Drain();
