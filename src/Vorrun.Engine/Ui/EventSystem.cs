@@ -102,7 +102,8 @@ public sealed class EventSystem : Behaviour
     /// <summary>
     /// Every hit-testable graphic under a surface point, top first: canvases by sorting layer, then
     /// sorting order, then the later created on top; within a canvas, later in draw order on top.
-    /// A canvas whose camera is off or does not see its layer catches nothing.
+    /// A canvas inside another is part of it, as in drawing. A canvas whose camera is off or does not
+    /// see its layer catches nothing.
     /// </summary>
     public void RaycastAll(Vector2 screen, List<RaycastHit> into)
     {
@@ -110,7 +111,7 @@ public sealed class EventSystem : Behaviour
         var canvases = new List<Canvas>();
         foreach (var canvas in Canvas.Canvases)
         {
-            if (canvas.IsActiveAndEnabled && canvas.Object.Loop == Object.Loop && CanSee(canvas))
+            if (canvas.IsActiveAndEnabled && canvas.Object.Loop == Object.Loop && IsRoot(canvas) && CanSee(canvas))
             {
                 canvases.Add(canvas);
             }
@@ -124,7 +125,7 @@ public sealed class EventSystem : Behaviour
         foreach (var canvas in canvases)
         {
             graphics.Clear();
-            Collect(canvas.Object, canvas, graphics);
+            Collect(canvas.Object, graphics);
             for (var depth = graphics.Count - 1; depth >= 0; depth--)
             {
                 var graphic = graphics[depth];
@@ -172,20 +173,25 @@ public sealed class EventSystem : Behaviour
     private static bool CanSee(Canvas canvas) =>
         canvas.WorldCamera is not { } camera || (camera.IsActiveAndEnabled && camera.Sees(canvas.Object.Layer));
 
-    /// <summary>Graphics in draw order; a nested canvas is left to its own turn.</summary>
-    private static void Collect(SceneObject obj, Canvas canvas, List<Graphic> into)
+    private static bool IsRoot(Canvas canvas)
+    {
+        for (var p = canvas.Object.Parent; p is not null; p = p.Parent)
+        {
+            if (p.GetComponent<Canvas>() is { IsActiveAndEnabled: true })
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Graphics in draw order.</summary>
+    private static void Collect(SceneObject obj, List<Graphic> into)
     {
         if (!obj.ActiveInHierarchy)
         {
             return;
-        }
-
-        foreach (var component in obj.Components)
-        {
-            if (component is Canvas nested && nested != canvas && nested.IsActiveAndEnabled)
-            {
-                return;
-            }
         }
 
         foreach (var component in obj.Components)
@@ -198,7 +204,7 @@ public sealed class EventSystem : Behaviour
 
         foreach (var child in obj.Transform.Children)
         {
-            Collect(child.Object, canvas, into);
+            Collect(child.Object, into);
         }
     }
 }

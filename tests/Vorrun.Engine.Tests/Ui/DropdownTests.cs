@@ -23,7 +23,11 @@ public class DropdownTests
         scene.Tap(new Vector2(0, 300));
 
         Assert.True(dropdown.IsExpanded);
-        var scroll = dropdown.List!.GetComponent<ScrollRect>()!;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        dropdown.List!.Rect!.GetWorldCorners(corners);
+        Assert.Equal(new Rect(-150, 110, 300, 160), Rect.FromMinMax(corners[0], corners[2]));
+        Assert.Same(dropdown, dropdown.List.GetComponent<DropdownList>()!.Owner);
+        var scroll = dropdown.List.GetComponent<ScrollRect>()!;
         Assert.Equal(position, scroll.VerticalNormalizedPosition, 0.001f);
         var items = scroll.Content!.Object.GetComponentsInChildren<Toggle>();
         Assert.Equal(10, items.Count);
@@ -35,13 +39,14 @@ public class DropdownTests
     {
         using var scene = new UiScene();
         var dropdown = AddDropdown(scene, 10);
+        var (_, nextClicks) = ButtonTests.AddButton(scene, "Next", new Vector2(0, 200));
         var picked = new List<int>();
         dropdown.OnValueChanged.AddListener(picked.Add);
         dropdown.SetValueWithoutNotify(9);
         var caption = dropdown.CaptionText!;
 
         scene.Tap(new Vector2(0, 300));
-        // Scrolled to the bottom: entry 9 fills 110..150 of the canvas, entry 7 fills 190..230.
+        // The list covers the later button. Scrolled to the bottom: entry 9 fills 110..150 of the canvas, entry 7 fills 190..230.
         scene.Tap(new Vector2(0, 210));
         scene.Step();
 
@@ -58,6 +63,7 @@ public class DropdownTests
         Assert.False(dropdown.IsExpanded);
         Assert.Equal([7], picked);
         Assert.Null(scene.Loop.FindObject("Blocker"));
+        Assert.Empty(nextClicks);
     }
 
     private static Dropdown AddDropdown(UiScene scene, int options)

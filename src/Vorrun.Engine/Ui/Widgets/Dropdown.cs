@@ -9,15 +9,13 @@ namespace Vorrun.Engine.Ui.Widgets;
 /// A choice of options. A tap opens a list made from the dropdown's inactive child "Template": a
 /// copy of it becomes the list (so the template must be built from a <see cref="Scenes.Template"/>),
 /// with one copy of "Viewport/Content/Item" (also built from a template) per option, each holding a
-/// <see cref="Toggle"/> and a <see cref="Text"/>. The list opens scrolled to the selected entry, lies
-/// above everything on its canvas, and a tap beside it closes it. Picking an entry sets
-/// <see cref="Value"/> and closes the list.
+/// <see cref="Toggle"/> and a <see cref="Text"/>. The list opens where the template lies, scrolled to
+/// the selected entry; it is moved to the end of the root canvas, above everything, with a blocker
+/// under it, so a tap beside it closes it. Its <see cref="DropdownList"/> leads back here. Picking an
+/// entry sets <see cref="Value"/> and closes the list.
 /// </summary>
 public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler, ICancelHandler
 {
-    /// <summary>The sorting order of an open list's canvas; its blocker lies just below.</summary>
-    public const int ListSortingOrder = 30000;
-
     private int value;
     private SceneObject? blocker;
 
@@ -102,6 +100,7 @@ public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler, ICance
 
         var list = SceneObject.Instantiate(Template.Object, Transform);
         list.Name = "Dropdown List";
+        list.AddComponent<DropdownList>().Owner = this;
         list.SetActive(true);
         if (!FillList(list))
         {
@@ -110,8 +109,8 @@ public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler, ICance
         }
 
         var root = RootCanvas(canvas);
-        AddOverlayCanvas(list, root, ListSortingOrder);
         blocker = CreateBlocker(root);
+        MoveOnTop(list.Rect!, root);
         List = list;
     }
 
@@ -225,17 +224,20 @@ public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler, ICance
     {
         var obj = new SceneObject("Blocker", root.Transform, rect: true);
         obj.Rect!.Fill();
-        AddOverlayCanvas(obj, root, ListSortingOrder - 1);
         obj.AddComponent<Blocker>().Owner = this;
         return obj;
     }
 
-    private static void AddOverlayCanvas(SceneObject obj, Canvas root, int order)
+    /// <summary>Makes the list the root canvas's last child, keeping its place and size on screen.</summary>
+    private static void MoveOnTop(RectTransform list, Canvas root)
     {
-        var overlay = obj.AddComponent<Canvas>();
-        overlay.WorldCamera = root.WorldCamera;
-        overlay.SortingLayer = root.SortingLayer;
-        overlay.SortingOrder = order;
+        var size = list.Size;
+        var local = list.LocalPosition;
+        list.AnchorMin = list.AnchorMax = new Vector2(0.5f, 0.5f);
+        list.SizeDelta = size;
+        list.LocalPosition = local;
+        list.SetParent(root.Transform, worldPositionStays: true);
+        list.SetAsLastSibling();
     }
 
     private static Canvas RootCanvas(Canvas canvas)
