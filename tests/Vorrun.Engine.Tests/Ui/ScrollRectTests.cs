@@ -41,6 +41,19 @@ public class ScrollRectTests
     }
 
     [Fact]
+    public void A_cell_scrolled_out_of_view_catches_no_tap()
+    {
+        using var scene = new UiScene();
+        var (_, behindClicks) = ButtonTests.AddButton(scene, "Behind", CellCentre(5));
+        var (scroll, _) = AddList(scene, 10);
+
+        scene.Tap(CellCentre(5));
+
+        Assert.Single(behindClicks);
+        Assert.Empty(scroll.Seen);
+    }
+
+    [Fact]
     public void A_fling_glides_on_with_falling_speed_until_it_stops()
     {
         using var scene = new UiScene();

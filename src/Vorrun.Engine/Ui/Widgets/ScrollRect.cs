@@ -20,10 +20,11 @@ public enum ScrollMovementType
 /// A scroll view: dragging moves <see cref="Content"/> inside <see cref="Viewport"/> (its own rectangle
 /// when unset); on release the content glides on and slows down, and springs back inside its edges.
 /// The content is expected to be a direct child of the viewport. A press on a cell bubbles here for
-/// the drag while the cell keeps its press and click until the drag begins. The per-frame step is
-/// <see cref="OnLateUpdate"/>, which a subclass may skip.
+/// the drag while the cell keeps its press and click until the drag begins. Cells scrolled outside
+/// the scroll view's rectangle catch no touches. The per-frame step is <see cref="OnLateUpdate"/>,
+/// which a subclass may skip.
 /// </summary>
-public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler, IRaycastFilter
 {
     private Vector2 pointerStartLocal;
     private Vector2 contentStartPosition;
@@ -89,6 +90,13 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     }
 
     public void StopMovement() => Velocity = Vector2.Zero;
+
+    /// <summary>Only points inside the scroll view's own rectangle reach it and what lies in it.</summary>
+    public bool IsRaycastLocationValid(Vector2 screenPoint, Camera? eventCamera)
+    {
+        var world = eventCamera.IsAlive() ? eventCamera.ScreenToWorld(screenPoint) : screenPoint;
+        return Object.Rect is not { } rect || rect.ContainsWorldPoint(world);
+    }
 
     public virtual void OnInitializePotentialDrag(PointerEventData eventData)
     {
