@@ -108,6 +108,29 @@ public class ScrollRectTests
         Assert.Equal(0.5f, Assert.Single(reported).Y, 0.001f);
     }
 
+    [Fact]
+    public void A_scrollbar_shows_the_visible_share_and_dragging_its_handle_scrolls()
+    {
+        using var scene = new UiScene();
+        var (scroll, _) = AddList(scene, 10);
+        var track = scene.Rect("Scrollbar", new Vector2(20, 400), new Vector2(190, 0), scroll.Object.Transform);
+        track.AddComponent<Image>();
+        var handle = scene.Rect("Handle", Vector2.Zero, parent: track.Transform);
+        handle.AddComponent<Image>();
+        var bar = track.AddComponent<Scrollbar>();
+        bar.HandleRect = handle.Rect;
+        handle.Rect!.SizeDelta = Vector2.Zero;
+        scroll.VerticalScrollbar = bar;
+        scene.Step();
+
+        Assert.Equal((1f / 3f, 1f), (bar.Size, bar.Value));
+        scene.Drag(new Vector2(190, 400 / 3f), new Vector2(190, -400 / 3f), release: false);
+
+        Assert.Equal(0, bar.Value, 0.001f);
+        Assert.Equal(0, scroll.VerticalNormalizedPosition, 0.001f);
+        Assert.Empty(scroll.Seen);
+    }
+
     /// <summary>The cell centre in canvas units, as laid out before any scrolling.</summary>
     private static Vector2 CellCentre(int index) => new(0, 200 - (CellHeight / 2) - (index * CellHeight));
 

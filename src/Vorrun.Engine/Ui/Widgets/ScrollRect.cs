@@ -35,6 +35,8 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     private Vector2 prevPosition;
     private bool hasPrev;
     private bool scrolling;
+    private Scrollbar? horizontalScrollbar;
+    private Scrollbar? verticalScrollbar;
 
     public RectTransform? Content { get; set; }
 
@@ -63,6 +65,19 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
 
     /// <summary>Raised with the normalized position whenever the content or the bounds moved.</summary>
     public UiEvent<Vector2> OnValueChanged { get; } = new();
+
+    /// <summary>A bar that follows the horizontal position and scrolls the content when dragged.</summary>
+    public Scrollbar? HorizontalScrollbar
+    {
+        get => horizontalScrollbar;
+        set => horizontalScrollbar = Link(horizontalScrollbar, value, OnHorizontalScrollbar);
+    }
+
+    public Scrollbar? VerticalScrollbar
+    {
+        get => verticalScrollbar;
+        set => verticalScrollbar = Link(verticalScrollbar, value, OnVerticalScrollbar);
+    }
 
     public RectTransform ViewRect => Viewport ?? Object.Rect ?? throw new InvalidOperationException(Name + " has no UI rectangle.");
 
@@ -246,6 +261,7 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         if (!hasPrev || viewBounds != prevViewBounds || contentBounds != prevContentBounds || Content.AnchoredPosition != prevPosition)
         {
             UpdateBounds();
+            UpdateScrollbars();
             if (hasPrev)
             {
                 OnValueChanged.Invoke(NormalizedPosition);
@@ -289,6 +305,33 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         {
             Content.AnchoredPosition = position;
             UpdateBounds();
+        }
+    }
+
+    private Scrollbar? Link(Scrollbar? old, Scrollbar? bar, Action<float> listener)
+    {
+        old?.OnValueChanged.RemoveListener(listener);
+        bar?.OnValueChanged.AddListener(listener);
+        return bar;
+    }
+
+    private void OnHorizontalScrollbar(float value) => SetNormalizedPosition(value, 0);
+
+    private void OnVerticalScrollbar(float value) => SetNormalizedPosition(value, 1);
+
+    /// <summary>Bars show the visible share of the content and where it is.</summary>
+    private void UpdateScrollbars()
+    {
+        if (horizontalScrollbar.IsAlive())
+        {
+            horizontalScrollbar.Size = contentBounds.Width > 0 ? Math.Clamp(viewBounds.Width / contentBounds.Width, 0, 1) : 1;
+            horizontalScrollbar.SetValueWithoutNotify(HorizontalNormalizedPosition);
+        }
+
+        if (verticalScrollbar.IsAlive())
+        {
+            verticalScrollbar.Size = contentBounds.Height > 0 ? Math.Clamp(viewBounds.Height / contentBounds.Height, 0, 1) : 1;
+            verticalScrollbar.SetValueWithoutNotify(VerticalNormalizedPosition);
         }
     }
 
