@@ -297,13 +297,14 @@ public class StandaloneInputModule : InputModule
             HandlePointerExitAndEnter(data, current);
         }
 
+        // Down handlers up the hierarchy can already ask what was actually hit.
+        data.RawPointerPress = current;
         var press = ExecuteEvents.ExecuteHierarchy(current, data, ExecuteEvents.PointerDownHandler)
             ?? ExecuteEvents.GetEventHandler<IPointerClickHandler>(current);
         var now = Object.Loop.Time.UnscaledTime;
         data.ClickCount = press == data.LastPress && now - data.ClickTime < DoubleClickSeconds ? data.ClickCount + 1 : 1;
         data.ClickTime = now;
         data.PointerPress = press;
-        data.RawPointerPress = current;
         data.PointerDrag = ExecuteEvents.GetEventHandler<IDragHandler>(current);
         if (data.PointerDrag is not null)
         {

@@ -90,6 +90,42 @@ public class InputFieldTests
         Assert.Null(scene.Events.SelectedObject);
     }
 
+    [Fact]
+    public void The_caret_blinks_while_focused_and_draws_a_bar_then()
+    {
+        using var scene = new UiScene();
+        var (field, label, _) = AddField(scene);
+        scene.Tap(Vector2.Zero);
+        Type(scene, "ab");
+        var caret = label.GetComponentInChildren<InputCaret>()!;
+
+        var shown = new List<bool>();
+        for (var i = 0; i < 36; i += 6)
+        {
+            shown.Add(caret.IsShown);
+            scene.Step(6);
+        }
+
+        Assert.Equal([true, true, true, false, false, false], shown);
+        scene.Step(6);
+        Assert.True(caret.IsShown);
+        Assert.True(DrawsSomething(caret, scene));
+
+        Press(scene, Key.Return);
+        Assert.False(caret.IsShown);
+        Assert.False(DrawsSomething(caret, scene));
+    }
+
+    private static bool DrawsSomething(InputCaret caret, UiScene scene)
+    {
+        using var bitmap = new SkiaSharp.SKBitmap(640, 1136);
+        using var canvas = new SkiaSharp.SKCanvas(bitmap);
+        canvas.Clear(SkiaSharp.SKColors.Transparent);
+        canvas.Translate(320, 568);
+        caret.Render(new Vorrun.Engine.Graphics.RenderContext(canvas, scene.Camera));
+        return bitmap.Pixels.Any(p => p.Alpha > 0);
+    }
+
     private static void Type(UiScene scene, string text)
     {
         scene.Input.TextEntered(text);

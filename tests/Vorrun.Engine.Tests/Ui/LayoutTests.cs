@@ -91,6 +91,24 @@ public class LayoutTests
         Assert.Equal(430, content.Rect.Size.Y);
     }
 
+    [Fact]
+    public void A_size_fitter_on_a_text_takes_the_text_size()
+    {
+        using var scene = new UiScene();
+        var label = scene.Rect("Label", new Vector2(10, 10));
+        var text = label.AddComponent<Text>();
+        text.Content = "Pluffins dig";
+        text.Wrap = false;
+        var fitter = label.AddComponent<ContentSizeFitter>();
+        fitter.HorizontalFit = FitMode.PreferredSize;
+        fitter.VerticalFit = FitMode.PreferredSize;
+
+        scene.Step();
+
+        Assert.Equal(text.PreferredSize(), label.Rect!.Size);
+        Assert.True(label.Rect.Size.X > 10);
+    }
+
     private static SceneObject Child(UiScene scene, SceneObject parent, float preferredWidth = -1, float preferredHeight = -1)
     {
         var child = scene.Rect("Child", new Vector2(100, 100), parent: parent.Transform);

@@ -168,10 +168,10 @@ public class ScrollRectTests
         public List<(string What, string? Raw, string? Press)> Seen { get; } = [];
 
         public void OnPointerDown(PointerEventData eventData) =>
-            Seen.Add(("down", eventData.PointerCurrentRaycast.Object?.Name, Name));
+            Seen.Add(("down", eventData.RawPointerPress?.Name, Name));
 
         public void OnPointerClick(PointerEventData eventData) =>
-            Seen.Add(("click", eventData.RawPointerPress?.Name ?? eventData.PointerPressRaycast.Object?.Name, eventData.PointerPress?.Name));
+            Seen.Add(("click", eventData.RawPointerPress?.Name, eventData.PointerPress?.Name));
 
         public override void OnBeginDrag(PointerEventData eventData)
         {
