@@ -9,7 +9,7 @@ namespace Vorrun.Engine.Tests.Ui;
 
 /// <summary>
 /// A fresh loop with the input system, a camera, a 640 x 1136 canvas and an event system. Positions
-/// are given in canvas units from the canvas centre; the helpers turn them into surface points.
+/// are given in canvas units from the canvas centre; the tap and drag methods turn them into surface points.
 /// Any error logged during the test fails it.
 /// </summary>
 internal sealed class UiScene : IDisposable
