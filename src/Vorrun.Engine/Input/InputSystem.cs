@@ -12,6 +12,7 @@ namespace Vorrun.Engine.Input;
 /// in one frame show as a press in that frame and a release in the next, and moves coalesce.
 /// Pointer 0 is the mouse: it is touch 0 while its button is down, and mouse button 0. Real touches
 /// use ids 1 and up. The wheel becomes a pinch of two made-up indirect fingers around the mouse.
+/// Losing focus cancels held pointers and lifts held keys.
 /// After applying input it lets the event system dispatch UI events, and at the end of the frame it
 /// runs the UI layout pass, so that a loop with this one system has a working UI.
 /// </summary>
@@ -41,6 +42,7 @@ public sealed class InputSystem : FrameSystem
     private readonly Pinch pinch = new();
     private float pendingWheel;
     private Vector2 wheelPosition;
+    private bool hadFocus = true;
 
     /// <summary>Whether a mouse is attached; desktop hosts leave it on.</summary>
     public bool MousePresent { get; set; } = true;
@@ -105,6 +107,12 @@ public sealed class InputSystem : FrameSystem
     {
         lock (gate)
         {
+            if (hadFocus && !loop.HasFocus)
+            {
+                LetGo();
+            }
+
+            hadFocus = loop.HasFocus;
             ApplyPointers();
             ApplyPinch();
             ApplyKeys();
@@ -116,6 +124,26 @@ public sealed class InputSystem : FrameSystem
     }
 
     public override void OnFrameEnd(GameLoop loop) => LayoutRebuilder.RebuildAll(loop);
+
+    /// <summary>
+    /// Cancels held pointers and lifts held keys when the game loses focus, since the window may
+    /// never hear of their release.
+    /// </summary>
+    private void LetGo()
+    {
+        foreach (var pointer in pointers.Values)
+        {
+            if (pointer.Down)
+            {
+                pointer.Pending.Enqueue((PointerEventKind.Cancel, pointer.Position));
+            }
+        }
+
+        foreach (var key in held)
+        {
+            keyQueue.Add((key, false));
+        }
+    }
 
     private void Queue(int pointerId, PointerEventKind kind, Vector2? position)
     {

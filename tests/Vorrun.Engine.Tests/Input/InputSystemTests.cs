@@ -135,6 +135,25 @@ public class InputSystemTests
     }
 
     [Fact]
+    public void Losing_focus_cancels_held_pointers_and_lifts_held_keys()
+    {
+        input.PointerDown(0, new Vector2(50, 50));
+        input.KeyDown(Key.Left);
+        loop.Step();
+        loop.SetFocus(false);
+        loop.Step();
+
+        Assert.Equal(TouchPhase.Canceled, Assert.Single(InputState.Touches).Phase);
+        Assert.True(InputState.GetMouseButtonUp(0));
+        Assert.True(InputState.GetKeyUp(Key.Left));
+
+        input.PointerUp(0, new Vector2(50, 50));
+        loop.Step();
+        Assert.Equal(0, InputState.TouchCount);
+        Assert.False(InputState.GetKey(Key.Left));
+    }
+
+    [Fact]
     public void A_repeated_key_down_while_held_counts_as_another_press()
     {
         input.KeyDown(Key.Backspace);
