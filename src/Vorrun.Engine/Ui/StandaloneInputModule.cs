@@ -86,11 +86,13 @@ public class StandaloneInputModule : InputModule
     /// <summary>The pointer data of a touch, moved to its position and raycast afresh.</summary>
     protected PointerEventData GetTouchPointerEventData(Touch touch, out bool pressed, out bool released)
     {
+        // A touch first seen after it began (say, while processing was stopped) presses nothing,
+        // so it cannot click when it lifts.
         var created = GetPointerData(touch.FingerId, out var data);
         data.Reset();
-        pressed = created || touch.Phase == TouchPhase.Began;
+        pressed = touch.Phase == TouchPhase.Began;
         released = touch.Phase is TouchPhase.Ended or TouchPhase.Canceled;
-        data.Delta = pressed ? Vector2.Zero : touch.Position - data.Position;
+        data.Delta = pressed || created ? Vector2.Zero : touch.Position - data.Position;
         data.Position = touch.Position;
         data.Button = PointerButton.Left;
         data.PointerCurrentRaycast = touch.Phase == TouchPhase.Canceled ? default : Raycast(data.Position);

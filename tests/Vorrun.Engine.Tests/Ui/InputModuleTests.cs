@@ -24,6 +24,16 @@ public class InputModuleTests
         scene.Loop.SetFocus(true);
         scene.Tap(Vector2.Zero);
         Assert.Single(clicks);
+
+        // A finger already down when processing resumes does not click when it lifts.
+        module.ForceIgnore = true;
+        scene.Input.PointerDown(1, UiScene.Screen(Vector2.Zero));
+        scene.Step();
+        module.ForceIgnore = false;
+        scene.Step();
+        scene.Input.PointerUp(1, UiScene.Screen(Vector2.Zero));
+        scene.Step();
+        Assert.Single(clicks);
     }
 
     [Fact]
