@@ -68,10 +68,10 @@ public sealed class SpriteRendererTests
     public void World_bounds_follow_pivot_flip_scale_and_rotation()
     {
         var renderer = NewSprite(TestSprites.Solid(SKColors.White, new Vector2(100, 50), pivot: Vector2.Zero), new Vector3(10, 10, 0));
-        Assert.Equal(new Ui.Rect(10, 10, 100, 50), renderer.WorldBounds);
+        Assert.Equal(new Vorrun.Engine.Ui.Rect(10, 10, 100, 50), renderer.WorldBounds);
 
         renderer.FlipX = true;
-        Assert.Equal(new Ui.Rect(-90, 10, 100, 50), renderer.WorldBounds);
+        Assert.Equal(new Vorrun.Engine.Ui.Rect(-90, 10, 100, 50), renderer.WorldBounds);
 
         renderer.FlipX = false;
         renderer.Transform.LocalScale = new Vector3(2, 2, 1);

@@ -1,0 +1,11 @@
+namespace Vorrun.Engine.Ui.Layout;
+
+/// <summary>Space kept free inside a layout group's rectangle, in UI units.</summary>
+public readonly record struct Padding(float Left, float Right, float Top, float Bottom)
+{
+    public float Horizontal => Left + Right;
+
+    public float Vertical => Top + Bottom;
+
+    public static Padding All(float value) => new(value, value, value, value);
+}
