@@ -1,3 +1,5 @@
+using Vorrun.Engine.Animation;
+using Vorrun.Engine.Input;
 using Vorrun.Engine.Scenes;
 using Vorrun.Samples.Check;
 
@@ -14,6 +16,8 @@ public static class GameInstaller
 
     public static void Install(GameLoop loop)
     {
+        loop.AddSystem(new InputSystem());
+        loop.AddSystem(new AnimatorSystem());
         TapCheckScene.Register();
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Vorrun.Engine.Graphics;
 using Vorrun.Engine.Scenes;
@@ -5,10 +6,18 @@ using Vorrun.Engine.Ui;
 
 namespace Vorrun.Samples.Check;
 
-/// <summary>A check scene for the window and the input path: a panel that changes colour with every tap.</summary>
+/// <summary>A check scene for the window and the input path: a button that changes colour and counts its taps.</summary>
 public static class TapCheckScene
 {
     public const string Path = "Samples/Check/Tap";
+
+    private static readonly Color[] Colours =
+    [
+        Color.FromHex("#4db4ee"),
+        Color.FromHex("#ffc93c"),
+        Color.FromHex("#2bb5a0"),
+        Color.FromHex("#f2647c"),
+    ];
 
     public static void Register() => SceneRegistry.Register(Path, Build);
 
@@ -19,14 +28,14 @@ public static class TapCheckScene
         camera.ClearsBackground = true;
         camera.Background = Color.FromHex("#fff6e3");
 
+        var events = new SceneObject("EventSystem");
+        events.AddComponent<EventSystem>();
+        events.AddComponent<StandaloneInputModule>();
+
         var canvasObject = new SceneObject("Canvas", rect: true);
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.WorldCamera = camera;
         canvasObject.Rect!.SizeDelta = new Vector2(Camera.SurfaceWidth, Camera.SurfaceHeight);
-
-        var panel = new SceneObject("Panel", canvasObject.Transform, rect: true);
-        panel.Rect!.SizeDelta = new Vector2(400, 400);
-        panel.AddComponent<Image>().Color = Color.FromHex("#4db4ee");
 
         var label = new SceneObject("Label", canvasObject.Transform, rect: true);
         label.Rect!.SizeDelta = new Vector2(560, 80);
@@ -36,5 +45,18 @@ public static class TapCheckScene
         text.FontSize = 40;
         text.Alignment = TextAnchor.MiddleCenter;
         text.Color = Color.FromHex("#3b2a3a");
+
+        var panel = new SceneObject("Panel", canvasObject.Transform, rect: true);
+        panel.Rect!.SizeDelta = new Vector2(400, 400);
+        var image = panel.AddComponent<Image>();
+        image.Color = Colours[0];
+        var button = panel.AddComponent<Button>();
+        var taps = 0;
+        button.Clicked += () =>
+        {
+            taps++;
+            image.Color = Colours[taps % Colours.Length];
+            text.Content = string.Format(CultureInfo.InvariantCulture, "Tapped {0} times", taps);
+        };
     }
 }
