@@ -3,6 +3,7 @@ using System.Numerics;
 using Vorrun.Engine.Graphics;
 using Vorrun.Engine.Scenes;
 using Vorrun.Engine.Ui;
+using Vorrun.Engine.Ui.Widgets;
 
 namespace Vorrun.Samples.Check;
 
