@@ -65,7 +65,8 @@ public sealed class Camera : Behaviour
         }
     }
 
-    private Rect PixelRect => new(
+    /// <summary>The viewport on the surface in pixels, y up.</summary>
+    public Rect PixelRect => new(
         Viewport.X * SurfaceWidth,
         Viewport.Y * SurfaceHeight,
         Viewport.Width * SurfaceWidth,

@@ -1,13 +1,20 @@
+using System.Numerics;
 using SkiaSharp;
+using Vorrun.Engine.Ui;
 
 namespace Vorrun.Engine.Graphics;
 
 /// <summary>
-/// What a renderer or UI graphic draws with. The canvas's matrix maps world (or UI) units with y up
-/// to surface pixels; <see cref="Camera"/> is the camera drawing.
+/// What a renderer or UI graphic draws with. Before each draw the canvas's matrix maps the drawing
+/// object's own local units (y up) to surface pixels; <see cref="Camera"/> is the camera drawing.
+/// The helpers here draw pictures upright on whole pixels when nothing is rotated.
 /// </summary>
 public sealed class RenderContext
 {
+    private const int TintCacheLimit = 256;
+    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+    private readonly Dictionary<SKColor, SKColorFilter> tints = [];
+
     public RenderContext(SKCanvas canvas, Camera camera)
     {
         Canvas = canvas;
@@ -20,4 +27,196 @@ public sealed class RenderContext
 
     /// <summary>A paint reused for every draw of a frame, so that drawing allocates nothing.</summary>
     public SKPaint Paint { get; } = new() { IsAntialias = true };
+
+    /// <summary>The camera's mapping from world units to surface pixels.</summary>
+    public SKMatrix View { get; internal set; } = SKMatrix.Identity;
+
+    /// <summary>How pictures are blended; a shape mask draws its graphic once more to cut its children.</summary>
+    internal SKBlendMode BlendMode { get; set; } = SKBlendMode.SrcOver;
+
+    /// <summary>Maps the canvas to the local units of an object with this local-to-world matrix.</summary>
+    public void UseLocal(Matrix3x2 localToWorld) => Canvas.SetMatrix(View.PreConcat(ToSkia(localToWorld)));
+
+    /// <summary>The paint, reset to a plain fill of <paramref name="color"/>.</summary>
+    public SKPaint FillPaint(Color color)
+    {
+        var paint = Paint;
+        paint.Reset();
+        paint.IsAntialias = true;
+        paint.Style = SKPaintStyle.Fill;
+        paint.Color = ToSkia(color);
+        paint.BlendMode = BlendMode;
+        return paint;
+    }
+
+    /// <summary>Draws a sprite stretched over a local rectangle, multiplied by <paramref name="tint"/>.</summary>
+    public void DrawSprite(Sprite sprite, Rect target, Color tint) =>
+        DrawImage(sprite.Image, sprite.Region, target, tint);
+
+    /// <summary>Draws part of an image (pixels, y down) over a local rectangle (units, y up).</summary>
+    public void DrawImage(SKImage image, SKRect source, Rect target, Color tint)
+    {
+        ReadOnlySpan<float> sx = [source.Left, source.Right];
+        ReadOnlySpan<float> sy = [source.Top, source.Bottom];
+        ReadOnlySpan<float> dx = [target.XMin, target.XMax];
+        ReadOnlySpan<float> dy = [target.YMin, target.YMax];
+        DrawGrid(image, sx, sy, dx, dy, tint);
+    }
+
+    /// <summary>
+    /// Draws a nine-sliced sprite: corners keep their size, edges and centre stretch. Borders that do
+    /// not fit the target shrink together.
+    /// </summary>
+    public void DrawSliced(Sprite sprite, Rect target, Color tint)
+    {
+        var border = sprite.Border;
+        var fitX = Math.Min(1f, target.Width / Math.Max(border.X + border.Z, 1e-6f));
+        var fitY = Math.Min(1f, target.Height / Math.Max(border.Y + border.W, 1e-6f));
+        ReadOnlySpan<float> dx =
+        [
+            target.XMin, target.XMin + (border.X * fitX), target.XMax - (border.Z * fitX), target.XMax,
+        ];
+        ReadOnlySpan<float> dy =
+        [
+            target.YMin, target.YMin + (border.Y * fitY), target.YMax - (border.W * fitY), target.YMax,
+        ];
+        Span<float> tx = stackalloc float[4];
+        Span<float> ty = stackalloc float[4];
+        var snap = ToDrawingSpace(dx, dy, tx, ty);
+
+        var pieces = sprite.Pieces();
+        var paint = ImagePaint(tint);
+        Canvas.Save();
+        if (snap)
+        {
+            Canvas.ResetMatrix();
+        }
+        else
+        {
+            Canvas.Scale(1, -1);
+        }
+
+        for (var row = 0; row < 3; row++)
+        {
+            for (var col = 0; col < 3; col++)
+            {
+                if (pieces[(row * 3) + col] is { } piece && tx[col + 1] > tx[col] && ty[row + 1] > ty[row])
+                {
+                    Canvas.DrawImage(piece, new SKRect(tx[col], ty[row], tx[col + 1], ty[row + 1]), Sampling, paint);
+                }
+            }
+        }
+
+        Canvas.Restore();
+    }
+
+    /// <summary>
+    /// Draws the cells of a grid: source edges in image pixels (top to bottom), target edges in local
+    /// units (bottom to top). Unrotated, unmirrored draws land on whole pixels.
+    /// </summary>
+    private void DrawGrid(SKImage image, ReadOnlySpan<float> sx, ReadOnlySpan<float> sy, ReadOnlySpan<float> dx, ReadOnlySpan<float> dy, Color tint)
+    {
+        var n = dx.Length;
+        Span<float> tx = stackalloc float[n];
+        Span<float> ty = stackalloc float[n];
+        var snap = ToDrawingSpace(dx, dy, tx, ty);
+
+        var paint = ImagePaint(tint);
+        Canvas.Save();
+        if (snap)
+        {
+            Canvas.ResetMatrix();
+        }
+        else
+        {
+            Canvas.Scale(1, -1);
+        }
+
+        for (var row = 0; row < n - 1; row++)
+        {
+            for (var col = 0; col < n - 1; col++)
+            {
+                if (tx[col + 1] <= tx[col] || ty[row + 1] <= ty[row] || sx[col + 1] <= sx[col] || sy[row + 1] <= sy[row])
+                {
+                    continue;
+                }
+
+                var src = new SKRect(sx[col], sy[row], sx[col + 1], sy[row + 1]);
+                var dst = new SKRect(tx[col], ty[row], tx[col + 1], ty[row + 1]);
+                Canvas.DrawImage(image, src, dst, Sampling, paint);
+            }
+        }
+
+        Canvas.Restore();
+    }
+
+    /// <summary>
+    /// Turns local edges (y up) into the space pictures are drawn in, rows top to bottom: whole surface
+    /// pixels when the matrix only scales and moves (returns true), else local units flipped upright.
+    /// </summary>
+    private bool ToDrawingSpace(ReadOnlySpan<float> dx, ReadOnlySpan<float> dy, Span<float> tx, Span<float> ty)
+    {
+        var n = dx.Length;
+        var m = Canvas.TotalMatrix;
+        var snap = IsAxisAligned(m);
+        for (var i = 0; i < n; i++)
+        {
+            var yUp = dy[n - 1 - i];
+            tx[i] = snap ? MathF.Round((m.ScaleX * dx[i]) + m.TransX) : dx[i];
+            ty[i] = snap ? MathF.Round((m.ScaleY * yUp) + m.TransY) : -yUp;
+        }
+
+        return snap;
+    }
+
+    /// <summary>The paint for pictures: a cached multiply filter for any tint but white.</summary>
+    private SKPaint ImagePaint(Color tint)
+    {
+        var paint = FillPaint(Color.White);
+        var color = ToSkia(tint);
+        if (color != SKColors.White)
+        {
+            paint.ColorFilter = TintFilter(color);
+        }
+
+        return paint;
+    }
+
+    private SKColorFilter TintFilter(SKColor color)
+    {
+        if (tints.TryGetValue(color, out var filter))
+        {
+            return filter;
+        }
+
+        if (tints.Count >= TintCacheLimit)
+        {
+            // Fading tints make many colours; start over rather than grow without bound.
+            Paint.ColorFilter = null;
+            foreach (var old in tints.Values)
+            {
+                old.Dispose();
+            }
+
+            tints.Clear();
+        }
+
+        filter = SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate);
+        tints[color] = filter;
+        return filter;
+    }
+
+    /// <summary>Whether the matrix only scales and moves, keeping y flipped as the cameras do.</summary>
+    internal static bool IsAxisAligned(SKMatrix m) =>
+        m.SkewX == 0 && m.SkewY == 0 && m.ScaleX > 0 && m.ScaleY < 0 && m.Persp0 == 0 && m.Persp1 == 0;
+
+    public static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+
+    public static SKColor ToSkia(Color c) => new(
+        ToByte(c.R),
+        ToByte(c.G),
+        ToByte(c.B),
+        ToByte(c.A));
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }

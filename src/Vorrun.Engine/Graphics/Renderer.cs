@@ -15,6 +15,6 @@ public abstract class Renderer : Behaviour
     /// <summary>World bounds, used to skip what no camera sees.</summary>
     public abstract Ui.Rect WorldBounds { get; }
 
-    /// <summary>Draws with the context's canvas already mapped from world units to surface pixels.</summary>
+    /// <summary>Draws in the object's own local units (y up): the canvas is already mapped from them to surface pixels.</summary>
     public abstract void Draw(RenderContext context);
 }

@@ -9,6 +9,8 @@ namespace Vorrun.Engine.Graphics;
 /// </summary>
 public sealed class Sprite
 {
+    private SKImage?[]? pieces;
+
     public Sprite(string name, SKImage image, SKRectI region, Vector2 size, Vector2? pivot = null, Vector4 border = default)
     {
         Name = name;
@@ -39,4 +41,41 @@ public sealed class Sprite
     public bool HasBorder => Border != Vector4.Zero;
 
     public override string ToString() => "Sprite " + Name;
+
+    /// <summary>
+    /// The sprite cut into its nine slices (rows top to bottom; the whole region alone when it has no
+    /// border), cut once. Separate images keep a stretched slice from bleeding into its neighbours.
+    /// </summary>
+    internal ReadOnlySpan<SKImage?> Pieces()
+    {
+        if (pieces is not null)
+        {
+            return pieces;
+        }
+
+        var r = Region;
+        var ppuX = r.Width / Size.X;
+        var ppuY = r.Height / Size.Y;
+        var left = Math.Clamp((int)MathF.Round(Border.X * ppuX), 0, r.Width);
+        var right = Math.Clamp(r.Width - (int)MathF.Round(Border.Z * ppuX), left, r.Width);
+        var top = Math.Clamp((int)MathF.Round(Border.W * ppuY), 0, r.Height);
+        var bottom = Math.Clamp(r.Height - (int)MathF.Round(Border.Y * ppuY), top, r.Height);
+        int[] columns = [0, left, right, r.Width];
+        int[] rows = [0, top, bottom, r.Height];
+        var cut = new SKImage?[9];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var col = 0; col < 3; col++)
+            {
+                var piece = new SKRectI(r.Left + columns[col], r.Top + rows[row], r.Left + columns[col + 1], r.Top + rows[row + 1]);
+                if (piece.Width > 0 && piece.Height > 0)
+                {
+                    cut[(row * 3) + col] = Image.Subset(piece);
+                }
+            }
+        }
+
+        pieces = cut;
+        return pieces;
+    }
 }

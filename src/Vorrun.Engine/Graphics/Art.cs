@@ -1,0 +1,216 @@
+using System.Numerics;
+using SkiaSharp;
+using Svg.Skia;
+using Vorrun.Engine.Platform;
+
+namespace Vorrun.Engine.Graphics;
+
+/// <summary>
+/// The art registry. Keys are paths under the art folder without extension, with forward slashes,
+/// compared without case ("ui/button_lip"). Art comes from SVG files found by enumerating the
+/// folder, from SVG text composed at run time, or from pictures drawn in code. Each is rasterised
+/// once per pixel size; a missing key gives null and one warning.
+/// </summary>
+public static class Art
+{
+    private static readonly Lock Gate = new();
+    private static readonly Dictionary<string, Source> Sources = new(StringComparer.OrdinalIgnoreCase);
+    private static readonly Dictionary<(string Key, int Width, int Height), SKImage> Rasters = [];
+    private static readonly Dictionary<SpriteKey, Sprite> Sprites = [];
+    private static readonly HashSet<string> Warned = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>Indexes every *.svg under the folder; files are read at first use.</summary>
+    public static void Initialize(string assetsArtFolder)
+    {
+        var root = Path.GetFullPath(assetsArtFolder);
+        if (!Directory.Exists(root))
+        {
+            Log.Warning("There is no art folder at " + root + ".");
+            return;
+        }
+
+        lock (Gate)
+        {
+            foreach (var file in Directory.EnumerateFiles(root, "*.svg", SearchOption.AllDirectories))
+            {
+                var relative = Path.GetRelativePath(root, file);
+                var key = Path.ChangeExtension(relative, null).Replace('\\', '/');
+                SetSource(key, new Source(file, null, null));
+            }
+        }
+    }
+
+    /// <summary>Registers art drawn in code; the picture's cull rectangle is its own size.</summary>
+    public static void Register(string key, Func<SKPicture> draw)
+    {
+        lock (Gate)
+        {
+            SetSource(key, new Source(null, null, draw));
+        }
+    }
+
+    /// <summary>
+    /// Registers art from SVG text, as families composed from shared pieces and palettes are.
+    /// Throws when the text is not an SVG that draws.
+    /// </summary>
+    public static void FromSvgText(string key, string svgText)
+    {
+        var picture = ParseSvg(svgText) ?? throw new ArgumentException("The art " + key + " is not a drawable SVG.", nameof(svgText));
+        lock (Gate)
+        {
+            SetSource(key, new Source(null, picture, null));
+        }
+    }
+
+    public static bool Contains(string key)
+    {
+        lock (Gate)
+        {
+            return Sources.ContainsKey(key);
+        }
+    }
+
+    /// <summary>Every registered key.</summary>
+    public static IReadOnlyList<string> Keys
+    {
+        get
+        {
+            lock (Gate)
+            {
+                return [.. Sources.Keys];
+            }
+        }
+    }
+
+    /// <summary>The art's own size in units, or null for a missing key.</summary>
+    public static Vector2? NativeSize(string key)
+    {
+        lock (Gate)
+        {
+            return Picture(key) is { } picture ? new Vector2(picture.CullRect.Width, picture.CullRect.Height) : null;
+        }
+    }
+
+    /// <summary>
+    /// A sprite of the art at <paramref name="size"/> units (its own size when null), one pixel per
+    /// unit, with nine-slice <paramref name="border"/> (left, bottom, right, top) and a pivot.
+    /// The same request gives the same sprite.
+    /// </summary>
+    public static Sprite? Sprite(string key, Vector2? size = null, Vector4 border = default, Vector2? pivot = null)
+    {
+        lock (Gate)
+        {
+            if (Picture(key) is not { } picture)
+            {
+                return null;
+            }
+
+            var units = size ?? new Vector2(picture.CullRect.Width, picture.CullRect.Height);
+            var spriteKey = new SpriteKey(key.ToLowerInvariant(), units, border, pivot ?? new Vector2(0.5f, 0.5f));
+            if (Sprites.TryGetValue(spriteKey, out var sprite))
+            {
+                return sprite;
+            }
+
+            var width = Math.Max(1, (int)MathF.Ceiling(units.X));
+            var height = Math.Max(1, (int)MathF.Ceiling(units.Y));
+            var image = Raster(spriteKey.Key, picture, width, height);
+            sprite = new Sprite(key, image, new SKRectI(0, 0, width, height), units, pivot, border);
+            Sprites[spriteKey] = sprite;
+            return sprite;
+        }
+    }
+
+    /// <summary>Forgets all art; for a host that points the registry at another folder.</summary>
+    public static void Clear()
+    {
+        lock (Gate)
+        {
+            Sources.Clear();
+            Rasters.Clear();
+            Sprites.Clear();
+            Warned.Clear();
+        }
+    }
+
+    private static void SetSource(string key, Source source)
+    {
+        Sources[key] = source;
+        Rasters.Keys.Where(k => string.Equals(k.Key, key, StringComparison.OrdinalIgnoreCase)).ToList().ForEach(k => Rasters.Remove(k));
+        Sprites.Keys.Where(k => string.Equals(k.Key, key, StringComparison.OrdinalIgnoreCase)).ToList().ForEach(k => Sprites.Remove(k));
+    }
+
+    private static SKPicture? Picture(string key)
+    {
+        if (!Sources.TryGetValue(key, out var source))
+        {
+            if (Warned.Add(key))
+            {
+                Log.Warning("Missing art " + key + ".");
+            }
+
+            return null;
+        }
+
+        if (source.Picture is null)
+        {
+            source.Picture = source.File is { } file ? ParseSvg(File.ReadAllText(file)) : source.Draw?.Invoke();
+            if (source.Picture is null)
+            {
+                if (Warned.Add(key))
+                {
+                    Log.Warning("The art " + key + " does not draw.");
+                }
+
+                return null;
+            }
+        }
+
+        return source.Picture;
+    }
+
+    private static SKPicture? ParseSvg(string text)
+    {
+        try
+        {
+            var svg = new SKSvg();
+            var picture = svg.FromSvg(text);
+            return picture is { CullRect.Width: > 0, CullRect.Height: > 0 } ? picture : null;
+        }
+        catch (Exception error) when (error is System.Xml.XmlException or FormatException or ArgumentException or InvalidOperationException)
+        {
+            Log.Warning("An SVG could not be read: " + error.Message);
+            return null;
+        }
+    }
+
+    private static SKImage Raster(string key, SKPicture picture, int width, int height)
+    {
+        if (Rasters.TryGetValue((key, width, height), out var image))
+        {
+            return image;
+        }
+
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
+        canvas.Translate(-picture.CullRect.Left, -picture.CullRect.Top);
+        canvas.DrawPicture(picture);
+        image = surface.Snapshot();
+        Rasters[(key, width, height)] = image;
+        return image;
+    }
+
+    private sealed class Source(string? file, SKPicture? picture, Func<SKPicture>? draw)
+    {
+        public string? File { get; } = file;
+
+        public SKPicture? Picture { get; set; } = picture;
+
+        public Func<SKPicture>? Draw { get; } = draw;
+    }
+
+    private readonly record struct SpriteKey(string Key, Vector2 Size, Vector4 Border, Vector2 Pivot);
+}

@@ -1,0 +1,335 @@
+using SkiaSharp;
+
+namespace Vorrun.Engine.Graphics;
+
+public enum HorizontalAlignment
+{
+    Left,
+    Center,
+    Right,
+}
+
+/// <summary>
+/// A text broken into lines and turned into glyphs once: its size, its lines and a ready text blob.
+/// Layouts are cached by (text, size, width, style), so a text that does not change costs nothing
+/// per frame. Coordinates are y down from the block's top-left corner.
+/// </summary>
+public sealed class TextLayout
+{
+    /// <summary>A line is this many font sizes high at a line spacing of 1.</summary>
+    public const float LineHeightFactor = 1.3f;
+
+    // The em box sits centred in the line; CJK faces put the baseline 0.88 em below its top.
+    private const float BaselineFactor = ((LineHeightFactor - 1f) / 2f) + 0.88f;
+    private const int CacheGeneration = 1024;
+
+    private static readonly Lock Gate = new();
+    private static Dictionary<Key, TextLayout> recent = [];
+    private static Dictionary<Key, TextLayout> older = [];
+
+    private TextLayout(string text, float size, IReadOnlyList<TextLine> lines, float width, float lineHeight, SKTextBlob? blob)
+    {
+        Text = text;
+        Size = size;
+        Lines = lines;
+        Width = width;
+        LineHeight = lineHeight;
+        Blob = blob;
+        Height = lines.Count == 0 ? 0 : ((lines.Count - 1) * lineHeight) + (size * LineHeightFactor);
+    }
+
+    public string Text { get; }
+
+    public float Size { get; }
+
+    public IReadOnlyList<TextLine> Lines { get; }
+
+    /// <summary>The widest line's width.</summary>
+    public float Width { get; }
+
+    public float Height { get; }
+
+    /// <summary>Distance between baselines.</summary>
+    public float LineHeight { get; }
+
+    /// <summary>The glyphs of all lines, aligned inside <see cref="Width"/>; null for empty text.</summary>
+    public SKTextBlob? Blob { get; }
+
+    /// <summary>
+    /// The layout of a text at a font size, wrapped at <paramref name="maxWidth"/> (infinity for no
+    /// wrapping), with lines aligned inside the widest one.
+    /// </summary>
+    public static TextLayout Get(string text, float size, float maxWidth = float.PositiveInfinity, bool bold = false, float lineSpacing = 1f, HorizontalAlignment alignment = HorizontalAlignment.Left)
+    {
+        var key = new Key(text, size, maxWidth, bold, lineSpacing, alignment, Fonts.Generation);
+        lock (Gate)
+        {
+            if (recent.TryGetValue(key, out var layout))
+            {
+                return layout;
+            }
+
+            if (older.Remove(key, out layout))
+            {
+                Remember(key, layout);
+                return layout;
+            }
+        }
+
+        var built = Build(text, size, maxWidth, bold, lineSpacing, alignment);
+        lock (Gate)
+        {
+            Remember(key, built);
+        }
+
+        return built;
+    }
+
+    /// <summary>Measures without drawing: the width and height the text needs.</summary>
+    public static (float Width, float Height) Measure(string text, float size, float maxWidth = float.PositiveInfinity, bool bold = false, float lineSpacing = 1f)
+    {
+        var layout = Get(text, size, maxWidth, bold, lineSpacing);
+        return (layout.Width, layout.Height);
+    }
+
+    /// <summary>Where the first line's baseline lies below the block's top.</summary>
+    public float FirstBaseline => Size * BaselineFactor;
+
+    private static void Remember(Key key, TextLayout layout)
+    {
+        // Two generations: what was used lately survives a turnover, what was not is dropped.
+        if (recent.Count >= CacheGeneration)
+        {
+            older = recent;
+            recent = [];
+        }
+
+        recent[key] = layout;
+    }
+
+    private static TextLayout Build(string text, float size, float maxWidth, bool bold, float lineSpacing, HorizontalAlignment alignment)
+    {
+        var clusters = Shape(text, size, bold, out var fonts);
+        try
+        {
+            var lines = BreakLines(text, clusters, maxWidth);
+            var width = 0f;
+            foreach (var line in lines)
+            {
+                width = Math.Max(width, line.Width);
+            }
+
+            var lineHeight = size * LineHeightFactor * lineSpacing;
+            var blob = MakeBlob(clusters, lines, fonts, width, size * BaselineFactor, lineHeight, alignment);
+            return new TextLayout(text, size, lines, width, lineHeight, blob);
+        }
+        finally
+        {
+            foreach (var font in fonts.Values)
+            {
+                font.Dispose();
+            }
+        }
+    }
+
+    /// <summary>Turns the text into glyphs with advances, one entry per code point.</summary>
+    private static Cluster[] Shape(string text, float size, bool bold, out Dictionary<SKTypeface, SKFont> fonts)
+    {
+        fonts = [];
+        var clusters = new List<Cluster>(text.Length);
+        Span<ushort> glyph = stackalloc ushort[1];
+        Span<float> advance = stackalloc float[1];
+        for (var i = 0; i < text.Length;)
+        {
+            var codePoint = CodePointAt(text, i, out var length);
+            if (LineBreaking.IsNewline(codePoint) || codePoint < 0x20 && codePoint != '\t')
+            {
+                clusters.Add(new Cluster(i, length, codePoint, null, 0, 0));
+                i += length;
+                continue;
+            }
+
+            var face = Fonts.FaceFor(codePoint == '\t' ? ' ' : codePoint, bold);
+            if (!fonts.TryGetValue(face, out var font))
+            {
+                font = new SKFont(face, size) { Subpixel = true, Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.Slight };
+                fonts[face] = font;
+            }
+
+            glyph[0] = font.GetGlyph(codePoint == '\t' ? ' ' : codePoint);
+            font.GetGlyphWidths(glyph, advance, Span<SKRect>.Empty, null);
+            var width = codePoint == '\t' ? advance[0] * 4 : advance[0];
+            clusters.Add(new Cluster(i, length, codePoint, face, glyph[0], width));
+            i += length;
+        }
+
+        return [.. clusters];
+    }
+
+    /// <summary>Greedy breaking: fill each line up to the width, ending it at the last allowed break.</summary>
+    private static List<TextLine> BreakLines(string text, Cluster[] clusters, float maxWidth)
+    {
+        var lines = new List<TextLine>();
+        var start = 0;
+        var width = 0f;
+        var lastBreak = -1;
+        for (var i = 0; i < clusters.Length; i++)
+        {
+            var c = clusters[i];
+            if (LineBreaking.IsNewline(c.CodePoint))
+            {
+                // "\r\n" ends one line, not two.
+                if (c.CodePoint == '\r' && i + 1 < clusters.Length && clusters[i + 1].CodePoint == '\n')
+                {
+                    i++;
+                }
+
+                lines.Add(MakeLine(text, clusters, start, LineEnd(clusters, start, i)));
+                start = i + 1;
+                width = 0;
+                lastBreak = -1;
+                continue;
+            }
+
+            if (i > start && LineBreaking.CanBreakBetween(clusters[i - 1].CodePoint, c.CodePoint))
+            {
+                lastBreak = i;
+            }
+
+            if (width + c.Advance > maxWidth && i > start && !LineBreaking.IsSpace(c.CodePoint))
+            {
+                var breakAt = lastBreak > start ? lastBreak : ForcedBreak(clusters, start, i);
+                lines.Add(MakeLine(text, clusters, start, breakAt));
+                start = breakAt;
+                width = 0;
+                lastBreak = -1;
+                if (start > i)
+                {
+                    // The closing mark hangs at the end of the line it could not leave.
+                    continue;
+                }
+
+                for (var j = start; j < i; j++)
+                {
+                    width += clusters[j].Advance;
+                    if (j > start && LineBreaking.CanBreakBetween(clusters[j - 1].CodePoint, clusters[j].CodePoint))
+                    {
+                        lastBreak = j;
+                    }
+                }
+
+                if (i > start && LineBreaking.CanBreakBetween(clusters[i - 1].CodePoint, c.CodePoint))
+                {
+                    lastBreak = i;
+                }
+            }
+
+            width += c.Advance;
+        }
+
+        if (start < clusters.Length || lines.Count == 0 || LineBreaking.IsNewline(clusters[^1].CodePoint))
+        {
+            lines.Add(MakeLine(text, clusters, start, clusters.Length));
+        }
+
+        return lines;
+    }
+
+    /// <summary>A break inside an unbreakable run; it still keeps a closing mark off the next line's start.</summary>
+    private static int ForcedBreak(Cluster[] clusters, int start, int at)
+    {
+        var breakAt = at;
+        while (breakAt > start + 1 && (LineBreaking.IsBreakingNever(clusters[breakAt].CodePoint) || LineBreaking.IsOpening(clusters[breakAt - 1].CodePoint)))
+        {
+            breakAt--;
+        }
+
+        return LineBreaking.IsBreakingNever(clusters[breakAt].CodePoint) ? at + 1 : breakAt;
+    }
+
+    private static int CodePointAt(string text, int i, out int length)
+    {
+        length = 1;
+        var c = text[i];
+        if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+        {
+            length = 2;
+            return char.ConvertToUtf32(c, text[i + 1]);
+        }
+
+        return char.IsSurrogate(c) ? 0xFFFD : c;
+    }
+
+    private static int LineEnd(Cluster[] clusters, int start, int newline) => newline < start ? start : newline;
+
+    private static TextLine MakeLine(string text, Cluster[] clusters, int start, int end)
+    {
+        var visibleEnd = end;
+        while (visibleEnd > start && (LineBreaking.IsSpace(clusters[visibleEnd - 1].CodePoint) || LineBreaking.IsNewline(clusters[visibleEnd - 1].CodePoint)))
+        {
+            visibleEnd--;
+        }
+
+        var width = 0f;
+        for (var i = start; i < visibleEnd; i++)
+        {
+            width += clusters[i].Advance;
+        }
+
+        var charStart = start < clusters.Length ? clusters[start].Index : text.Length;
+        var charEnd = visibleEnd > start ? clusters[visibleEnd - 1].Index + clusters[visibleEnd - 1].Length : charStart;
+        return new TextLine(charStart, charEnd - charStart, width, start, visibleEnd);
+    }
+
+    private static SKTextBlob? MakeBlob(Cluster[] clusters, List<TextLine> lines, Dictionary<SKTypeface, SKFont> fonts, float blockWidth, float firstBaseline, float lineHeight, HorizontalAlignment alignment)
+    {
+        using var builder = new SKTextBlobBuilder();
+        var any = false;
+        var glyphs = new List<ushort>();
+        var positions = new List<float>();
+        for (var l = 0; l < lines.Count; l++)
+        {
+            var line = lines[l];
+            var x = alignment switch
+            {
+                HorizontalAlignment.Center => (blockWidth - line.Width) / 2,
+                HorizontalAlignment.Right => blockWidth - line.Width,
+                _ => 0f,
+            };
+            var y = firstBaseline + (l * lineHeight);
+            var i = line.FirstCluster;
+            while (i < line.EndCluster)
+            {
+                var face = clusters[i].Face;
+                glyphs.Clear();
+                positions.Clear();
+                while (i < line.EndCluster && clusters[i].Face == face)
+                {
+                    if (face is not null)
+                    {
+                        glyphs.Add(clusters[i].Glyph);
+                        positions.Add(x);
+                    }
+
+                    x += clusters[i].Advance;
+                    i++;
+                }
+
+                if (face is not null && glyphs.Count > 0)
+                {
+                    builder.AddHorizontalRun(glyphs.ToArray(), fonts[face], positions.ToArray(), y);
+                    any = true;
+                }
+            }
+        }
+
+        return any ? builder.Build() : null;
+    }
+
+    private readonly record struct Cluster(int Index, int Length, int CodePoint, SKTypeface? Face, ushort Glyph, float Advance);
+
+    private readonly record struct Key(string Text, float Size, float MaxWidth, bool Bold, float LineSpacing, HorizontalAlignment Alignment, int Faces);
+}
+
+/// <summary>One line of a layout: its characters in the text and its width, trailing spaces left out.</summary>
+public readonly record struct TextLine(int Start, int Length, float Width, int FirstCluster, int EndCluster);
