@@ -64,11 +64,35 @@ public sealed class RenderContext
     }
 
     /// <summary>
-    /// Draws a nine-sliced sprite: corners keep their size, edges and centre stretch. Borders that do
-    /// not fit the target shrink together.
+    /// Draws a nine-sliced sprite: corners keep their size and the centre stretches. Edges stretch, or
+    /// with <paramref name="repeatEdges"/> repeat a whole number of times (stitches keep their spacing).
+    /// Borders that do not fit the target shrink together. A size that holds still is drawn from a
+    /// cached picture of the whole, on whole pixels.
     /// </summary>
-    public void DrawSliced(Sprite sprite, Rect target, Color tint)
+    public void DrawSliced(Sprite sprite, Rect target, Color tint, bool repeatEdges = false)
     {
+        var m = Canvas.TotalMatrix;
+        if (IsAxisAligned(m))
+        {
+            var left = MathF.Round((m.ScaleX * target.XMin) + m.TransX);
+            var right = MathF.Round((m.ScaleX * target.XMax) + m.TransX);
+            var top = MathF.Round((m.ScaleY * target.YMax) + m.TransY);
+            var bottom = MathF.Round((m.ScaleY * target.YMin) + m.TransY);
+            if (right <= left || bottom <= top)
+            {
+                return;
+            }
+
+            if (sprite.Baked((int)(right - left), (int)(bottom - top), m.ScaleX, -m.ScaleY, repeatEdges) is { } baked)
+            {
+                Canvas.Save();
+                Canvas.ResetMatrix();
+                Canvas.DrawImage(baked, new SKRect(left, top, right, bottom), Sampling, ImagePaint(tint));
+                Canvas.Restore();
+                return;
+            }
+        }
+
         var border = sprite.Border;
         var fitX = Math.Min(1f, target.Width / Math.Max(border.X + border.Z, 1e-6f));
         var fitY = Math.Min(1f, target.Height / Math.Max(border.Y + border.W, 1e-6f));
@@ -84,7 +108,6 @@ public sealed class RenderContext
         Span<float> ty = stackalloc float[4];
         var snap = ToDrawingSpace(dx, dy, tx, ty);
 
-        var pieces = sprite.Pieces();
         var paint = ImagePaint(tint);
         Canvas.Save();
         if (snap)
@@ -96,18 +119,65 @@ public sealed class RenderContext
             Canvas.Scale(1, -1);
         }
 
+        DrawPieces(Canvas, sprite, tx, ty, snap ? m.ScaleX : 1f, snap ? -m.ScaleY : 1f, repeatEdges, snap, paint);
+        Canvas.Restore();
+    }
+
+    /// <summary>
+    /// Draws the nine pieces of a sprite into cells whose edges are given in drawing space, rows top
+    /// to bottom; <paramref name="scaleX"/> and <paramref name="scaleY"/> are the drawing-space size of a unit.
+    /// </summary>
+    internal static void DrawPieces(SKCanvas canvas, Sprite sprite, ReadOnlySpan<float> tx, ReadOnlySpan<float> ty, float scaleX, float scaleY, bool repeatEdges, bool snap, SKPaint paint)
+    {
+        var border = sprite.Border;
+        var middleWidth = (sprite.Size.X - border.X - border.Z) * scaleX;
+        var middleHeight = (sprite.Size.Y - border.Y - border.W) * scaleY;
+        var pieces = sprite.Pieces();
         for (var row = 0; row < 3; row++)
         {
             for (var col = 0; col < 3; col++)
             {
-                if (pieces[(row * 3) + col] is { } piece && tx[col + 1] > tx[col] && ty[row + 1] > ty[row])
+                if (pieces[(row * 3) + col] is not { } piece || tx[col + 1] <= tx[col] || ty[row + 1] <= ty[row])
                 {
-                    Canvas.DrawImage(piece, new SKRect(tx[col], ty[row], tx[col + 1], ty[row + 1]), Sampling, paint);
+                    continue;
+                }
+
+                var cell = new SKRect(tx[col], ty[row], tx[col + 1], ty[row + 1]);
+                if (repeatEdges && row != 1 && col == 1)
+                {
+                    DrawRepeated(canvas, piece, cell, middleWidth, horizontal: true, snap, paint);
+                }
+                else if (repeatEdges && row == 1 && col != 1)
+                {
+                    DrawRepeated(canvas, piece, cell, middleHeight, horizontal: false, snap, paint);
+                }
+                else
+                {
+                    canvas.DrawImage(piece, cell, Sampling, paint);
                 }
             }
         }
+    }
 
-        Canvas.Restore();
+    /// <summary>Repeats a piece along a cell, resized a little so that a whole number of copies fits.</summary>
+    private static void DrawRepeated(SKCanvas canvas, SKImage piece, SKRect cell, float tileLength, bool horizontal, bool snap, SKPaint paint)
+    {
+        var length = horizontal ? cell.Width : cell.Height;
+        var count = Math.Max(1, (int)MathF.Round(length / Math.Max(tileLength, 1f)));
+        var step = length / count;
+        for (var i = 0; i < count; i++)
+        {
+            var from = (horizontal ? cell.Left : cell.Top) + (i * step);
+            var to = i == count - 1 ? (horizontal ? cell.Right : cell.Bottom) : from + step;
+            if (snap)
+            {
+                from = MathF.Round(from);
+                to = MathF.Round(to);
+            }
+
+            var tile = horizontal ? new SKRect(from, cell.Top, to, cell.Bottom) : new SKRect(cell.Left, from, cell.Right, to);
+            canvas.DrawImage(piece, tile, Sampling, paint);
+        }
     }
 
     /// <summary>

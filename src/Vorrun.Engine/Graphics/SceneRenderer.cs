@@ -43,7 +43,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Draws one frame into the renderer's own surface and returns a snapshot of it.</summary>
     public SKImage RenderToImage()
     {
-        surface ??= SKSurface.Create(new SKImageInfo(Camera.SurfaceWidth, Camera.SurfaceHeight, SKColorType.Rgba8888, SKAlphaType.Premul))
+        surface ??= SKSurface.Create(new SKImageInfo(Camera.SurfaceWidth, Camera.SurfaceHeight, SKImageInfo.PlatformColorType, SKAlphaType.Premul))
             ?? throw new InvalidOperationException("Skia could not create a drawing surface.");
         surface.Canvas.Clear(SKColors.Black);
         Render(surface.Canvas);

@@ -9,7 +9,12 @@ namespace Vorrun.Engine.Graphics;
 /// </summary>
 public sealed class Sprite
 {
+    private const int BakeLimit = 4;
+    private const int BakeMaxPixels = 2048 * 2048;
+
+    private readonly List<(BakeKey Key, SKImage Image)> bakes = [];
     private SKImage?[]? pieces;
+    private BakeKey lastAsked;
 
     public Sprite(string name, SKImage image, SKRectI region, Vector2 size, Vector2? pivot = null, Vector4 border = default)
     {
@@ -46,6 +51,53 @@ public sealed class Sprite
     /// The sprite cut into its nine slices (rows top to bottom; the whole region alone when it has no
     /// border), cut once. Separate images keep a stretched slice from bleeding into its neighbours.
     /// </summary>
+    /// <summary>
+    /// The sliced sprite drawn whole at a pixel size, cached; null while the size keeps changing
+    /// (a size must be asked for twice running before it is worth a picture of its own).
+    /// </summary>
+    internal SKImage? Baked(int width, int height, float pixelsPerUnitX, float pixelsPerUnitY, bool repeatEdges)
+    {
+        var key = new BakeKey(width, height, MathF.Round(pixelsPerUnitX * 256), MathF.Round(pixelsPerUnitY * 256), repeatEdges);
+        foreach (var (k, image) in bakes)
+        {
+            if (k == key)
+            {
+                return image;
+            }
+        }
+
+        if (key != lastAsked || width * (long)height > BakeMaxPixels)
+        {
+            lastAsked = key;
+            return null;
+        }
+
+        var border = Border;
+        var fitX = Math.Min(1f, width / Math.Max((border.X + border.Z) * pixelsPerUnitX, 1e-6f));
+        var fitY = Math.Min(1f, height / Math.Max((border.Y + border.W) * pixelsPerUnitY, 1e-6f));
+        ReadOnlySpan<float> tx = [0, MathF.Round(border.X * pixelsPerUnitX * fitX), width - MathF.Round(border.Z * pixelsPerUnitX * fitX), width];
+        ReadOnlySpan<float> ty = [0, MathF.Round(border.W * pixelsPerUnitY * fitY), height - MathF.Round(border.Y * pixelsPerUnitY * fitY), height];
+
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        if (surface is null)
+        {
+            return null;
+        }
+
+        surface.Canvas.Clear(SKColors.Transparent);
+        using var paint = new SKPaint { IsAntialias = true };
+        RenderContext.DrawPieces(surface.Canvas, this, tx, ty, pixelsPerUnitX, pixelsPerUnitY, repeatEdges, snap: true, paint);
+        var baked = surface.Snapshot();
+        if (bakes.Count >= BakeLimit)
+        {
+            bakes[0].Image.Dispose();
+            bakes.RemoveAt(0);
+        }
+
+        bakes.Add((key, baked));
+        return baked;
+    }
+
     internal ReadOnlySpan<SKImage?> Pieces()
     {
         if (pieces is not null)
@@ -78,4 +130,6 @@ public sealed class Sprite
         pieces = cut;
         return pieces;
     }
+
+    private readonly record struct BakeKey(int Width, int Height, float ScaleX, float ScaleY, bool Repeat);
 }

@@ -166,73 +166,68 @@ public sealed class TextLayout
         return [.. clusters];
     }
 
-    /// <summary>Greedy breaking: fill each line up to the width, ending it at the last allowed break.</summary>
+    /// <summary>
+    /// Greedy breaking: fill each line up to the width and end it at the last allowed break. Where
+    /// words are spaced (as in kana texts for children), a space late enough in the line wins.
+    /// </summary>
     private static List<TextLine> BreakLines(string text, Cluster[] clusters, float maxWidth)
     {
         var lines = new List<TextLine>();
         var start = 0;
-        var width = 0f;
-        var lastBreak = -1;
-        for (var i = 0; i < clusters.Length; i++)
+        while (true)
         {
-            var c = clusters[i];
-            if (LineBreaking.IsNewline(c.CodePoint))
+            var width = 0f;
+            var lastBreak = -1;
+            var lastSpaceBreak = -1;
+            var spaceBreakWidth = 0f;
+            var end = clusters.Length;
+            var next = clusters.Length;
+            var byNewline = false;
+            for (var i = start; i < clusters.Length; i++)
             {
-                // "\r\n" ends one line, not two.
-                if (c.CodePoint == '\r' && i + 1 < clusters.Length && clusters[i + 1].CodePoint == '\n')
+                var c = clusters[i].CodePoint;
+                if (LineBreaking.IsNewline(c))
                 {
-                    i++;
+                    // "\r\n" ends one line, not two.
+                    var crlf = c == '\r' && i + 1 < clusters.Length && clusters[i + 1].CodePoint == '\n';
+                    (end, next, byNewline) = (i, crlf ? i + 2 : i + 1, true);
+                    break;
                 }
 
-                lines.Add(MakeLine(text, clusters, start, LineEnd(clusters, start, i)));
-                start = i + 1;
-                width = 0;
-                lastBreak = -1;
-                continue;
-            }
-
-            if (i > start && LineBreaking.CanBreakBetween(clusters[i - 1].CodePoint, c.CodePoint))
-            {
-                lastBreak = i;
-            }
-
-            if (width + c.Advance > maxWidth && i > start && !LineBreaking.IsSpace(c.CodePoint))
-            {
-                var breakAt = lastBreak > start ? lastBreak : ForcedBreak(clusters, start, i);
-                lines.Add(MakeLine(text, clusters, start, breakAt));
-                start = breakAt;
-                width = 0;
-                lastBreak = -1;
-                if (start > i)
+                if (i > start && LineBreaking.CanBreakBetween(clusters[i - 1].CodePoint, c))
                 {
-                    // The closing mark hangs at the end of the line it could not leave.
-                    continue;
-                }
-
-                for (var j = start; j < i; j++)
-                {
-                    width += clusters[j].Advance;
-                    if (j > start && LineBreaking.CanBreakBetween(clusters[j - 1].CodePoint, clusters[j].CodePoint))
+                    lastBreak = i;
+                    if (LineBreaking.IsSpace(clusters[i - 1].CodePoint))
                     {
-                        lastBreak = j;
+                        (lastSpaceBreak, spaceBreakWidth) = (i, width);
                     }
                 }
 
-                if (i > start && LineBreaking.CanBreakBetween(clusters[i - 1].CodePoint, c.CodePoint))
+                if (width + clusters[i].Advance > maxWidth && i > start && !LineBreaking.IsSpace(c))
                 {
-                    lastBreak = i;
+                    next = lastSpaceBreak > start && spaceBreakWidth >= maxWidth * 0.6f ? lastSpaceBreak
+                        : lastBreak > start ? lastBreak
+                        : ForcedBreak(clusters, start, i);
+                    end = next;
+                    break;
                 }
+
+                width += clusters[i].Advance;
             }
 
-            width += c.Advance;
-        }
+            lines.Add(MakeLine(text, clusters, start, end));
+            if (next >= clusters.Length)
+            {
+                if (byNewline)
+                {
+                    lines.Add(MakeLine(text, clusters, clusters.Length, clusters.Length));
+                }
 
-        if (start < clusters.Length || lines.Count == 0 || LineBreaking.IsNewline(clusters[^1].CodePoint))
-        {
-            lines.Add(MakeLine(text, clusters, start, clusters.Length));
-        }
+                return lines;
+            }
 
-        return lines;
+            start = next;
+        }
     }
 
     /// <summary>A break inside an unbreakable run; it still keeps a closing mark off the next line's start.</summary>
@@ -244,7 +239,19 @@ public sealed class TextLayout
             breakAt--;
         }
 
-        return LineBreaking.IsBreakingNever(clusters[breakAt].CodePoint) ? at + 1 : breakAt;
+        if (!LineBreaking.IsBreakingNever(clusters[breakAt].CodePoint))
+        {
+            return breakAt;
+        }
+
+        // Nothing can go down with the closing marks: they hang at the end of this line instead.
+        var end = at;
+        while (end < clusters.Length && LineBreaking.IsBreakingNever(clusters[end].CodePoint))
+        {
+            end++;
+        }
+
+        return end;
     }
 
     private static int CodePointAt(string text, int i, out int length)
@@ -259,8 +266,6 @@ public sealed class TextLayout
 
         return char.IsSurrogate(c) ? 0xFFFD : c;
     }
-
-    private static int LineEnd(Cluster[] clusters, int start, int newline) => newline < start ? start : newline;
 
     private static TextLine MakeLine(string text, Cluster[] clusters, int start, int end)
     {

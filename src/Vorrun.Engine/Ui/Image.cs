@@ -40,6 +40,9 @@ public sealed class Image : Graphic
 
     public bool PreserveAspect { get; set; }
 
+    /// <summary>A sliced image's edges repeat their pattern (stitches, dashes) instead of stretching.</summary>
+    public bool RepeatEdges { get; set; }
+
     /// <summary>Sizes the rectangle to the sprite's own size.</summary>
     public void SetNativeSize()
     {
@@ -60,7 +63,7 @@ public sealed class Image : Graphic
         switch (Type)
         {
             case ImageType.Sliced when sprite.HasBorder:
-                context.DrawSliced(sprite, rect, Color);
+                context.DrawSliced(sprite, rect, Color, RepeatEdges);
                 break;
             case ImageType.Filled:
                 DrawFilled(context, sprite, Shape(rect, sprite));

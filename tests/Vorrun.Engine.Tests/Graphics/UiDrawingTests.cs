@@ -94,6 +94,45 @@ public sealed class UiDrawingTests : IDisposable
         Assert.Equal(SKColors.Lime, At(bitmap, 111, 111));
     }
 
+    [Fact]
+    public void A_sliced_image_of_a_size_that_holds_still_draws_the_same_from_its_cached_picture()
+    {
+        var image = scene.Box("Sliced", 100, 100, 301, 203, SKColors.White);
+        image.Sprite = Quartered();
+        image.Type = ImageType.Sliced;
+        image.Color = new Color(1, 1, 1, 0.8f);
+
+        using var first = scene.Draw();
+        using var second = scene.Draw();
+        using var third = scene.Draw();
+
+        Assert.Equal(first.Pixels, second.Pixels);
+        Assert.Equal(first.Pixels, third.Pixels);
+    }
+
+    [Fact]
+    public void Repeated_edges_keep_their_pattern_instead_of_stretching_it()
+    {
+        var image = scene.Box("Stitched", 0, 0, 90, 30, SKColors.White);
+        image.Sprite = Stitched();
+        image.Type = ImageType.Sliced;
+        image.RepeatEdges = true;
+
+        using var bitmap = scene.Draw();
+
+        // The 10-unit middle of the top edge holds one red mark; 70 units of edge hold seven.
+        var marks = 0;
+        for (var x = 10; x < 80; x++)
+        {
+            if (At(bitmap, x, 28) == SKColors.Red && At(bitmap, x - 1, 28) != SKColors.Red)
+            {
+                marks++;
+            }
+        }
+
+        Assert.Equal(7, marks);
+    }
+
     [Theory]
     [InlineData(FillMethod.Horizontal, 0.5f, 25, 50, 75, 50)]
     [InlineData(FillMethod.Vertical, 0.25f, 50, 10, 50, 40)]
@@ -233,6 +272,16 @@ public sealed class UiDrawingTests : IDisposable
         }
 
         return new Sprite("quartered", surface.Snapshot(), new SKRectI(0, 0, 30, 30), new Vector2(30, 30), border: new Vector4(10));
+    }
+
+    /// <summary>A 30 x 30 white sprite, border 10, whose top edge holds a red mark in its left half.</summary>
+    private static Sprite Stitched()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(30, 30, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.Clear(SKColors.White);
+        using var paint = new SKPaint { Color = SKColors.Red };
+        surface.Canvas.DrawRect(new SKRect(10, 0, 15, 10), paint);
+        return new Sprite("stitched", surface.Snapshot(), new SKRectI(0, 0, 30, 30), new Vector2(30, 30), border: new Vector4(10));
     }
 
     private static Sprite Disc()
