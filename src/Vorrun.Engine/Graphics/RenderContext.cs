@@ -14,6 +14,7 @@ public sealed class RenderContext
     private const int TintCacheLimit = 256;
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
+    private readonly TintCache tintedCopies = new();
 
     public RenderContext(SKCanvas canvas, Camera camera)
     {
@@ -33,6 +34,9 @@ public sealed class RenderContext
 
     /// <summary>How pictures are blended; a shape mask draws its graphic once more to cut its children.</summary>
     internal SKBlendMode BlendMode { get; set; } = SKBlendMode.SrcOver;
+
+    /// <summary>Called once a frame by the scene renderer, before any drawing.</summary>
+    internal void BeginFrame() => tintedCopies.BeginFrame();
 
     /// <summary>Maps the canvas to the local units of an object with this local-to-world matrix.</summary>
     public void UseLocal(Matrix3x2 localToWorld) => Canvas.SetMatrix(View.PreConcat(ToSkia(localToWorld)));
@@ -85,9 +89,10 @@ public sealed class RenderContext
 
             if (sprite.Baked((int)(right - left), (int)(bottom - top), m.ScaleX, -m.ScaleY, repeatEdges) is { } baked)
             {
+                var bakedPaint = ImagePaint(ref baked, tint);
                 Canvas.Save();
                 Canvas.ResetMatrix();
-                Canvas.DrawImage(baked, new SKRect(left, top, right, bottom), Sampling, ImagePaint(tint));
+                Canvas.DrawImage(baked, new SKRect(left, top, right, bottom), Sampling, bakedPaint);
                 Canvas.Restore();
                 return;
             }
@@ -108,7 +113,8 @@ public sealed class RenderContext
         Span<float> ty = stackalloc float[4];
         var snap = ToDrawingSpace(dx, dy, tx, ty);
 
-        var paint = ImagePaint(tint);
+        // A size in motion: the tint goes through the paint's filter for this frame.
+        var paint = FilterPaint(tint);
         Canvas.Save();
         if (snap)
         {
@@ -191,7 +197,7 @@ public sealed class RenderContext
         Span<float> ty = stackalloc float[n];
         var snap = ToDrawingSpace(dx, dy, tx, ty);
 
-        var paint = ImagePaint(tint);
+        var paint = ImagePaint(ref image, tint);
         Canvas.Save();
         if (snap)
         {
@@ -239,16 +245,54 @@ public sealed class RenderContext
         return snap;
     }
 
-    /// <summary>The paint for pictures: a cached multiply filter for any tint but white.</summary>
-    private SKPaint ImagePaint(Color tint)
+    /// <summary>
+    /// The paint for a picture. Opacity goes in the paint; a colour swaps the image for a tinted copy
+    /// when one is worth having, else goes through a (slow) colour filter.
+    /// </summary>
+    private SKPaint ImagePaint(ref SKImage image, Color tint)
     {
-        var paint = FillPaint(Color.White);
+        var color = ToSkia(tint);
+        if (color.Red == 255 && color.Green == 255 && color.Blue == 255)
+        {
+            return AlphaPaint(color.Alpha);
+        }
+
+        if (tintedCopies.Get(image, color.WithAlpha(255)) is { } copy)
+        {
+            image = copy;
+            return AlphaPaint(color.Alpha);
+        }
+
+        return FilterPaint(tint);
+    }
+
+    private SKPaint AlphaPaint(byte alpha)
+    {
+        var paint = ImageBasePaint();
+        paint.Color = SKColors.White.WithAlpha(alpha);
+        return paint;
+    }
+
+    private SKPaint FilterPaint(Color tint)
+    {
+        var paint = ImageBasePaint();
         var color = ToSkia(tint);
         if (color != SKColors.White)
         {
             paint.ColorFilter = TintFilter(color);
         }
 
+        return paint;
+    }
+
+    /// <summary>
+    /// Pictures draw without edge smoothing: art carries its own soft alpha edges, and a rotated
+    /// picture costs twice as much with it.
+    /// </summary>
+    private SKPaint ImageBasePaint()
+    {
+        var paint = FillPaint(Color.White);
+        paint.IsAntialias = false;
         return paint;
     }
 

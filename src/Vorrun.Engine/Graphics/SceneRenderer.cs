@@ -32,6 +32,7 @@ public sealed class SceneRenderer : IDisposable
     {
         context ??= new RenderContext(surfaceCanvas, null!);
         context.Canvas = surfaceCanvas;
+        context.BeginFrame();
         CollectScene();
         CollectCameras();
         foreach (var camera in cameras)

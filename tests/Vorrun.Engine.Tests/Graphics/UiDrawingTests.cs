@@ -95,19 +95,24 @@ public sealed class UiDrawingTests : IDisposable
     }
 
     [Fact]
-    public void A_sliced_image_of_a_size_that_holds_still_draws_the_same_from_its_cached_picture()
+    public void Images_that_hold_still_draw_the_same_from_their_cached_pictures_and_tinted_copies()
     {
         var image = scene.Box("Sliced", 100, 100, 301, 203, SKColors.White);
         image.Sprite = Quartered();
         image.Type = ImageType.Sliced;
-        image.Color = new Color(1, 1, 1, 0.8f);
+        image.Color = new Color(1, 0.5f, 0.25f, 0.8f);
+        var tile = scene.Box("Tile", 420, 100, 30, 30, SKColors.White);
+        tile.Sprite = Quartered();
+        tile.Color = new Color(0.5f, 1, 1, 0.5f);
 
         using var first = scene.Draw();
-        using var second = scene.Draw();
+        scene.Draw().Dispose();
         using var third = scene.Draw();
+        using var fourth = scene.Draw();
 
-        Assert.Equal(first.Pixels, second.Pixels);
-        Assert.Equal(first.Pixels, third.Pixels);
+        // Rounding may differ by a step between a filter and a tinted copy, nothing more.
+        Assert.DoesNotContain(first.Pixels.Zip(fourth.Pixels), p => !Near(p.First, p.Second, 2));
+        Assert.Equal(third.Pixels, fourth.Pixels);
     }
 
     [Fact]
