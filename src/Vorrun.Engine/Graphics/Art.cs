@@ -18,6 +18,26 @@ public static class Art
     private static readonly Dictionary<(string Key, int Width, int Height), SKImage> Rasters = [];
     private static readonly Dictionary<SpriteKey, Sprite> Sprites = [];
     private static readonly HashSet<string> Warned = new(StringComparer.OrdinalIgnoreCase);
+    private static Sprite? white;
+
+    /// <summary>A plain white sprite for flat fills tinted by an image's colour: faders, dimmers, gauges.</summary>
+    public static Sprite White
+    {
+        get
+        {
+            lock (Gate)
+            {
+                if (white is null)
+                {
+                    using var surface = SKSurface.Create(new SKImageInfo(4, 4, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+                    surface.Canvas.Clear(SKColors.White);
+                    white = new Sprite("white", surface.Snapshot(), new SKRectI(0, 0, 4, 4), new Vector2(4, 4));
+                }
+
+                return white;
+            }
+        }
+    }
 
     /// <summary>Indexes every *.svg under the folder; files are read at first use.</summary>
     public static void Initialize(string assetsArtFolder)

@@ -50,6 +50,7 @@ public static class TapCheckScene
         var panel = new SceneObject("Panel", canvasObject.Transform, rect: true);
         panel.Rect!.SizeDelta = new Vector2(400, 400);
         var image = panel.AddComponent<Image>();
+        image.Sprite = Art.White;
         image.Color = Colours[0];
         var button = panel.AddComponent<Button>();
         var taps = 0;

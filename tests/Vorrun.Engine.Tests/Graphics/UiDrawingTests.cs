@@ -261,6 +261,57 @@ public sealed class UiDrawingTests : IDisposable
         Assert.Equal(SKColors.White, At(bitmap, 100, 500));
     }
 
+    [Fact]
+    public void Drawing_a_still_scene_allocates_nothing()
+    {
+        var panel = scene.Box("Panel", 40, 200, 560, 700, SKColors.White);
+        panel.Sprite = Quartered();
+        panel.Type = ImageType.Sliced;
+        panel.Object.AddComponent<Mask>();
+        for (var i = 0; i < 40; i++)
+        {
+            scene.Box("Tile" + i, 60 + (i % 8 * 60), 220 + (i / 8 * 60), 50, 50, i % 3 == 0 ? SKColors.Orange : SKColors.White, panel.Object);
+        }
+
+        var label = scene.Ui("Label", 60, 800, 500, 80, panel.Object).AddComponent<Text>();
+        label.Content = "いいものが でてきたよ！";
+        label.OutlineWidth = 3;
+        var gauge = scene.Box("Gauge", 60, 700, 500, 30, SKColors.Lime, panel.Object);
+        gauge.Type = ImageType.Filled;
+        gauge.FillMethod = FillMethod.Radial360;
+        gauge.FillAmount = 0.3f;
+
+        using var renderer = new SceneRenderer(scene.Loop);
+        using var surface = SKSurface.Create(new SKImageInfo(640, 1136));
+        for (var i = 0; i < 5; i++)
+        {
+            renderer.Render(surface.Canvas);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+        {
+            renderer.Render(surface.Canvas);
+        }
+
+        Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / 20, 0, 64);
+    }
+
+    [Fact]
+    public void Blur_behind_a_camera_softens_what_earlier_cameras_drew()
+    {
+        scene.Box("Edge", 0, 0, 320, 1136, SKColors.White);
+        var story = new SceneObject("StoryCamera").AddComponent<Camera>();
+        story.Depth = 1;
+        story.CullingMask = 0;
+        story.Object.AddComponent<BlurBehind>().Sigma = 6;
+
+        using var bitmap = scene.Draw();
+
+        Assert.InRange(At(bitmap, 324, 500).Red, 40, 200);
+        Assert.Equal(SKColors.White, At(bitmap, 100, 500));
+    }
+
     /// <summary>A 30 x 30 sprite: red 10-unit corners, blue edges, a lime centre; border 10.</summary>
     internal static Sprite Quartered()
     {
