@@ -174,7 +174,7 @@ public static class Art
 
         if (source.Picture is null)
         {
-            source.Picture = source.File is { } file ? ParseSvg(File.ReadAllText(file)) : source.Draw?.Invoke();
+            source.Picture = source.File is { } file ? ReadSvgFile(file) : source.Draw?.Invoke();
             if (source.Picture is null)
             {
                 if (Warned.Add(key))
@@ -189,6 +189,19 @@ public static class Art
         return source.Picture;
     }
 
+    private static SKPicture? ReadSvgFile(string file)
+    {
+        try
+        {
+            return ParseSvg(File.ReadAllText(file));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("An art file could not be read: " + error.Message);
+            return null;
+        }
+    }
+
     private static SKPicture? ParseSvg(string text)
     {
         try
@@ -197,8 +210,9 @@ public static class Art
             var picture = svg.FromSvg(text);
             return picture is { CullRect.Width: > 0, CullRect.Height: > 0 } ? picture : null;
         }
-        catch (Exception error) when (error is System.Xml.XmlException or FormatException or ArgumentException or InvalidOperationException)
+        catch (Exception error)
         {
+            // Art is data: a broken file must cost its picture, not the game.
             Log.Warning("An SVG could not be read: " + error.Message);
             return null;
         }

@@ -12,8 +12,9 @@ internal sealed class TintCache
     private const long ByteBudget = 64L * 1024 * 1024;
     private const int ForgetAfterFrames = 300;
 
-    private readonly Dictionary<(SKImage Image, SKColor Color), Entry> copies = [];
-    private readonly Dictionary<(SKImage Image, SKColor Color), long> asked = [];
+    // Images are told apart by reference: a native handle can be reused once an image is freed.
+    private readonly Dictionary<(SKImage Image, SKColor Color), Entry> copies = new(ByReference.Instance);
+    private readonly Dictionary<(SKImage Image, SKColor Color), long> asked = new(ByReference.Instance);
     private readonly List<(SKImage Image, SKColor Color)> expired = [];
     private long bytes;
     private long frame;
@@ -115,5 +116,16 @@ internal sealed class TintCache
         public SKImage Copy { get; } = copy;
 
         public long LastUsed { get; set; }
+    }
+
+    private sealed class ByReference : IEqualityComparer<(SKImage Image, SKColor Color)>
+    {
+        public static readonly ByReference Instance = new();
+
+        public bool Equals((SKImage Image, SKColor Color) x, (SKImage Image, SKColor Color) y) =>
+            ReferenceEquals(x.Image, y.Image) && x.Color == y.Color;
+
+        public int GetHashCode((SKImage Image, SKColor Color) key) =>
+            HashCode.Combine(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(key.Image), key.Color);
     }
 }
