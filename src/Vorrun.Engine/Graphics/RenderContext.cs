@@ -249,7 +249,7 @@ public sealed class RenderContext
     /// The paint for a picture. Opacity goes in the paint; a colour swaps the image for a tinted copy
     /// when one is worth having, else goes through a (slow) colour filter.
     /// </summary>
-    private SKPaint ImagePaint(ref SKImage image, Color tint)
+    public SKPaint ImagePaint(ref SKImage image, Color tint)
     {
         var color = ToSkia(tint);
         if (color.Red == 255 && color.Green == 255 && color.Blue == 255)

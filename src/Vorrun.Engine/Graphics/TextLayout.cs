@@ -27,8 +27,15 @@ public sealed class TextLayout
     private static Dictionary<Key, TextLayout> recent = [];
     private static Dictionary<Key, TextLayout> older = [];
 
-    private TextLayout(string text, float size, IReadOnlyList<TextLine> lines, float width, float lineHeight, SKTextBlob? blob)
+    private readonly int[] clusterChars;
+    private readonly float[] clusterX;
+    private readonly HorizontalAlignment alignment;
+
+    private TextLayout(string text, float size, IReadOnlyList<TextLine> lines, float width, float lineHeight, SKTextBlob? blob, int[] clusterChars, float[] clusterX, HorizontalAlignment alignment)
     {
+        this.alignment = alignment;
+        this.clusterChars = clusterChars;
+        this.clusterX = clusterX;
         Text = text;
         Size = size;
         Lines = lines;
@@ -92,6 +99,34 @@ public sealed class TextLayout
         return (layout.Width, layout.Height);
     }
 
+    /// <summary>
+    /// Where a caret before the character at <paramref name="charIndex"/> stands: its line and its x
+    /// from the block's left (a caret past the end stands after the last character).
+    /// </summary>
+    public (int Line, float X) Caret(int charIndex)
+    {
+        if (Lines.Count == 0)
+        {
+            return (0, 0);
+        }
+
+        for (var l = 0; l < Lines.Count; l++)
+        {
+            var line = Lines[l];
+            var end = l + 1 < Lines.Count ? Lines[l + 1].FirstCluster : clusterChars.Length;
+            for (var i = line.FirstCluster; i < end; i++)
+            {
+                if (clusterChars[i] >= charIndex)
+                {
+                    return (l, clusterX[i]);
+                }
+            }
+        }
+
+        var last = Lines[^1];
+        return (Lines.Count - 1, LineLeft(last.Width, Width, alignment) + last.Width);
+    }
+
     /// <summary>Where the first line's baseline lies below the block's top.</summary>
     public float FirstBaseline => Size * BaselineFactor;
 
@@ -121,7 +156,8 @@ public sealed class TextLayout
 
             var lineHeight = size * LineHeightFactor * lineSpacing;
             var blob = MakeBlob(clusters, lines, fonts, width, size * BaselineFactor, lineHeight, alignment);
-            return new TextLayout(text, size, lines, width, lineHeight, blob);
+            var (chars, xs) = Positions(clusters, lines, width, alignment);
+            return new TextLayout(text, size, lines, width, lineHeight, blob, chars, xs, alignment);
         }
         finally
         {
@@ -285,6 +321,33 @@ public sealed class TextLayout
         var charEnd = visibleEnd > start ? clusters[visibleEnd - 1].Index + clusters[visibleEnd - 1].Length : charStart;
         return new TextLine(charStart, charEnd - charStart, width, start, visibleEnd);
     }
+
+    /// <summary>Each cluster's first character and its x in the block, for carets.</summary>
+    private static (int[] Chars, float[] X) Positions(Cluster[] clusters, List<TextLine> lines, float blockWidth, HorizontalAlignment alignment)
+    {
+        var chars = new int[clusters.Length];
+        var xs = new float[clusters.Length];
+        for (var l = 0; l < lines.Count; l++)
+        {
+            var x = LineLeft(lines[l].Width, blockWidth, alignment);
+            var end = l + 1 < lines.Count ? lines[l + 1].FirstCluster : clusters.Length;
+            for (var i = lines[l].FirstCluster; i < end; i++)
+            {
+                chars[i] = clusters[i].Index;
+                xs[i] = x;
+                x += clusters[i].Advance;
+            }
+        }
+
+        return (chars, xs);
+    }
+
+    private static float LineLeft(float lineWidth, float blockWidth, HorizontalAlignment alignment) => alignment switch
+    {
+        HorizontalAlignment.Center => (blockWidth - lineWidth) / 2,
+        HorizontalAlignment.Right => blockWidth - lineWidth,
+        _ => 0f,
+    };
 
     private static SKTextBlob? MakeBlob(Cluster[] clusters, List<TextLine> lines, Dictionary<SKTypeface, SKFont> fonts, float blockWidth, float firstBaseline, float lineHeight, HorizontalAlignment alignment)
     {

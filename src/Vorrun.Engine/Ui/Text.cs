@@ -106,11 +106,7 @@ public sealed class Text : Graphic
             return;
         }
 
-        var rect = RectTransform.Rect;
-        var (fx, fy) = Factors(Alignment);
-        var left = rect.XMin + OutlineWidth + ((rect.Width - (2 * OutlineWidth) - l.Width) * fx);
-        var top = rect.YMax - ((rect.Height - l.Height) * fy);
-
+        var (left, top) = BlockPlace(l);
         var canvas = context.Canvas;
         var origin = PlaceOrigin(canvas, left, top);
         var paint = context.FillPaint(Color);
@@ -126,6 +122,30 @@ public sealed class Text : Graphic
         }
 
         canvas.DrawText(blob, origin.X, origin.Y, paint);
+    }
+
+    /// <summary>
+    /// Where a caret before the character at <paramref name="charIndex"/> stands, in the rectangle's
+    /// local units (y up): a rectangle one line high, <paramref name="width"/> wide.
+    /// </summary>
+    public Rect CaretRect(int charIndex, float width = 2f)
+    {
+        var l = CurrentLayout();
+        var (left, top) = BlockPlace(l);
+        var (line, x) = l.Caret(charIndex);
+        var lineTop = top - (line * l.LineHeight);
+        var height = l.Size * TextLayout.LineHeightFactor;
+        return new Rect(left + x - (width / 2), lineTop - height, width, height);
+    }
+
+    /// <summary>The block's top-left corner in local units (y up), by the alignment.</summary>
+    private (float Left, float Top) BlockPlace(TextLayout l)
+    {
+        var rect = RectTransform.Rect;
+        var (fx, fy) = Factors(Alignment);
+        var left = rect.XMin + OutlineWidth + ((rect.Width - (2 * OutlineWidth) - l.Width) * fx);
+        var top = rect.YMax - ((rect.Height - l.Height) * fy);
+        return (left, top);
     }
 
     /// <summary>

@@ -84,6 +84,22 @@ public sealed class TextDrawingTests : IDisposable
     }
 
     [Fact]
+    public void The_caret_rectangle_follows_the_drawn_characters()
+    {
+        var text = Label("ほりほり", 100, 500, 400, 200, TextAnchor.UpperRight);
+
+        using var bitmap = scene.Draw();
+
+        var ink = Ink(bitmap);
+        var start = text.CaretRect(0);
+        var end = text.CaretRect(4);
+        Assert.Equal(200, start.YMax, 1);
+        Assert.Equal(400, end.Center.X, 1);
+        Assert.InRange(100 + start.Center.X, ink.MinX - 4, ink.MinX + 2);
+        Assert.Equal(24 * TextLayout.LineHeightFactor, start.Height, 2);
+    }
+
+    [Fact]
     public void An_outline_surrounds_the_letters_in_its_colour()
     {
         var text = Label("OK", 100, 500, 200, 80, TextAnchor.MiddleCenter);

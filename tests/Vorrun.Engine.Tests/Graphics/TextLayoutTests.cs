@@ -85,6 +85,24 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
+    public void A_caret_stands_between_characters_on_their_line()
+    {
+        var one = TextLayout.Get("あ", 24).Width;
+        var layout = TextLayout.Get("あいうえおかきくけこ", 24, (one * 5) + 1);
+
+        Assert.Equal((0, 0f), layout.Caret(0));
+        Assert.Equal(0, layout.Caret(3).Line);
+        Assert.Equal(one * 3, layout.Caret(3).X, 2);
+        Assert.Equal((1, 0f), layout.Caret(5));
+        Assert.Equal(1, layout.Caret(99).Line);
+        Assert.Equal(one * 5, layout.Caret(99).X, 2);
+
+        var centred = TextLayout.Get("OK\nSHOP", 24, alignment: HorizontalAlignment.Center);
+        Assert.True(centred.Caret(0).X > 0);
+        Assert.Equal((1, 0f), centred.Caret(3));
+    }
+
+    [Fact]
     public void The_same_text_and_style_give_the_same_layout_object()
     {
         var first = TextLayout.Get("みつけたもの", 32, 300, bold: true);
