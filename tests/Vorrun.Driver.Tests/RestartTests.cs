@@ -1,0 +1,32 @@
+using Vorrun.Driver.Tests.Scenes;
+
+namespace Vorrun.Driver.Tests;
+
+public sealed class RestartTests
+{
+    [Fact]
+    public void A_restart_plays_on_the_same_data_folder_and_clock()
+    {
+        var game = TapTests.Start(TestScenes.Runs);
+        Assert.Equal(["Runs: 1"], game.VisibleTexts);
+        game.Wait(TimeSpan.FromMinutes(1));
+
+        game.Restart();
+
+        Assert.Equal(["Runs: 2"], game.VisibleTexts);
+        Assert.Equal(0, game.Frame);
+        Assert.Equal(GameOptions.DefaultStart.AddMinutes(1), game.Clock.GetUtcNow());
+        Assert.Equal("2", File.ReadAllText(Path.Combine(game.DataFolder, RunCounter.FileName)));
+        game.Dispose();
+        Assert.False(Directory.Exists(game.DataFolder));
+    }
+
+    [Fact]
+    public void A_fresh_game_starts_on_an_owner_only_data_folder()
+    {
+        using var game = TapTests.Start(TestScenes.Runs);
+
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(game.DataFolder));
+        Assert.Equal(["Runs: 1"], game.VisibleTexts);
+    }
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Vorrun.Engine.Graphics;
+using Vorrun.Engine.Scenes;
+using Vorrun.Engine.Ui;
+
+namespace Vorrun.Driver.Tests.Scenes;
+
+/// <summary>Small scenes for the driver's own tests; the driver runs <see cref="Install"/> inside each run.</summary>
+public static class TestScenes
+{
+    /// <summary>A window with a tap counter, a hidden button, a button off screen and a button that breaks.</summary>
+    public const string Buttons = "Test/Buttons";
+
+    /// <summary>The same window with a curtain over it.</summary>
+    public const string Covered = "Test/Covered";
+
+    /// <summary>Counts the runs in a file of the data folder.</summary>
+    public const string Runs = "Test/Runs";
+
+    /// <summary>Shows what was typed and whether the back key came.</summary>
+    public const string Keys = "Test/Keys";
+
+    /// <summary>Logs an error when the game loses focus, that is, when it saves on closing.</summary>
+    public const string BadSave = "Test/BadSave";
+
+    public static void Install(GameLoop loop)
+    {
+        SceneRegistry.Register(Buttons, () => BuildButtons(covered: false));
+        SceneRegistry.Register(Covered, () => BuildButtons(covered: true));
+        SceneRegistry.Register(Runs, () => Label(Canvas(), "Runs").Object.AddComponent<RunCounter>());
+        SceneRegistry.Register(Keys, () => Label(Canvas(), "Keys").Object.AddComponent<KeyEcho>());
+        SceneRegistry.Register(BadSave, () => Canvas().Object.AddComponent<FailsOnSave>());
+    }
+
+    private static void BuildButtons(bool covered)
+    {
+        var canvas = Canvas();
+        var window = Box(canvas, "Window", new Vector2(0, 0), new Vector2(500, 600), "#fbe3b0").Transform;
+        var counter = Box(window, "OkButton", new Vector2(0, -150), new Vector2(300, 100), "#4db4ee").AddComponent<TapCounter>();
+        counter.Label = Label(window, "Taps");
+        Box(window, "HiddenButton", new Vector2(0, 150), new Vector2(300, 100), "#888888").SetActive(false);
+        Box(canvas, "FarButton", new Vector2(900, 0), new Vector2(100, 100), "#888888");
+        Box(window, "Breaker", new Vector2(0, 150), new Vector2(300, 100), "#ee4d4d").AddComponent<Breaker>();
+        if (covered)
+        {
+            Box(canvas, "Curtain", Vector2.Zero, new Vector2(640, 1136), "#00000080");
+        }
+    }
+
+    private static Transform Canvas()
+    {
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.ClearsBackground = true;
+        camera.Background = Color.FromHex("#fff6e3");
+        var canvasObject = new SceneObject("Canvas", rect: true);
+        canvasObject.AddComponent<Canvas>().WorldCamera = camera;
+        canvasObject.Rect!.SizeDelta = new Vector2(Camera.SurfaceWidth, Camera.SurfaceHeight);
+        return canvasObject.Transform;
+    }
+
+    private static SceneObject Box(Transform parent, string name, Vector2 position, Vector2 size, string colour)
+    {
+        var box = new SceneObject(name, parent, rect: true);
+        box.Rect!.AnchoredPosition = position;
+        box.Rect.SizeDelta = size;
+        box.AddComponent<Image>().Color = Color.FromHex(colour);
+        return box;
+    }
+
+    private static Text Label(Transform parent, string name)
+    {
+        var label = new SceneObject(name, parent, rect: true);
+        label.Rect!.AnchoredPosition = new Vector2(0, 220);
+        label.Rect.SizeDelta = new Vector2(460, 60);
+        var text = label.AddComponent<Text>();
+        text.FontSize = 36;
+        text.Color = Color.FromHex("#3b2a3a");
+        text.RaycastTarget = false;
+        return text;
+    }
+}

@@ -1,0 +1,250 @@
+using System.Numerics;
+using Microsoft.Extensions.Time.Testing;
+using Vorrun.Driver.Hosting;
+using Vorrun.Engine.Input;
+
+namespace Vorrun.Driver;
+
+/// <summary>
+/// A headless run of the game that a test plays as a player does: by tapping, dragging, typing and
+/// waiting, and by reading what is on screen. Any error the game logs fails the next call.
+/// </summary>
+/// <remarks>
+/// The game keeps process-wide state by design, so every run (and every restart) loads its own
+/// copy of the game's assemblies into a collectible load context and runs on a thread of its own.
+/// That keeps runs apart inside one test process, so tests may run in parallel, at the cost of
+/// loading and compiling the game again for each run. The test sees the run only through framework
+/// types: texts, points, pictures.
+/// </remarks>
+public sealed class Game : IDisposable
+{
+    private readonly GameOptions options;
+    private readonly bool ownsDataFolder;
+    private GameRun run;
+    private bool disposed;
+
+    public Game(GameOptions? options = null)
+    {
+        this.options = options ?? new GameOptions();
+        Clock = new FakeTimeProvider(this.options.Start);
+        ownsDataFolder = this.options.DataFolder is null;
+        // Created owner-only: the folder holds the player's saves.
+        DataFolder = this.options.DataFolder ?? Directory.CreateTempSubdirectory("vorrun-game-").FullName;
+        try
+        {
+            run = new GameRun(this.options, DataFolder, Clock);
+            ThrowIfErrors();
+        }
+        catch
+        {
+            DeleteDataFolder();
+            throw;
+        }
+    }
+
+    /// <summary>The wall clock the game reads; it moves only when the test waits or advances it.</summary>
+    public FakeTimeProvider Clock { get; }
+
+    public string DataFolder { get; }
+
+    /// <summary>Frames stepped in this run.</summary>
+    public long Frame => Checked(() => run.Frame);
+
+    public string? Scene => Checked(() => run.ScenePath);
+
+    /// <summary>Every registered scene path, in order.</summary>
+    public IReadOnlyList<string> Scenes => Checked(run.Scenes);
+
+    public bool QuitRequested => Checked(() => run.QuitRequested);
+
+    public IReadOnlyList<string> OpenedUrls => Checked(run.OpenedUrls);
+
+    /// <summary>The contents of every text a player can see now, in hierarchy order.</summary>
+    public IReadOnlyList<string> VisibleTexts => Checked(run.VisibleTexts);
+
+    /// <summary>The scene, frame, active objects and visible texts, as a failure message gives them.</summary>
+    public string State => Checked(run.Describe);
+
+    /// <summary>Steps frames without moving the clock.</summary>
+    public void Step(int frames = 1) => Checked(() => run.Step(frames));
+
+    /// <summary>Lets game time pass: the clock moves and 30 frames a second are stepped (rounded to whole frames).</summary>
+    public void Wait(TimeSpan time) => WaitFrames((int)Math.Round(time.TotalSeconds * 30));
+
+    public void WaitFrames(int frames) => Checked(() => run.WaitFrames(frames));
+
+    /// <summary>Lets game time pass until the condition holds; fails with the scene's state and a picture after the timeout.</summary>
+    public void WaitUntil(Func<bool> condition, TimeSpan? timeout = null, string? what = null)
+    {
+        var limit = (int)Math.Round((timeout ?? TimeSpan.FromSeconds(10)).TotalSeconds * 30);
+        for (var frame = 0; !condition(); frame++)
+        {
+            if (frame >= limit)
+            {
+                throw Failure("Waited " + (limit / 30.0).ToString("0.##", System.Globalization.CultureInfo.InvariantCulture)
+                    + " s of game time for " + (what ?? "a condition") + " and it never came.");
+            }
+
+            WaitFrames(1);
+        }
+    }
+
+    /// <summary>Taps the live, active object of that name or child path ("Window/OkButton") where a player would: its centre.</summary>
+    public void Tap(string objectName)
+    {
+        var (point, failure) = Checked(() => run.Locate(objectName));
+        if (failure is not null)
+        {
+            throw Failure(failure);
+        }
+
+        Tap(point);
+    }
+
+    /// <summary>Presses and releases at a point of the surface (640 x 1136, y up).</summary>
+    public void Tap(Vector2 screenPoint)
+    {
+        Checked(() =>
+        {
+            run.PointerDown(0, screenPoint);
+            run.Step(1);
+            run.PointerUp(0, screenPoint);
+            run.Step(1);
+        });
+    }
+
+    /// <summary>Presses at one point, moves in even steps over the frames, and releases at the other.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 10)
+    {
+        Checked(() =>
+        {
+            run.PointerDown(0, from);
+            run.Step(1);
+            for (var i = 1; i <= frames; i++)
+            {
+                run.PointerMove(0, Vector2.Lerp(from, to, i / (float)frames));
+                run.Step(1);
+            }
+
+            run.PointerUp(0, to);
+            run.Step(1);
+        });
+    }
+
+    /// <summary>Types text into whatever takes it, as the keyboard would.</summary>
+    public void Type(string text)
+    {
+        Checked(() =>
+        {
+            run.TextEntered(text);
+            run.Step(1);
+        });
+    }
+
+    public void Press(Key key)
+    {
+        Checked(() =>
+        {
+            run.KeyDown((int)key);
+            run.Step(1);
+            run.KeyUp((int)key);
+            run.Step(1);
+        });
+    }
+
+    /// <summary>The back key.</summary>
+    public void Back() => Press(Key.Escape);
+
+    public byte[] Png() => Checked(run.Png);
+
+    public void Screenshot(string path)
+    {
+        var png = Png();
+        if (Path.GetDirectoryName(Path.GetFullPath(path)) is { } folder)
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        File.WriteAllBytes(path, png);
+    }
+
+    /// <summary>Closes the game as a player does (it loses focus first, and saves) and starts it again on the same data folder and clock.</summary>
+    public void Restart()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        var errors = run.Close();
+        run = new GameRun(options, DataFolder, Clock);
+        ThrowIfErrors(errors);
+        ThrowIfErrors();
+    }
+
+    /// <summary>Ends the run and deletes its temporary data folder; errors logged on the way out fail the test.</summary>
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        string[] errors;
+        try
+        {
+            errors = run.Close();
+        }
+        finally
+        {
+            DeleteDataFolder();
+        }
+
+        ThrowIfErrors(errors);
+    }
+
+    private T Checked<T>(Func<T> call)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        var result = call();
+        ThrowIfErrors();
+        return result;
+    }
+
+    private void Checked(Action call) => Checked(() =>
+    {
+        call();
+        return 0;
+    });
+
+    private void ThrowIfErrors() => ThrowIfErrors(run.TakeErrors());
+
+    private static void ThrowIfErrors(string[] errors)
+    {
+        if (errors.Length > 0)
+        {
+            throw new GameFailureException("The game logged " + (errors.Length == 1 ? "an error" : errors.Length + " errors") + ":\n" + string.Join("\n", errors));
+        }
+    }
+
+    /// <summary>A failure that carries the scene's state and the path of a picture of the screen.</summary>
+    private GameFailureException Failure(string what)
+    {
+        var state = run.Describe();
+        var picture = Path.Combine(options.FailureFolder, PictureName());
+        Directory.CreateDirectory(options.FailureFolder);
+        File.WriteAllBytes(picture, run.Png());
+        return new GameFailureException(what + "\n" + state + "Picture: " + picture);
+    }
+
+    private string PictureName()
+    {
+        var scene = (run.ScenePath ?? "no-scene").Replace('/', '-').ToLowerInvariant();
+        return scene + "-frame" + run.Frame + "-" + Guid.NewGuid().ToString("N")[..8] + ".png";
+    }
+
+    private void DeleteDataFolder()
+    {
+        if (ownsDataFolder && !options.KeepDataFolder && Directory.Exists(DataFolder))
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+    }
+}

@@ -1,0 +1,36 @@
+namespace Vorrun.Driver;
+
+/// <summary>How a <see cref="Game"/> starts.</summary>
+public sealed record GameOptions
+{
+    /// <summary>The clock's start: a fixed UTC moment, so that dates in a test never depend on the day it runs.</summary>
+    public static readonly DateTimeOffset DefaultStart = new(2027, 4, 1, 9, 0, 0, TimeSpan.Zero);
+
+    /// <summary>The scene to start in; null for the game's first scene.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>The system language: "ja" or "zh".</summary>
+    public string Language { get; init; } = "ja";
+
+    public int Seed { get; init; } = 1;
+
+    public DateTimeOffset Start { get; init; } = DefaultStart;
+
+    /// <summary>An existing data folder to play on; it is left in place. Null for a fresh temporary one.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>Keeps the temporary data folder after the game ends, to look at what it saved.</summary>
+    public bool KeepDataFolder { get; init; }
+
+    /// <summary>Answers the game's HTTP requests; null means every request fails as if offline.</summary>
+    public HttpMessageHandler? Http { get; init; }
+
+    /// <summary>
+    /// Static classes with a public <c>Install(GameLoop)</c>, run after the game's own installer;
+    /// a test uses one to register scenes of its own. They run inside the run's load context.
+    /// </summary>
+    public IReadOnlyList<Type> Installers { get; init; } = [];
+
+    /// <summary>Where pictures of failures go.</summary>
+    public string FailureFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "failures");
+}

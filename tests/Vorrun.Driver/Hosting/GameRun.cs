@@ -1,0 +1,120 @@
+using System.Numerics;
+using System.Reflection;
+using System.Runtime.ExceptionServices;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Vorrun.Driver.Hosting;
+
+/// <summary>
+/// The test's handle on one run: its load context, its thread and the session inside. Each call
+/// goes to the run's thread through a delegate bound to the session's method of the same name.
+/// </summary>
+internal sealed class GameRun
+{
+    private readonly GameLoadContext context;
+    private readonly GameThread thread = new();
+    private readonly object session;
+    private readonly Dictionary<string, Delegate> bound = [];
+
+    public GameRun(GameOptions options, string dataFolder, FakeTimeProvider clock)
+    {
+        context = new GameLoadContext(ProbeFolders(options.Installers));
+        var sessionType = context.Copy(typeof(GameSession));
+        var installers = options.Installers.Select(context.Copy).ToArray();
+        object?[] arguments = [dataFolder, options.Language, options.Seed, clock, options.Http, options.Scene, installers];
+        session = thread.Invoke(() => Create(sessionType, arguments));
+    }
+
+    public long Frame => Call(Bind<Func<long>>("get_Frame"));
+
+    public string? ScenePath => Call(Bind<Func<string?>>("get_ScenePath"));
+
+    public bool QuitRequested => Call(Bind<Func<bool>>("get_QuitRequested"));
+
+    public string[] OpenedUrls() => Call(Bind<Func<string[]>>(nameof(GameSession.OpenedUrls)));
+
+    public string[] Scenes() => Call(Bind<Func<string[]>>(nameof(GameSession.Scenes)));
+
+    public string[] TakeErrors() => Call(Bind<Func<string[]>>(nameof(GameSession.TakeErrors)));
+
+    public void Step(int frames) => Call(Bind<Action<int>>(nameof(GameSession.Step)), frames);
+
+    public void WaitFrames(int frames) => Call(Bind<Action<int>>(nameof(GameSession.WaitFrames)), frames);
+
+    public void PointerDown(int pointer, Vector2 p) => Call(Bind<Action<int, Vector2>>(nameof(GameSession.PointerDown)), pointer, p);
+
+    public void PointerMove(int pointer, Vector2 p) => Call(Bind<Action<int, Vector2>>(nameof(GameSession.PointerMove)), pointer, p);
+
+    public void PointerUp(int pointer, Vector2 p) => Call(Bind<Action<int, Vector2>>(nameof(GameSession.PointerUp)), pointer, p);
+
+    public void KeyDown(int key) => Call(Bind<Action<int>>(nameof(GameSession.KeyDown)), key);
+
+    public void KeyUp(int key) => Call(Bind<Action<int>>(nameof(GameSession.KeyUp)), key);
+
+    public void TextEntered(string text) => Call(Bind<Action<string>>(nameof(GameSession.TextEntered)), text);
+
+    public (Vector2 Point, string? Failure) Locate(string name) =>
+        Call(Bind<Func<string, (Vector2, string?)>>(nameof(GameSession.Locate)), name);
+
+    public string[] VisibleTexts() => Call(Bind<Func<string[]>>(nameof(GameSession.VisibleTexts)));
+
+    public byte[] Png() => Call(Bind<Func<byte[]>>(nameof(GameSession.Png)));
+
+    public string Describe() => Call(Bind<Func<string>>(nameof(GameSession.Describe)));
+
+    /// <summary>Ends the run and gives the errors it logged on the way out.</summary>
+    public string[] Close()
+    {
+        try
+        {
+            Call(Bind<Action>(nameof(GameSession.Close)));
+            return TakeErrors();
+        }
+        finally
+        {
+            thread.Dispose();
+            context.Unload();
+        }
+    }
+
+    private static object Create(Type sessionType, object?[] arguments)
+    {
+        try
+        {
+            return Activator.CreateInstance(sessionType, arguments)!;
+        }
+        catch (TargetInvocationException error) when (error.InnerException is { } inner)
+        {
+            ExceptionDispatchInfo.Throw(inner);
+            throw;
+        }
+    }
+
+    private static List<string> ProbeFolders(IEnumerable<Type> installers)
+    {
+        var folders = new List<string> { AppContext.BaseDirectory, Path.GetDirectoryName(typeof(GameRun).Assembly.Location)! };
+        folders.AddRange(installers.Select(t => Path.GetDirectoryName(t.Assembly.Location)!));
+        return [.. folders.Distinct()];
+    }
+
+    private T Bind<T>(string method) where T : Delegate
+    {
+        if (!bound.TryGetValue(method, out var call))
+        {
+            call = Delegate.CreateDelegate(typeof(T), session, method);
+            bound[method] = call;
+        }
+
+        return (T)call;
+    }
+
+    private TResult Call<TResult>(Func<TResult> call) => thread.Invoke(call);
+
+    private TResult Call<T1, TResult>(Func<T1, TResult> call, T1 a) => thread.Invoke(() => call(a));
+
+    private void Call(Action call) => thread.Invoke(call);
+
+    private void Call<T1>(Action<T1> call, T1 a) => thread.Invoke(() => call(a));
+
+    private void Call<T1, T2>(Action<T1, T2> call, T1 a, T2 b) => thread.Invoke(() => call(a, b));
+}

@@ -1,0 +1,303 @@
+using System.Numerics;
+using System.Reflection;
+using Microsoft.Extensions.Time.Testing;
+using SkiaSharp;
+using Vorrun.Driver.Platform;
+using Vorrun.Engine.Graphics;
+using Vorrun.Engine.Input;
+using Vorrun.Engine.Platform;
+using Vorrun.Engine.Scenes;
+using Vorrun.Engine.Ui;
+using Vorrun.Samples;
+
+namespace Vorrun.Driver.Hosting;
+
+/// <summary>
+/// One run of the game, living inside the run's own load context and on the run's own thread.
+/// <see cref="Game"/> talks to it through methods whose parameters and results are all framework
+/// types, since the engine's types inside the run are not the ones the test sees.
+/// </summary>
+public sealed class GameSession
+{
+    private static readonly TimeSpan[] FrameTimes =
+    [
+        TimeSpan.FromTicks(333_333),
+        TimeSpan.FromTicks(333_333),
+        TimeSpan.FromTicks(333_334),
+    ];
+
+    private readonly FakeTimeProvider clock;
+    private readonly ErrorRecorder errors = new();
+    private readonly HeadlessDisplay display;
+    private readonly GameHost host;
+    private readonly InputSystem input;
+    private readonly SceneRenderer renderer = new();
+    private readonly List<RaycastHit> hits = [];
+    private long clockFrames;
+
+    public GameSession(string dataFolder, string language, int seed, FakeTimeProvider clock, HttpMessageHandler? http, string? scene, Type[] installers)
+    {
+        this.clock = clock;
+        Log.AddSink(errors);
+        display = new HeadlessDisplay(language);
+        var platform = new PlatformServices
+        {
+            Clock = clock,
+            Random = new SeededRandom(seed),
+            Storage = new FolderStorage(dataFolder),
+            Display = display,
+            TextInput = new HeadlessTextInput(),
+            Http = http ?? new OfflineHttpHandler(),
+        };
+        host = new GameHost(platform, loop => Install(loop, installers));
+        input = host.Loop.GetSystem<InputSystem>()!;
+        host.Start(scene ?? GameInstaller.FirstScene);
+    }
+
+    private GameLoop Loop => host.Loop;
+
+    public long Frame => Loop.Time.FrameCount;
+
+    public string? ScenePath => Loop.ScenePath;
+
+    public bool QuitRequested => display.QuitRequested;
+
+    public string[] OpenedUrls() => [.. display.OpenedUrls];
+
+    public string[] Scenes() => [.. SceneRegistry.Paths.Order(StringComparer.Ordinal)];
+
+    public string[] TakeErrors() => errors.Take();
+
+    /// <summary>Steps frames without moving the clock.</summary>
+    public void Step(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Loop.Step();
+        }
+    }
+
+    /// <summary>Steps frames of game time, moving the clock by 1/30 s with each (three frames make 0.1 s exactly).</summary>
+    public void WaitFrames(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            clock.Advance(FrameTimes[clockFrames++ % FrameTimes.Length]);
+            Loop.Step();
+        }
+    }
+
+    public void PointerDown(int pointer, Vector2 position) => input.PointerDown(pointer, position);
+
+    public void PointerMove(int pointer, Vector2 position) => input.PointerMove(pointer, position);
+
+    public void PointerUp(int pointer, Vector2 position) => input.PointerUp(pointer, position);
+
+    public void KeyDown(int key) => input.KeyDown((Key)key);
+
+    public void KeyUp(int key) => input.KeyUp((Key)key);
+
+    public void TextEntered(string text) => input.TextEntered(text);
+
+    /// <summary>Where a tap on the named object lands, or why a player could not tap it.</summary>
+    public (Vector2 Point, string? Failure) Locate(string name)
+    {
+        var target = Find(name);
+        if (target is null)
+        {
+            return (default, "There is no " + name + " in " + ScenePath + ".");
+        }
+
+        if (!target.ActiveInHierarchy)
+        {
+            return (default, name + " is hidden.");
+        }
+
+        var (area, hidden) = ScreenArea(target);
+        if (area is not { } rect)
+        {
+            return (default, name + " is hidden: " + hidden);
+        }
+
+        var point = rect.Center;
+        if (!OnSurface(point))
+        {
+            return (point, name + " is not on screen: its centre is at " + Show(point) + ".");
+        }
+
+        return (point, CheckTopmost(name, target, point));
+    }
+
+    /// <summary>The texts a player can read, in hierarchy order.</summary>
+    public string[] VisibleTexts()
+    {
+        var texts = new List<string>();
+        foreach (var text in Loop.FindAll<Text>())
+        {
+            if (text.IsActiveAndEnabled && text.Color.A > 0 && text.Content.Length > 0
+                && ScreenArea(text.Object).Area is { } rect && rect.Overlaps(Surface))
+            {
+                texts.Add(text.Content);
+            }
+        }
+
+        return [.. texts];
+    }
+
+    public byte[] Png()
+    {
+        using var image = renderer.RenderToImage();
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
+    /// <summary>The scene, the frame, every active object with its components, and the visible texts.</summary>
+    public string Describe() => SceneDump.Describe(Loop, clock.GetUtcNow(), VisibleTexts());
+
+    /// <summary>Ends the run as closing the window does: focus is lost first, so the game saves.</summary>
+    public void Close()
+    {
+        Loop.DeliverFocusNow(false);
+        Log.RemoveSink(errors);
+    }
+
+    private static readonly Rect Surface = new(0, 0, Camera.SurfaceWidth, Camera.SurfaceHeight);
+
+    private static void Install(GameLoop loop, Type[] installers)
+    {
+        GameInstaller.Install(loop);
+        foreach (var installer in installers)
+        {
+            var install = installer.GetMethod("Install", BindingFlags.Public | BindingFlags.Static, [typeof(GameLoop)])
+                ?? throw new ArgumentException(installer.FullName + " has no public static Install(GameLoop).");
+            install.Invoke(null, [loop]);
+        }
+
+        // The game's installer does not add the input systems yet; the driver stands in.
+        if (loop.GetSystem<InputSystem>() is null)
+        {
+            loop.AddSystem(new InputSystem());
+        }
+
+        if (loop.GetSystem<EventSystem>() is null)
+        {
+            loop.AddSystem(new EventSystem());
+        }
+    }
+
+    private SceneObject? Find(string name)
+    {
+        var slash = name.IndexOf('/');
+        var first = slash < 0 ? name : name[..slash];
+        SceneObject? hiddenMatch = null;
+        foreach (var candidate in SceneDump.Walk(Loop))
+        {
+            if (candidate.Name != first || candidate.IsDestroyed)
+            {
+                continue;
+            }
+
+            var found = slash < 0 ? candidate : candidate.Find(name[(slash + 1)..]);
+            if (found.IsAlive())
+            {
+                if (found.ActiveInHierarchy)
+                {
+                    return found;
+                }
+
+                hiddenMatch ??= found;
+            }
+        }
+
+        return hiddenMatch;
+    }
+
+    /// <summary>The object's bounding rectangle on the surface, or why it is not drawn.</summary>
+    private static (Rect? Area, string? Hidden) ScreenArea(SceneObject target)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        Camera? camera;
+        if (target.Rect is { } rect)
+        {
+            var canvas = DrawingCanvas(target);
+            if (canvas is null)
+            {
+                return (null, "it is on no canvas that a camera draws.");
+            }
+
+            if (!canvas.IsActiveAndEnabled || !canvas.WorldCamera.IsAlive() || !canvas.WorldCamera.IsActiveAndEnabled)
+            {
+                return (null, "its canvas " + canvas.Name + " is not drawn.");
+            }
+
+            camera = canvas.WorldCamera;
+            rect.GetWorldCorners(corners);
+        }
+        else if (target.GetComponent<Renderer>() is { IsActiveAndEnabled: true } world)
+        {
+            camera = Camera.Cameras.Where(c => c.IsActiveAndEnabled && c.Sees(target.Layer)).MaxBy(c => c.Depth);
+            if (camera is null)
+            {
+                return (null, "no camera sees its layer " + target.Layer + ".");
+            }
+
+            var b = world.WorldBounds;
+            corners[0] = b.Min;
+            corners[1] = new Vector2(b.XMin, b.YMax);
+            corners[2] = b.Max;
+            corners[3] = new Vector2(b.XMax, b.YMin);
+        }
+        else
+        {
+            return (null, "it has neither a UI rectangle nor a renderer.");
+        }
+
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var corner in corners)
+        {
+            var p = camera.WorldToScreen(corner);
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+
+        return (Rect.FromMinMax(min, max), null);
+    }
+
+    private static Canvas? DrawingCanvas(SceneObject target)
+    {
+        for (var t = target.Transform; t is not null; t = t.Parent)
+        {
+            if (t.Object.GetComponent<Canvas>() is { WorldCamera: not null } canvas)
+            {
+                return canvas;
+            }
+        }
+
+        return null;
+    }
+
+    private string? CheckTopmost(string name, SceneObject target, Vector2 point)
+    {
+        if (EventSystem.Current is not { } events)
+        {
+            return "There is no event system to take a tap on " + name + ".";
+        }
+
+        hits.Clear();
+        events.RaycastAll(point, hits);
+        if (hits.Count == 0)
+        {
+            return name + " takes no touches: nothing at " + Show(point) + " can be hit.";
+        }
+
+        var top = hits[0].Object;
+        return top == target || top.Transform.IsChildOf(target.Transform)
+            ? null
+            : name + " is covered by " + SceneDump.PathOf(top) + " at " + Show(point) + ".";
+    }
+
+    private static bool OnSurface(Vector2 p) => p.X >= 0 && p.X < Camera.SurfaceWidth && p.Y >= 0 && p.Y < Camera.SurfaceHeight;
+
+    private static string Show(Vector2 p) => FormattableString.Invariant($"({p.X:0.#}, {p.Y:0.#})");
+}
