@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vorrun.Driver.Tests.Scenes;
 
 namespace Vorrun.Driver.Tests;
@@ -17,11 +18,12 @@ public sealed class InputTests
     }
 
     [Fact]
-    public void The_game_starts_in_its_first_scene_by_default()
+    public void A_drag_moves_the_finger_one_step_a_frame_and_lifts_it_at_the_end()
     {
-        using var game = new Game();
+        using var game = TapTests.Start(TestScenes.Drag);
 
-        Assert.Equal(Samples.GameInstaller.FirstScene, game.Scene);
-        Assert.Contains("Tap the panel", game.VisibleTexts);
+        game.Drag(new Vector2(100, 100), new Vector2(300, 500), frames: 4);
+
+        Assert.Equal(["Moved (200, 400) in 4, lifted"], game.VisibleTexts);
     }
 }

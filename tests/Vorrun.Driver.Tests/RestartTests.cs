@@ -20,13 +20,4 @@ public sealed class RestartTests
         game.Dispose();
         Assert.False(Directory.Exists(game.DataFolder));
     }
-
-    [Fact]
-    public void A_fresh_game_starts_on_an_owner_only_data_folder()
-    {
-        using var game = TapTests.Start(TestScenes.Runs);
-
-        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(game.DataFolder));
-        Assert.Equal(["Runs: 1"], game.VisibleTexts);
-    }
 }

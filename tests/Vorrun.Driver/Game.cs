@@ -33,13 +33,14 @@ public sealed class Game : IDisposable
         try
         {
             run = new GameRun(this.options, DataFolder, Clock);
-            ThrowIfErrors();
         }
         catch
         {
             DeleteDataFolder();
             throw;
         }
+
+        ThrowIfStartFailed();
     }
 
     /// <summary>The wall clock the game reads; it moves only when the test waits or advances it.</summary>
@@ -172,10 +173,9 @@ public sealed class Game : IDisposable
     public void Restart()
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        var errors = run.Close();
+        ThrowIfErrors(run.Close());
         run = new GameRun(options, DataFolder, Clock);
-        ThrowIfErrors(errors);
-        ThrowIfErrors();
+        ThrowIfStartFailed();
     }
 
     /// <summary>Ends the run and deletes its temporary data folder; errors logged on the way out fail the test.</summary>
@@ -215,6 +215,29 @@ public sealed class Game : IDisposable
     });
 
     private void ThrowIfErrors() => ThrowIfErrors(run.TakeErrors());
+
+    /// <summary>A run that logged errors while starting is ended at once, since the test cannot go on.</summary>
+    private void ThrowIfStartFailed()
+    {
+        var errors = run.TakeErrors();
+        if (errors.Length == 0)
+        {
+            return;
+        }
+
+        disposed = true;
+        string[] closing;
+        try
+        {
+            closing = run.Close();
+        }
+        finally
+        {
+            DeleteDataFolder();
+        }
+
+        ThrowIfErrors([.. errors, .. closing]);
+    }
 
     private static void ThrowIfErrors(string[] errors)
     {

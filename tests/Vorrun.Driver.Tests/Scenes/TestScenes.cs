@@ -20,6 +20,9 @@ public static class TestScenes
     /// <summary>Shows what was typed and whether the back key came.</summary>
     public const string Keys = "Test/Keys";
 
+    /// <summary>Shows how far a drag went.</summary>
+    public const string Drag = "Test/Drag";
+
     /// <summary>Logs an error when the game loses focus, that is, when it saves on closing.</summary>
     public const string BadSave = "Test/BadSave";
 
@@ -29,6 +32,7 @@ public static class TestScenes
         SceneRegistry.Register(Covered, () => BuildButtons(covered: true));
         SceneRegistry.Register(Runs, () => Label(Canvas(), "Runs").Object.AddComponent<RunCounter>());
         SceneRegistry.Register(Keys, () => Label(Canvas(), "Keys").Object.AddComponent<KeyEcho>());
+        SceneRegistry.Register(Drag, () => Label(Canvas(), "Drag").Object.AddComponent<DragEcho>());
         SceneRegistry.Register(BadSave, () => Canvas().Object.AddComponent<FailsOnSave>());
     }
 

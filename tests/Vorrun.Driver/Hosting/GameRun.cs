@@ -15,6 +15,7 @@ internal sealed class GameRun
     private readonly GameThread thread = new();
     private readonly object session;
     private readonly Dictionary<string, Delegate> bound = [];
+    private bool closed;
 
     public GameRun(GameOptions options, string dataFolder, FakeTimeProvider clock)
     {
@@ -22,7 +23,15 @@ internal sealed class GameRun
         var sessionType = context.Copy(typeof(GameSession));
         var installers = options.Installers.Select(context.Copy).ToArray();
         object?[] arguments = [dataFolder, options.Language, options.Seed, clock, options.Http, options.Scene, installers];
-        session = thread.Invoke(() => Create(sessionType, arguments));
+        try
+        {
+            session = thread.Invoke(() => Create(sessionType, arguments));
+        }
+        catch
+        {
+            Release();
+            throw;
+        }
     }
 
     public long Frame => Call(Bind<Func<long>>("get_Frame"));
@@ -65,6 +74,11 @@ internal sealed class GameRun
     /// <summary>Ends the run and gives the errors it logged on the way out.</summary>
     public string[] Close()
     {
+        if (closed)
+        {
+            return [];
+        }
+
         try
         {
             Call(Bind<Action>(nameof(GameSession.Close)));
@@ -72,9 +86,15 @@ internal sealed class GameRun
         }
         finally
         {
-            thread.Dispose();
-            context.Unload();
+            Release();
         }
+    }
+
+    private void Release()
+    {
+        closed = true;
+        thread.Dispose();
+        context.Unload();
     }
 
     private static object Create(Type sessionType, object?[] arguments)

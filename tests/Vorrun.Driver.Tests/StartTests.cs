@@ -1,0 +1,35 @@
+using Vorrun.Driver.Tests.Scenes;
+
+namespace Vorrun.Driver.Tests;
+
+public sealed class StartTests
+{
+    [Fact]
+    public void The_game_starts_in_its_first_scene_by_default()
+    {
+        using var game = new Game();
+
+        Assert.Equal(Samples.GameInstaller.FirstScene, game.Scene);
+        Assert.Contains("Tap the panel", game.VisibleTexts);
+    }
+
+    [Fact]
+    public void A_fresh_game_starts_on_an_owner_only_data_folder()
+    {
+        using var game = TapTests.Start(TestScenes.Runs);
+
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(game.DataFolder));
+        Assert.Equal(["Runs: 1"], game.VisibleTexts);
+    }
+
+    [Theory]
+    [InlineData("Test/Nowhere", "ja", "There is no scene Test/Nowhere.")]
+    [InlineData(TestScenes.Keys, "fr", "The game speaks \"ja\" or \"zh\", not \"fr\".")]
+    public void A_game_that_cannot_start_says_why(string scene, string language, string reason)
+    {
+        var failure = Assert.Throws<ArgumentException>(
+            () => new Game(new GameOptions { Scene = scene, Language = language, Installers = [typeof(TestScenes)] }));
+
+        Assert.StartsWith(reason, failure.Message);
+    }
+}

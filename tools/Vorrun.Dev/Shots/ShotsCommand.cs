@@ -1,0 +1,60 @@
+using System.CommandLine;
+using Vorrun.Driver;
+
+namespace Vorrun.Dev.Shots;
+
+/// <summary><c>shots DIR [--language ja|zh]</c>: a picture of every screen, each after a second of game time to settle.</summary>
+public static class ShotsCommand
+{
+    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(1);
+
+    public static Command Create()
+    {
+        var folder = new Argument<DirectoryInfo>("dir") { Description = "The folder for the pictures." };
+        var language = new Option<string>("--language") { Description = "The system language.", DefaultValueFactory = _ => "ja" };
+        language.AcceptOnlyFromAmong("ja", "zh");
+        var command = new Command("shots", "Writes a PNG of every screen.") { folder, language };
+        command.SetAction(result => Run(result.GetValue(folder)!, result.GetValue(language)!));
+        return command;
+    }
+
+    private static int Run(DirectoryInfo folder, string language)
+    {
+        folder.Create();
+        var screens = Screens.All(RegisteredScenes());
+        var failures = 0;
+        // Each game runs in its own load context, so the screens can be taken side by side.
+        var results = new string[screens.Count];
+        Parallel.For(0, screens.Count, i =>
+        {
+            var screen = screens[i];
+            var path = Path.Combine(folder.FullName, screen.FileName);
+            try
+            {
+                using var game = new Game(new GameOptions { Scene = screen.Scene, Language = language });
+                screen.Reach?.Invoke(game);
+                game.Wait(Settle);
+                game.Screenshot(path);
+                results[i] = path;
+            }
+            catch (Exception error)
+            {
+                Interlocked.Increment(ref failures);
+                results[i] = screen.FileName + " failed: " + error.Message;
+            }
+        });
+
+        foreach (var line in results)
+        {
+            Console.WriteLine(line);
+        }
+
+        return failures == 0 ? 0 : 1;
+    }
+
+    private static IReadOnlyList<string> RegisteredScenes()
+    {
+        using var game = new Game();
+        return game.Scenes;
+    }
+}
