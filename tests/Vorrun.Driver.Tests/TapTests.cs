@@ -6,7 +6,7 @@ namespace Vorrun.Driver.Tests;
 public sealed class TapTests
 {
     [Fact]
-    public void A_tap_reaches_the_button_by_name_or_by_path()
+    public void A_tap_reaches_the_button_by_name_or_by_path_also_under_its_caption()
     {
         using var game = Start(TestScenes.Buttons);
         Assert.Contains("Taps: 0", game.VisibleTexts);
@@ -53,6 +53,7 @@ public sealed class TapTests
         game.Tap(new Vector2(20, 20));
 
         Assert.Contains("Taps: 1", game.VisibleTexts);
+        Assert.StartsWith("(640, 20) is not on screen.\n", Assert.Throws<GameFailureException>(() => game.Tap(new Vector2(640, 20))).Message);
     }
 
     internal static Game Start(string scene) => new(new GameOptions { Scene = scene, Installers = [typeof(TestScenes)] });

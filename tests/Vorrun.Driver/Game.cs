@@ -1,6 +1,7 @@
 using System.Numerics;
 using Microsoft.Extensions.Time.Testing;
 using Vorrun.Driver.Hosting;
+using Vorrun.Engine.Graphics;
 using Vorrun.Engine.Input;
 
 namespace Vorrun.Driver;
@@ -67,12 +68,20 @@ public sealed class Game : IDisposable
     public string State => Checked(run.Describe);
 
     /// <summary>Steps frames without moving the clock.</summary>
-    public void Step(int frames = 1) => Checked(() => run.Step(frames));
+    public void Step(int frames = 1)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(frames);
+        Checked(() => run.Step(frames));
+    }
 
     /// <summary>Lets game time pass: the clock moves and 30 frames a second are stepped (rounded to whole frames).</summary>
     public void Wait(TimeSpan time) => WaitFrames((int)Math.Round(time.TotalSeconds * 30));
 
-    public void WaitFrames(int frames) => Checked(() => run.WaitFrames(frames));
+    public void WaitFrames(int frames)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(frames);
+        Checked(() => run.WaitFrames(frames));
+    }
 
     /// <summary>Lets game time pass until the condition holds; fails with the scene's state and a picture after the timeout.</summary>
     public void WaitUntil(Func<bool> condition, TimeSpan? timeout = null, string? what = null)
@@ -105,6 +114,11 @@ public sealed class Game : IDisposable
     /// <summary>Presses and releases at a point of the surface (640 x 1136, y up).</summary>
     public void Tap(Vector2 screenPoint)
     {
+        if (screenPoint.X < 0 || screenPoint.X >= Camera.SurfaceWidth || screenPoint.Y < 0 || screenPoint.Y >= Camera.SurfaceHeight)
+        {
+            throw Failure(FormattableString.Invariant($"({screenPoint.X}, {screenPoint.Y}) is not on screen."));
+        }
+
         Checked(() =>
         {
             run.PointerDown(0, screenPoint);

@@ -5,7 +5,7 @@ using Vorrun.Engine.Ui;
 
 namespace Vorrun.Driver.Tests.Scenes;
 
-/// <summary>Whether the mouse was released this frame over an object, by the event system's raycast.</summary>
+/// <summary>Whether the mouse was released this frame over an object or its children, by the event system's raycast.</summary>
 internal static class PointerHits
 {
     public static bool ReleasedOn(SceneObject target, List<RaycastHit> hits)
@@ -18,6 +18,6 @@ internal static class PointerHits
         hits.Clear();
         var mouse = Input.MousePosition;
         events.RaycastAll(new Vector2(mouse.X, mouse.Y), hits);
-        return hits.Count > 0 && hits[0].Object == target;
+        return hits.Count > 0 && hits[0].Object.Transform.IsChildOf(target.Transform);
     }
 }

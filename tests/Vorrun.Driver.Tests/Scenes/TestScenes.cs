@@ -8,7 +8,7 @@ namespace Vorrun.Driver.Tests.Scenes;
 /// <summary>Small scenes for the driver's own tests; the driver runs <see cref="Install"/> inside each run.</summary>
 public static class TestScenes
 {
-    /// <summary>A window with a tap counter, a hidden button, a button off screen and a button that breaks.</summary>
+    /// <summary>A window with a tap counter (its caption on top of it), a hidden button, a button off screen and a button that breaks.</summary>
     public const string Buttons = "Test/Buttons";
 
     /// <summary>The same window with a curtain over it.</summary>
@@ -42,6 +42,10 @@ public static class TestScenes
         var window = Box(canvas, "Window", new Vector2(0, 0), new Vector2(500, 600), "#fbe3b0").Transform;
         var counter = Box(window, "OkButton", new Vector2(0, -150), new Vector2(300, 100), "#4db4ee").AddComponent<TapCounter>();
         counter.Label = Label(window, "Taps");
+        var caption = Label(counter.Transform, "Caption");
+        caption.Content = "OK";
+        caption.RaycastTarget = true;
+        caption.RectTransform.AnchoredPosition = Vector2.Zero;
         Box(window, "HiddenButton", new Vector2(0, 150), new Vector2(300, 100), "#888888").SetActive(false);
         Box(canvas, "FarButton", new Vector2(900, 0), new Vector2(100, 100), "#888888");
         Box(window, "Breaker", new Vector2(0, 150), new Vector2(300, 100), "#ee4d4d").AddComponent<Breaker>();

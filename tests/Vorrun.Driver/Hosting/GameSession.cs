@@ -152,7 +152,7 @@ public sealed class GameSession
     }
 
     /// <summary>The scene, the frame, every active object with its components, and the visible texts.</summary>
-    public string Describe() => SceneDump.Describe(Loop, clock.GetUtcNow(), VisibleTexts());
+    public string Describe() => SceneDump.Describe(Loop, clock.GetUtcNow(), VisibleTexts(), obj => ScreenArea(obj).Area);
 
     /// <summary>Ends the run as closing the window does: focus is lost first, so the game saves.</summary>
     public void Close()

@@ -1,12 +1,13 @@
 using System.Text;
 using Vorrun.Engine.Scenes;
+using Vorrun.Engine.Ui;
 
 namespace Vorrun.Driver.Hosting;
 
-/// <summary>Describes a scene in words, for a failure message.</summary>
+/// <summary>Describes a scene in words, for a failure message: each active object with its components and its place on the surface.</summary>
 internal static class SceneDump
 {
-    public static string Describe(GameLoop loop, DateTimeOffset now, IReadOnlyList<string> visibleTexts)
+    public static string Describe(GameLoop loop, DateTimeOffset now, IReadOnlyList<string> visibleTexts, Func<SceneObject, Rect?> screenArea)
     {
         var text = new StringBuilder();
         text.Append("Scene ").Append(loop.ScenePath ?? "(none)")
@@ -15,7 +16,7 @@ internal static class SceneDump
         text.AppendLine("Active objects:");
         foreach (var root in loop.RootObjects)
         {
-            Append(text, root, 1);
+            Append(text, root, 1, screenArea);
         }
 
         text.Append("Visible texts: ");
@@ -59,7 +60,7 @@ internal static class SceneDump
         return string.Join('/', names);
     }
 
-    private static void Append(StringBuilder text, SceneObject obj, int depth)
+    private static void Append(StringBuilder text, SceneObject obj, int depth, Func<SceneObject, Rect?> screenArea)
     {
         if (!obj.ActiveInHierarchy)
         {
@@ -76,10 +77,15 @@ internal static class SceneDump
             text.Append(" [").Append(string.Join(", ", parts)).Append(']');
         }
 
+        if (screenArea(obj) is { } area)
+        {
+            text.Append(FormattableString.Invariant($" on screen at {area.X:0.#},{area.Y:0.#} {area.Width:0.#}x{area.Height:0.#}"));
+        }
+
         text.AppendLine();
         foreach (var child in obj.Transform.Children)
         {
-            Append(text, child.Object, depth + 1);
+            Append(text, child.Object, depth + 1, screenArea);
         }
     }
 }
