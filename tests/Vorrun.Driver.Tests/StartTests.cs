@@ -32,4 +32,16 @@ public sealed class StartTests
 
         Assert.StartsWith(reason, failure.Message);
     }
+
+    [Fact]
+    public void Two_games_cannot_play_on_one_data_folder_at_once()
+    {
+        using var first = TapTests.Start(TestScenes.Runs);
+
+        var failure = Assert.Throws<InvalidOperationException>(() => new Game(new GameOptions { DataFolder = first.DataFolder }));
+
+        Assert.Equal("Another game is running on the data folder " + first.DataFolder + ".", failure.Message);
+        first.Restart();
+        Assert.Equal(["Runs: 2"], first.VisibleTexts);
+    }
 }

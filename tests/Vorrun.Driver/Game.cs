@@ -3,6 +3,7 @@ using Microsoft.Extensions.Time.Testing;
 using Vorrun.Driver.Hosting;
 using Vorrun.Engine.Graphics;
 using Vorrun.Engine.Input;
+using Vorrun.Engine.Platform;
 
 namespace Vorrun.Driver;
 
@@ -21,6 +22,7 @@ public sealed class Game : IDisposable
 {
     private readonly GameOptions options;
     private readonly bool ownsDataFolder;
+    private readonly DataFolderLock folderLock;
     private GameRun run;
     private bool disposed;
 
@@ -29,15 +31,23 @@ public sealed class Game : IDisposable
         this.options = options ?? new GameOptions();
         Clock = new FakeTimeProvider(this.options.Start);
         ownsDataFolder = this.options.DataFolder is null;
-        // Created owner-only: the folder holds the player's saves.
-        DataFolder = this.options.DataFolder ?? Directory.CreateTempSubdirectory("vorrun-game-").FullName;
+        // Created owner-only: the folder holds the player's saves. Like the desktop, one game at a time plays on it.
+        DataFolder = this.options.DataFolder is { } given
+            ? Directory.CreateDirectory(given, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute).FullName
+            : Directory.CreateTempSubdirectory("vorrun-game-").FullName;
+        if (!DataFolderLock.TryAcquire(DataFolder, out var held, out var error))
+        {
+            throw new InvalidOperationException(error);
+        }
+
+        folderLock = held;
         try
         {
             run = new GameRun(this.options, DataFolder, Clock);
         }
         catch
         {
-            DeleteDataFolder();
+            ReleaseDataFolder();
             throw;
         }
 
@@ -208,7 +218,7 @@ public sealed class Game : IDisposable
         }
         finally
         {
-            DeleteDataFolder();
+            ReleaseDataFolder();
         }
 
         ThrowIfErrors(errors);
@@ -247,7 +257,7 @@ public sealed class Game : IDisposable
         }
         finally
         {
-            DeleteDataFolder();
+            ReleaseDataFolder();
         }
 
         ThrowIfErrors([.. errors, .. closing]);
@@ -277,8 +287,9 @@ public sealed class Game : IDisposable
         return scene + "-frame" + run.Frame + "-" + Guid.NewGuid().ToString("N")[..8] + ".png";
     }
 
-    private void DeleteDataFolder()
+    private void ReleaseDataFolder()
     {
+        folderLock.Dispose();
         if (ownsDataFolder && !options.KeepDataFolder && Directory.Exists(DataFolder))
         {
             Directory.Delete(DataFolder, recursive: true);

@@ -16,7 +16,7 @@ public sealed record GameOptions
 
     public DateTimeOffset Start { get; init; } = DefaultStart;
 
-    /// <summary>An existing data folder to play on; it is left in place. Null for a fresh temporary one.</summary>
+    /// <summary>A data folder to play on (made if missing); it is left in place. Null for a fresh temporary one.</summary>
     public string? DataFolder { get; init; }
 
     /// <summary>Keeps the temporary data folder after the game ends, to look at what it saved.</summary>
@@ -27,7 +27,8 @@ public sealed record GameOptions
 
     /// <summary>
     /// Static classes with a public <c>Install(GameLoop)</c>, run after the game's own installer;
-    /// a test uses one to register scenes of its own. They run inside the run's load context.
+    /// a test uses one to register scenes of its own. They run inside the run's load context, so they
+    /// must live in a "Vorrun.*" assembly (every test project is one).
     /// </summary>
     public IReadOnlyList<Type> Installers { get; init; } = [];
 

@@ -18,6 +18,6 @@ internal static class PointerHits
         hits.Clear();
         var mouse = Input.MousePosition;
         events.RaycastAll(new Vector2(mouse.X, mouse.Y), hits);
-        return hits.Count > 0 && hits[0].Object.Transform.IsChildOf(target.Transform);
+        return hits.Count > 0 && hits[0].Object!.Transform.IsChildOf(target.Transform);
     }
 }

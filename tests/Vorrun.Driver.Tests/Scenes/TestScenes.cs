@@ -60,6 +60,7 @@ public static class TestScenes
         var camera = new SceneObject("Camera").AddComponent<Camera>();
         camera.ClearsBackground = true;
         camera.Background = Color.FromHex("#fff6e3");
+        new SceneObject("EventSystem").AddComponent<EventSystem>();
         var canvasObject = new SceneObject("Canvas", rect: true);
         canvasObject.AddComponent<Canvas>().WorldCamera = camera;
         canvasObject.Rect!.SizeDelta = new Vector2(Camera.SurfaceWidth, Camera.SurfaceHeight);

@@ -31,7 +31,7 @@ public sealed class GameSession
     private readonly HeadlessDisplay display;
     private readonly GameHost host;
     private readonly InputSystem input;
-    private readonly SceneRenderer renderer = new();
+    private readonly SceneRenderer renderer;
     private readonly List<RaycastHit> hits = [];
     private long clockFrames;
 
@@ -51,6 +51,7 @@ public sealed class GameSession
         };
         host = new GameHost(platform, loop => Install(loop, installers));
         input = host.Loop.GetSystem<InputSystem>()!;
+        renderer = new SceneRenderer(host.Loop);
         host.Start(scene ?? GameInstaller.FirstScene);
     }
 
@@ -158,6 +159,7 @@ public sealed class GameSession
     public void Close()
     {
         Loop.DeliverFocusNow(false);
+        renderer.Dispose();
         Log.RemoveSink(errors);
     }
 
@@ -173,15 +175,10 @@ public sealed class GameSession
             install.Invoke(null, [loop]);
         }
 
-        // The game's installer does not add the input systems yet; the driver stands in.
+        // The game's installer does not add the input system yet; the driver stands in.
         if (loop.GetSystem<InputSystem>() is null)
         {
             loop.AddSystem(new InputSystem());
-        }
-
-        if (loop.GetSystem<EventSystem>() is null)
-        {
-            loop.AddSystem(new EventSystem());
         }
     }
 
@@ -291,7 +288,7 @@ public sealed class GameSession
             return name + " takes no touches: nothing at " + Show(point) + " can be hit.";
         }
 
-        var top = hits[0].Object;
+        var top = hits[0].Object!;
         return top == target || top.Transform.IsChildOf(target.Transform)
             ? null
             : name + " is covered by " + SceneDump.PathOf(top) + " at " + Show(point) + ".";

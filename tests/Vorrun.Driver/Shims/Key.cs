@@ -1,16 +1,22 @@
 namespace Vorrun.Engine.Input;
 
-/// <summary>Keys the game reads. Escape is the back key.</summary>
+/// <summary>The keys the game reads.</summary>
 public enum Key
 {
     None,
+
+    /// <summary>The back key.</summary>
     Escape,
-    Return,
     Backspace,
-    Tab,
-    Space,
+    Delete,
     Left,
     Right,
     Up,
     Down,
+    Home,
+    End,
+    Return,
+    Tab,
+    Space,
+    Paste,
 }

@@ -9,8 +9,10 @@ namespace Vorrun.Engine.Graphics;
 /// Draws every enabled camera by depth into the 640 x 1136 surface: camera backgrounds, image
 /// rectangles in their colour and texts in the default typeface.
 /// </summary>
-public sealed class SceneRenderer
+public sealed class SceneRenderer(GameLoop? loop = null) : IDisposable
 {
+    public GameLoop? Loop { get; } = loop;
+
     public void Render(SKCanvas surface)
     {
         surface.Clear(SKColors.Black);
@@ -39,6 +41,10 @@ public sealed class SceneRenderer
         using var surface = SKSurface.Create(new SKImageInfo(Camera.SurfaceWidth, Camera.SurfaceHeight));
         Render(surface.Canvas);
         return surface.Snapshot();
+    }
+
+    public void Dispose()
+    {
     }
 
     private static void Draw(SKCanvas surface, Camera camera, Graphic graphic)
