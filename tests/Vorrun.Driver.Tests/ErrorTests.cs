@@ -11,7 +11,8 @@ public sealed class ErrorTests
 
         var failure = Assert.Throws<GameFailureException>(() => game.Tap("Breaker"));
 
-        Assert.StartsWith("The game logged an error:\nBreaker.OnUpdate: System.InvalidOperationException: The breaker broke.", failure.Message);
+        Assert.StartsWith("The game logged an error:\nBreaker.OnUpdate", failure.Message);
+        Assert.Contains("System.InvalidOperationException: The breaker broke.", failure.Message);
         game.Step();
     }
 

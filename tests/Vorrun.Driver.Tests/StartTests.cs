@@ -40,7 +40,7 @@ public sealed class StartTests
 
         var failure = Assert.Throws<InvalidOperationException>(() => new Game(new GameOptions { DataFolder = first.DataFolder }));
 
-        Assert.Equal("Another game is running on the data folder " + first.DataFolder + ".", failure.Message);
+        Assert.Equal("Another game is already running with the data folder " + first.DataFolder + ".", failure.Message);
         first.Restart();
         Assert.Equal(["Runs: 2"], first.VisibleTexts);
     }

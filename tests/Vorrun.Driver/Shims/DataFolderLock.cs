@@ -23,7 +23,7 @@ public sealed class DataFolderLock : IDisposable
         catch (IOException)
         {
             acquired = null;
-            error = "Another game is running on the data folder " + folder + ".";
+            error = "Another game is already running with the data folder " + folder + ".";
             return false;
         }
     }
