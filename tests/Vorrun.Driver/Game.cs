@@ -31,16 +31,8 @@ public sealed class Game : IDisposable
         this.options = options ?? new GameOptions();
         Clock = new FakeTimeProvider(this.options.Start);
         ownsDataFolder = this.options.DataFolder is null;
-        // Created owner-only: the folder holds the player's saves. Like the desktop, one game at a time plays on it.
-        DataFolder = this.options.DataFolder is { } given
-            ? Directory.CreateDirectory(given, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute).FullName
-            : Directory.CreateTempSubdirectory("vorrun-game-").FullName;
-        if (!DataFolderLock.TryAcquire(DataFolder, out var held, out var error))
-        {
-            throw new InvalidOperationException(error);
-        }
-
-        folderLock = held;
+        DataFolder = PrepareDataFolder(this.options.DataFolder);
+        folderLock = LockDataFolder(DataFolder);
         try
         {
             run = new GameRun(this.options, DataFolder, Clock);
@@ -286,6 +278,15 @@ public sealed class Game : IDisposable
         var scene = (run.ScenePath ?? "no-scene").Replace('/', '-').ToLowerInvariant();
         return scene + "-frame" + run.Frame + "-" + Guid.NewGuid().ToString("N")[..8] + ".png";
     }
+
+    /// <summary>The given folder, made if missing, or a fresh temporary one; owner-only, since it holds the player's saves.</summary>
+    private static string PrepareDataFolder(string? given) => given is null
+        ? Directory.CreateTempSubdirectory("vorrun-game-").FullName
+        : Directory.CreateDirectory(given, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute).FullName;
+
+    /// <summary>As on the desktop, one game at a time plays on a data folder.</summary>
+    private static DataFolderLock LockDataFolder(string folder) =>
+        DataFolderLock.TryAcquire(folder, out var held, out var error) ? held : throw new InvalidOperationException(error);
 
     private void ReleaseDataFolder()
     {
