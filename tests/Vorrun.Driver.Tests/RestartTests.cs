@@ -20,4 +20,21 @@ public sealed class RestartTests
         game.Dispose();
         Assert.False(Directory.Exists(game.DataFolder));
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_timer_of_the_game_fires_in_its_own_run_only(bool restart, bool fired)
+    {
+        using var game = TapTests.Start(TestScenes.Timer);
+
+        if (restart)
+        {
+            game.Restart();
+        }
+
+        game.Wait(FirstRunTimer.Due * 2);
+
+        Assert.Equal(fired, File.Exists(Path.Combine(game.DataFolder, FirstRunTimer.FiredFile)));
+    }
 }

@@ -23,6 +23,9 @@ public static class TestScenes
     /// <summary>Shows how far a drag went.</summary>
     public const string Drag = "Test/Drag";
 
+    /// <summary>Sets a timer on the first run.</summary>
+    public const string Timer = "Test/Timer";
+
     /// <summary>Logs an error when the game loses focus, that is, when it saves on closing.</summary>
     public const string BadSave = "Test/BadSave";
 
@@ -33,6 +36,7 @@ public static class TestScenes
         SceneRegistry.Register(Runs, () => Label(Canvas(), "Runs").Object.AddComponent<RunCounter>());
         SceneRegistry.Register(Keys, () => Label(Canvas(), "Keys").Object.AddComponent<KeyEcho>());
         SceneRegistry.Register(Drag, () => Label(Canvas(), "Drag").Object.AddComponent<DragEcho>());
+        SceneRegistry.Register(Timer, () => Canvas().Object.AddComponent<FirstRunTimer>());
         SceneRegistry.Register(BadSave, () => Canvas().Object.AddComponent<FailsOnSave>());
     }
 

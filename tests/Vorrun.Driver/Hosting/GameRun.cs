@@ -14,6 +14,7 @@ internal sealed class GameRun
     private readonly GameLoadContext context;
     private readonly GameThread thread = new();
     private readonly object session;
+    private readonly RunClock runClock;
     private readonly Dictionary<string, Delegate> bound = [];
     private bool closed;
 
@@ -22,7 +23,8 @@ internal sealed class GameRun
         context = new GameLoadContext(ProbeFolders(options.Installers));
         var sessionType = context.Copy(typeof(GameSession));
         var installers = options.Installers.Select(context.Copy).ToArray();
-        object?[] arguments = [dataFolder, options.Language, options.Seed, clock, options.Http, options.Scene, installers];
+        runClock = new RunClock(clock);
+        object?[] arguments = [dataFolder, options.Language, options.Seed, clock, runClock, options.Http, options.Scene, installers];
         try
         {
             session = thread.Invoke(() => Create(sessionType, arguments));
@@ -93,6 +95,7 @@ internal sealed class GameRun
     private void Release()
     {
         closed = true;
+        runClock.Stop();
         thread.Dispose();
         context.Unload();
     }

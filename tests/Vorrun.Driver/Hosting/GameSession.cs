@@ -35,14 +35,16 @@ public sealed class GameSession
     private readonly List<RaycastHit> hits = [];
     private long clockFrames;
 
-    public GameSession(string dataFolder, string language, int seed, FakeTimeProvider clock, HttpMessageHandler? http, string? scene, Type[] installers)
+    /// <param name="clock">The test's clock, which the session moves as game time passes.</param>
+    /// <param name="gameClock">The game's view of that clock.</param>
+    public GameSession(string dataFolder, string language, int seed, FakeTimeProvider clock, TimeProvider gameClock, HttpMessageHandler? http, string? scene, Type[] installers)
     {
         this.clock = clock;
         Log.AddSink(errors);
         display = new HeadlessDisplay(language);
         var platform = new PlatformServices
         {
-            Clock = clock,
+            Clock = gameClock,
             Random = new SeededRandom(seed),
             Storage = new FolderStorage(dataFolder),
             Display = display,

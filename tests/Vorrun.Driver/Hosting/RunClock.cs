@@ -1,0 +1,47 @@
+namespace Vorrun.Driver.Hosting;
+
+/// <summary>
+/// The game's view of the test's clock for one run. Time is the shared clock's; timers are made
+/// on it but stopped when the run ends, so that a restarted game never hears the old run's timers.
+/// </summary>
+internal sealed class RunClock(TimeProvider shared) : TimeProvider
+{
+    private readonly List<ITimer> timers = [];
+    private readonly Lock gate = new();
+    private bool stopped;
+
+    public override DateTimeOffset GetUtcNow() => shared.GetUtcNow();
+
+    public override long GetTimestamp() => shared.GetTimestamp();
+
+    public override long TimestampFrequency => shared.TimestampFrequency;
+
+    public override TimeZoneInfo LocalTimeZone => shared.LocalTimeZone;
+
+    public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+    {
+        lock (gate)
+        {
+            var timer = stopped
+                ? shared.CreateTimer(callback, state, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan)
+                : shared.CreateTimer(callback, state, dueTime, period);
+            timers.Add(timer);
+            return timer;
+        }
+    }
+
+    /// <summary>Stops every timer of the run.</summary>
+    public void Stop()
+    {
+        lock (gate)
+        {
+            stopped = true;
+            foreach (var timer in timers)
+            {
+                timer.Dispose();
+            }
+
+            timers.Clear();
+        }
+    }
+}
