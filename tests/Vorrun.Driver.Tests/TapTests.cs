@@ -14,12 +14,13 @@ public sealed class TapTests
         game.Tap("Window/OkButton");
         game.Tap("OkButton");
 
-        Assert.Contains("Taps: 2", game.VisibleTexts);
+        Assert.Equal(["OK", "Taps: 2"], game.VisibleTexts);
     }
 
     [Theory]
     [InlineData(TestScenes.Covered, "OkButton", "OkButton is covered by Canvas/Curtain at (320, 418).")]
     [InlineData(TestScenes.Buttons, "HiddenButton", "HiddenButton is hidden.")]
+    [InlineData(TestScenes.Buttons, "Ghost", "Ghost is hidden: its canvas Overlay is not drawn.")]
     [InlineData(TestScenes.Buttons, "FarButton", "FarButton is not on screen: its centre is at (1220, 568).")]
     [InlineData(TestScenes.Buttons, "Window/Nothing", "There is no Window/Nothing in Test/Buttons.")]
     public void A_tap_a_player_could_not_make_fails_saying_why(string scene, string target, string reason)

@@ -8,7 +8,10 @@ namespace Vorrun.Driver.Tests.Scenes;
 /// <summary>Small scenes for the driver's own tests; the driver runs <see cref="Install"/> inside each run.</summary>
 public static class TestScenes
 {
-    /// <summary>A window with a tap counter (its caption on top of it), a hidden button, a button off screen and a button that breaks.</summary>
+    /// <summary>
+    /// A window with a tap counter (its caption on top of it), a hidden button, a button off screen,
+    /// a button that breaks, and a canvas that no camera draws.
+    /// </summary>
     public const string Buttons = "Test/Buttons";
 
     /// <summary>The same window with a curtain over it.</summary>
@@ -31,14 +34,21 @@ public static class TestScenes
 
     public static void Install(GameLoop loop)
     {
-        SceneRegistry.Register(Buttons, () => BuildButtons(covered: false));
-        SceneRegistry.Register(Covered, () => BuildButtons(covered: true));
-        SceneRegistry.Register(Runs, () => Label(Canvas(), "Runs").Object.AddComponent<RunCounter>());
-        SceneRegistry.Register(Keys, () => Label(Canvas(), "Keys").Object.AddComponent<KeyEcho>());
-        SceneRegistry.Register(Drag, () => Label(Canvas(), "Drag").Object.AddComponent<DragEcho>());
-        SceneRegistry.Register(Timer, () => Canvas().Object.AddComponent<FirstRunTimer>());
-        SceneRegistry.Register(BadSave, () => Canvas().Object.AddComponent<FailsOnSave>());
+        Register(Buttons, () => BuildButtons(covered: false));
+        Register(Covered, () => BuildButtons(covered: true));
+        Register(Runs, () => Label(Canvas(), "Runs").Object.AddComponent<RunCounter>());
+        Register(Keys, () => Label(Canvas(), "Keys").Object.AddComponent<KeyEcho>());
+        Register(Drag, () => Label(Canvas(), "Drag").Object.AddComponent<DragEcho>());
+        Register(Timer, () => Canvas().Object.AddComponent<FirstRunTimer>());
+        Register(BadSave, () => Canvas().Object.AddComponent<FailsOnSave>());
     }
+
+    /// <summary>Registers a scene that has an event system, as every screen of the game does.</summary>
+    private static void Register(string path, Action build) => SceneRegistry.Register(path, () =>
+    {
+        new SceneObject("EventSystem").AddComponent<EventSystem>();
+        build();
+    });
 
     private static void BuildButtons(bool covered)
     {
@@ -53,19 +63,21 @@ public static class TestScenes
         Box(window, "HiddenButton", new Vector2(0, 150), new Vector2(300, 100), "#888888").SetActive(false);
         Box(canvas, "FarButton", new Vector2(900, 0), new Vector2(100, 100), "#888888");
         Box(window, "Breaker", new Vector2(0, 150), new Vector2(300, 100), "#ee4d4d").AddComponent<Breaker>();
+        var overlay = Canvas("Overlay");
+        overlay.Object.GetComponent<Canvas>()!.WorldCamera!.Enabled = false;
+        Label(Box(overlay, "Ghost", Vector2.Zero, new Vector2(200, 200), "#888888").Transform, "GhostText").Content = "Boo";
         if (covered)
         {
             Box(canvas, "Curtain", Vector2.Zero, new Vector2(640, 1136), "#00000080");
         }
     }
 
-    private static Transform Canvas()
+    private static Transform Canvas(string name = "Canvas")
     {
-        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        var camera = new SceneObject(name + "Camera").AddComponent<Camera>();
         camera.ClearsBackground = true;
         camera.Background = Color.FromHex("#fff6e3");
-        new SceneObject("EventSystem").AddComponent<EventSystem>();
-        var canvasObject = new SceneObject("Canvas", rect: true);
+        var canvasObject = new SceneObject(name, rect: true);
         canvasObject.AddComponent<Canvas>().WorldCamera = camera;
         canvasObject.Rect!.SizeDelta = new Vector2(Camera.SurfaceWidth, Camera.SurfaceHeight);
         return canvasObject.Transform;

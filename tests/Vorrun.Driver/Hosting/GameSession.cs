@@ -224,7 +224,8 @@ public sealed class GameSession
                 return (null, "it is on no canvas that a camera draws.");
             }
 
-            if (!canvas.IsActiveAndEnabled || !canvas.WorldCamera.IsAlive() || !canvas.WorldCamera.IsActiveAndEnabled)
+            if (!canvas.IsActiveAndEnabled || !canvas.WorldCamera.IsAlive() || !canvas.WorldCamera.IsActiveAndEnabled
+                || !canvas.WorldCamera.Sees(canvas.Object.Layer))
             {
                 return (null, "its canvas " + canvas.Name + " is not drawn.");
             }
