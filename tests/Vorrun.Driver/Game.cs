@@ -279,10 +279,16 @@ public sealed class Game : IDisposable
         return scene + "-frame" + run.Frame + "-" + Guid.NewGuid().ToString("N")[..8] + ".png";
     }
 
-    /// <summary>The given folder, made if missing, or a fresh temporary one; owner-only, since it holds the player's saves.</summary>
-    private static string PrepareDataFolder(string? given) => given is null
-        ? Directory.CreateTempSubdirectory("vorrun-game-").FullName
-        : Directory.CreateDirectory(given, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute).FullName;
+    /// <summary>The given folder, prepared as the desktop prepares it, or a fresh temporary one; owner-only, since it holds the player's saves.</summary>
+    private static string PrepareDataFolder(string? given)
+    {
+        if (given is null)
+        {
+            return Directory.CreateTempSubdirectory("vorrun-game-").FullName;
+        }
+
+        return FolderStorage.TryPrepareFolder(given, out var error) ? Path.GetFullPath(given) : throw new InvalidOperationException(error);
+    }
 
     /// <summary>As on the desktop, one game at a time plays on a data folder.</summary>
     private static DataFolderLock LockDataFolder(string folder) =>
