@@ -11,7 +11,7 @@ public sealed class ErrorTests
 
         var failure = Assert.Throws<GameFailureException>(() => game.Tap("Breaker"));
 
-        Assert.StartsWith("The game logged an error:\nBreaker.OnUpdate", failure.Message);
+        Assert.StartsWith("The game logged an error:\n", failure.Message);
         Assert.Contains("System.InvalidOperationException: The breaker broke.", failure.Message);
         game.Step();
     }

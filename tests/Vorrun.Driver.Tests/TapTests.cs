@@ -17,6 +17,17 @@ public sealed class TapTests
         Assert.Equal(["OK", "Taps: 2"], game.VisibleTexts);
     }
 
+    [Fact]
+    public void A_tap_clicks_a_button_of_the_game_through_its_event_system()
+    {
+        using var game = new Game();
+
+        game.Tap("Panel");
+        game.Tap("Canvas/Panel");
+
+        Assert.Contains("Tapped 2 times", game.VisibleTexts);
+    }
+
     [Theory]
     [InlineData(TestScenes.Covered, "OkButton", "OkButton is covered by Canvas/Curtain at (320, 418).")]
     [InlineData(TestScenes.Buttons, "HiddenButton", "HiddenButton is hidden.")]

@@ -27,7 +27,7 @@ public sealed class WaitTests
         var lines = failure.Message.Split('\n');
         Assert.Equal("Waited 1 s of game time for the first tap and it never came.", lines[0]);
         Assert.StartsWith("Scene Test/Buttons at frame 30, clock 2027-04-01 09:00:01Z", lines[1]);
-        Assert.Contains("      OkButton [Image, TapCounter] on screen at 170,368 300x100", lines);
+        Assert.Contains("      OkButton [Image, Button, TapCounter] on screen at 170,368 300x100", lines);
         Assert.DoesNotContain(lines, line => line.Contains("HiddenButton", StringComparison.Ordinal));
         Assert.Contains("Visible texts: \"OK\" | \"Taps: 0\"", lines);
         var picture = lines.Single(line => line.StartsWith("Picture: ", StringComparison.Ordinal))["Picture: ".Length..];

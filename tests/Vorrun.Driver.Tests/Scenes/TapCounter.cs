@@ -1,26 +1,23 @@
 using Vorrun.Engine.Scenes;
 using Vorrun.Engine.Ui;
+using Vorrun.Engine.Ui.Widgets;
 
 namespace Vorrun.Driver.Tests.Scenes;
 
-/// <summary>Counts the releases of the mouse that land on its own object, as a button would.</summary>
+/// <summary>Counts the clicks of the button on its object.</summary>
 public sealed class TapCounter : Behaviour
 {
-    private readonly List<RaycastHit> hits = [];
     private int taps;
 
     public Text? Label { get; set; }
 
-    protected override void OnCreate() => Show();
-
-    protected override void OnUpdate()
+    protected override void OnCreate()
     {
-        if (!PointerHits.ReleasedOn(Object, hits))
+        GetComponent<Button>()!.Clicked += () =>
         {
-            return;
-        }
-
-        taps++;
+            taps++;
+            Show();
+        };
         Show();
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vorrun.Engine.Graphics;
 using Vorrun.Engine.Scenes;
 using Vorrun.Engine.Ui;
+using Vorrun.Engine.Ui.Widgets;
 
 namespace Vorrun.Driver.Tests.Scenes;
 
@@ -46,7 +47,9 @@ public static class TestScenes
     /// <summary>Registers a scene that has an event system, as every screen of the game does.</summary>
     private static void Register(string path, Action build) => SceneRegistry.Register(path, () =>
     {
-        new SceneObject("EventSystem").AddComponent<EventSystem>();
+        var events = new SceneObject("EventSystem");
+        events.AddComponent<EventSystem>();
+        events.AddComponent<StandaloneInputModule>();
         build();
     });
 
@@ -54,7 +57,9 @@ public static class TestScenes
     {
         var canvas = Canvas();
         var window = Box(canvas, "Window", new Vector2(0, 0), new Vector2(500, 600), "#fbe3b0").Transform;
-        var counter = Box(window, "OkButton", new Vector2(0, -150), new Vector2(300, 100), "#4db4ee").AddComponent<TapCounter>();
+        var okButton = Box(window, "OkButton", new Vector2(0, -150), new Vector2(300, 100), "#4db4ee");
+        okButton.AddComponent<Button>();
+        var counter = okButton.AddComponent<TapCounter>();
         counter.Label = Label(window, "Taps");
         var caption = Label(counter.Transform, "Caption");
         caption.Content = "OK";
@@ -62,7 +67,8 @@ public static class TestScenes
         caption.RectTransform.AnchoredPosition = Vector2.Zero;
         Box(window, "HiddenButton", new Vector2(0, 150), new Vector2(300, 100), "#888888").SetActive(false);
         Box(canvas, "FarButton", new Vector2(900, 0), new Vector2(100, 100), "#888888");
-        Box(window, "Breaker", new Vector2(0, 150), new Vector2(300, 100), "#ee4d4d").AddComponent<Breaker>();
+        Box(window, "Breaker", new Vector2(0, 150), new Vector2(300, 100), "#ee4d4d").AddComponent<Button>().Clicked +=
+            () => throw new InvalidOperationException("The breaker broke.");
         var overlay = Canvas("Overlay");
         overlay.Object.GetComponent<Canvas>()!.WorldCamera!.Enabled = false;
         Label(Box(overlay, "Ghost", Vector2.Zero, new Vector2(200, 200), "#888888").Transform, "GhostText").Content = "Boo";

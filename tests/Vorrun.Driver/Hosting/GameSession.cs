@@ -52,7 +52,7 @@ public sealed class GameSession
             Http = http ?? new OfflineHttpHandler(),
         };
         host = new GameHost(platform, loop => Install(loop, installers));
-        input = host.Loop.GetSystem<InputSystem>()!;
+        input = host.Loop.GetSystem<InputSystem>() ?? throw new InvalidOperationException("The game's installer adds no input system.");
         renderer = new SceneRenderer(host.Loop);
         host.Start(scene ?? GameInstaller.FirstScene);
     }
@@ -175,12 +175,6 @@ public sealed class GameSession
             var install = installer.GetMethod("Install", BindingFlags.Public | BindingFlags.Static, [typeof(GameLoop)])
                 ?? throw new ArgumentException(installer.FullName + " has no public static Install(GameLoop).");
             install.Invoke(null, [loop]);
-        }
-
-        // The game's installer does not add the input system yet; the driver stands in.
-        if (loop.GetSystem<InputSystem>() is null)
-        {
-            loop.AddSystem(new InputSystem());
         }
     }
 
