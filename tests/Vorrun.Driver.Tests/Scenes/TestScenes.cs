@@ -64,7 +64,8 @@ public static class TestScenes
         var caption = Label(counter.Transform, "Caption");
         caption.Content = "OK";
         caption.RaycastTarget = true;
-        caption.RectTransform.AnchoredPosition = Vector2.Zero;
+        caption.RectTransform.Fill();
+        caption.Alignment = TextAnchor.MiddleCenter;
         Box(window, "HiddenButton", new Vector2(0, 150), new Vector2(300, 100), "#888888").SetActive(false);
         Box(canvas, "FarButton", new Vector2(900, 0), new Vector2(100, 100), "#888888");
         Box(window, "Breaker", new Vector2(0, 150), new Vector2(300, 100), "#ee4d4d").AddComponent<Button>().Clicked +=
@@ -94,7 +95,9 @@ public static class TestScenes
         var box = new SceneObject(name, parent, rect: true);
         box.Rect!.AnchoredPosition = position;
         box.Rect.SizeDelta = size;
-        box.AddComponent<Image>().Color = Color.FromHex(colour);
+        var image = box.AddComponent<Image>();
+        image.Sprite = Art.White;
+        image.Color = Color.FromHex(colour);
         return box;
     }
 

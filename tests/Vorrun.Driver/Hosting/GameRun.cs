@@ -6,14 +6,14 @@ using Microsoft.Extensions.Time.Testing;
 namespace Vorrun.Driver.Hosting;
 
 /// <summary>
-/// The test's handle on one run: its load context, its thread and the session inside. Each call
-/// goes to the run's thread through a delegate bound to the session's method of the same name.
+/// The test's handle on one run: its load context, its thread and the host inside. Each call
+/// goes to the run's thread through a delegate bound to the host's method of the same name.
 /// </summary>
 internal sealed class GameRun
 {
     private readonly GameLoadContext context;
     private readonly GameThread thread = new();
-    private readonly object session;
+    private readonly object host;
     private readonly RunClock runClock;
     private readonly Dictionary<string, Delegate> bound = [];
     private bool closed;
@@ -21,13 +21,13 @@ internal sealed class GameRun
     public GameRun(GameOptions options, string dataFolder, FakeTimeProvider clock)
     {
         context = new GameLoadContext(ProbeFolders(options.Installers));
-        var sessionType = context.Copy(typeof(GameSession));
+        var hostType = context.Copy(typeof(DriverHost));
         var installers = options.Installers.Select(context.Copy).ToArray();
         runClock = new RunClock(clock);
         object?[] arguments = [dataFolder, options.Language, options.Seed, clock, runClock, options.Http, options.Scene, installers];
         try
         {
-            session = thread.Invoke(() => Create(sessionType, arguments));
+            host = thread.Invoke(() => Create(hostType, arguments));
         }
         catch
         {
@@ -42,36 +42,36 @@ internal sealed class GameRun
 
     public bool QuitRequested => Call(Bind<Func<bool>>("get_QuitRequested"));
 
-    public string[] OpenedUrls() => Call(Bind<Func<string[]>>(nameof(GameSession.OpenedUrls)));
+    public string[] OpenedUrls() => Call(Bind<Func<string[]>>(nameof(DriverHost.OpenedUrls)));
 
-    public string[] Scenes() => Call(Bind<Func<string[]>>(nameof(GameSession.Scenes)));
+    public string[] Scenes() => Call(Bind<Func<string[]>>(nameof(DriverHost.Scenes)));
 
-    public string[] TakeErrors() => Call(Bind<Func<string[]>>(nameof(GameSession.TakeErrors)));
+    public string[] TakeErrors() => Call(Bind<Func<string[]>>(nameof(DriverHost.TakeErrors)));
 
-    public void Step(int frames) => Call(Bind<Action<int>>(nameof(GameSession.Step)), frames);
+    public void Step(int frames) => Call(Bind<Action<int>>(nameof(DriverHost.Step)), frames);
 
-    public void WaitFrames(int frames) => Call(Bind<Action<int>>(nameof(GameSession.WaitFrames)), frames);
+    public void WaitFrames(int frames) => Call(Bind<Action<int>>(nameof(DriverHost.WaitFrames)), frames);
 
-    public void PointerDown(int pointer, Vector2 p) => Call(Bind<Action<int, Vector2>>(nameof(GameSession.PointerDown)), pointer, p);
+    public void PointerDown(int pointer, Vector2 p) => Call(Bind<Action<int, Vector2>>(nameof(DriverHost.PointerDown)), pointer, p);
 
-    public void PointerMove(int pointer, Vector2 p) => Call(Bind<Action<int, Vector2>>(nameof(GameSession.PointerMove)), pointer, p);
+    public void PointerMove(int pointer, Vector2 p) => Call(Bind<Action<int, Vector2>>(nameof(DriverHost.PointerMove)), pointer, p);
 
-    public void PointerUp(int pointer, Vector2 p) => Call(Bind<Action<int, Vector2>>(nameof(GameSession.PointerUp)), pointer, p);
+    public void PointerUp(int pointer, Vector2 p) => Call(Bind<Action<int, Vector2>>(nameof(DriverHost.PointerUp)), pointer, p);
 
-    public void KeyDown(int key) => Call(Bind<Action<int>>(nameof(GameSession.KeyDown)), key);
+    public void KeyDown(int key) => Call(Bind<Action<int>>(nameof(DriverHost.KeyDown)), key);
 
-    public void KeyUp(int key) => Call(Bind<Action<int>>(nameof(GameSession.KeyUp)), key);
+    public void KeyUp(int key) => Call(Bind<Action<int>>(nameof(DriverHost.KeyUp)), key);
 
-    public void TextEntered(string text) => Call(Bind<Action<string>>(nameof(GameSession.TextEntered)), text);
+    public void TextEntered(string text) => Call(Bind<Action<string>>(nameof(DriverHost.TextEntered)), text);
 
     public (Vector2 Point, string? Failure) Locate(string name) =>
-        Call(Bind<Func<string, (Vector2, string?)>>(nameof(GameSession.Locate)), name);
+        Call(Bind<Func<string, (Vector2, string?)>>(nameof(DriverHost.Locate)), name);
 
-    public string[] VisibleTexts() => Call(Bind<Func<string[]>>(nameof(GameSession.VisibleTexts)));
+    public string[] VisibleTexts() => Call(Bind<Func<string[]>>(nameof(DriverHost.VisibleTexts)));
 
-    public byte[] Png() => Call(Bind<Func<byte[]>>(nameof(GameSession.Png)));
+    public byte[] Png() => Call(Bind<Func<byte[]>>(nameof(DriverHost.Png)));
 
-    public string Describe() => Call(Bind<Func<string>>(nameof(GameSession.Describe)));
+    public string Describe() => Call(Bind<Func<string>>(nameof(DriverHost.Describe)));
 
     /// <summary>Ends the run and gives the errors it logged on the way out.</summary>
     public string[] Close()
@@ -83,7 +83,7 @@ internal sealed class GameRun
 
         try
         {
-            Call(Bind<Action>(nameof(GameSession.Close)));
+            Call(Bind<Action>(nameof(DriverHost.Close)));
             return TakeErrors();
         }
         finally
@@ -100,11 +100,11 @@ internal sealed class GameRun
         context.Unload();
     }
 
-    private static object Create(Type sessionType, object?[] arguments)
+    private static object Create(Type hostType, object?[] arguments)
     {
         try
         {
-            return Activator.CreateInstance(sessionType, arguments)!;
+            return Activator.CreateInstance(hostType, arguments)!;
         }
         catch (TargetInvocationException error) when (error.InnerException is { } inner)
         {
@@ -124,7 +124,7 @@ internal sealed class GameRun
     {
         if (!bound.TryGetValue(method, out var call))
         {
-            call = Delegate.CreateDelegate(typeof(T), session, method);
+            call = Delegate.CreateDelegate(typeof(T), host, method);
             bound[method] = call;
         }
 

@@ -17,7 +17,7 @@ namespace Vorrun.Driver.Hosting;
 /// <see cref="Game"/> talks to it through methods whose parameters and results are all framework
 /// types, since the engine's types inside the run are not the ones the test sees.
 /// </summary>
-public sealed class GameSession
+public sealed class DriverHost
 {
     private static readonly TimeSpan[] FrameTimes =
     [
@@ -35,9 +35,9 @@ public sealed class GameSession
     private readonly List<RaycastHit> hits = [];
     private long clockFrames;
 
-    /// <param name="clock">The test's clock, which the session moves as game time passes.</param>
+    /// <param name="clock">The test's clock, which the host moves as game time passes.</param>
     /// <param name="gameClock">The game's view of that clock.</param>
-    public GameSession(string dataFolder, string language, int seed, FakeTimeProvider clock, TimeProvider gameClock, HttpMessageHandler? http, string? scene, Type[] installers)
+    public DriverHost(string dataFolder, string language, int seed, FakeTimeProvider clock, TimeProvider gameClock, HttpMessageHandler? http, string? scene, Type[] installers)
     {
         this.clock = clock;
         Log.AddSink(errors);
