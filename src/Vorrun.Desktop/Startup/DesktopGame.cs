@@ -1,0 +1,270 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using SDL;
+using Vorrun.Desktop.Input;
+using Vorrun.Desktop.Platform;
+using Vorrun.Desktop.Window;
+using Vorrun.Engine.Audio;
+using Vorrun.Engine.Graphics;
+using Vorrun.Engine.Input;
+using Vorrun.Engine.Platform;
+using Vorrun.Engine.Scenes;
+using Vorrun.Samples;
+
+namespace Vorrun.Desktop.Startup;
+
+/// <summary>
+/// One run of the game in a window: checks what it needs before anything shows, opens the window,
+/// then steps the loop at a fixed 30 Hz until the window closes.
+/// </summary>
+internal sealed unsafe class DesktopGame : IDisposable
+{
+    private readonly List<IDisposable> owned = [];
+    private readonly LaunchOptions options;
+    private volatile bool signalled;
+    private string dataDirectory = "";
+    private SdlDisplay? display;
+    private SdlTextInput? textInput;
+    private GameHost? host;
+    private GameWindow? window;
+    private SceneRenderer? renderer;
+    private SdlInputPump? pump;
+    private bool sdlStarted;
+
+    public DesktopGame(LaunchOptions options) => this.options = options;
+
+    /// <summary>Where the log of this run is, once known.</summary>
+    public string? LogPath { get; private set; }
+
+    /// <summary>Runs until the player closes the window; a <see cref="StartupException"/> says why it couldn't start.</summary>
+    public void Run()
+    {
+        var started = Stopwatch.StartNew();
+        ClaimDataFolder();
+        var language = PickLanguage();
+        CheckFont(language);
+        BuildGame(language);
+        OpenWindow();
+        host!.Start(options.Scene);
+        Draw();
+        Log.Info("First picture " + started.ElapsedMilliseconds + " ms after start.");
+        RunFrames();
+    }
+
+    public void Dispose()
+    {
+        renderer?.Dispose();
+        window?.Dispose();
+        for (var i = owned.Count - 1; i >= 0; i--)
+        {
+            owned[i].Dispose();
+        }
+
+        if (sdlStarted)
+        {
+            SDL3.SDL_Quit();
+        }
+    }
+
+    private void ClaimDataFolder()
+    {
+        dataDirectory = DataFolder.Prepare(options.DataDirectory);
+        var folderLock = DataFolderLock.TryAcquire(dataDirectory)
+            ?? throw new StartupException("Vorrun is already running with the data folder " + dataDirectory + ".");
+        owned.Add(folderLock);
+
+        var log = new FileLog(dataDirectory);
+        owned.Add(log);
+        Log.AddSink(log);
+        owned.Add(new LogRemoval(log));
+        LogPath = log.FilePath;
+        Log.Info("Vorrun starts with the data folder " + dataDirectory + ".");
+    }
+
+    private string PickLanguage()
+    {
+        var system = SystemLanguage();
+        var language = options.Language ?? LaunchOptions.LanguageFor(system);
+        Log.Info("System language " + system + "; the game speaks " + language + ".");
+        display = new SdlDisplay(system);
+        textInput = new SdlTextInput();
+        return language;
+    }
+
+    private static void CheckFont(string language)
+    {
+        if (Fonts.Check(language) is { } problem)
+        {
+            throw new StartupException(problem);
+        }
+    }
+
+    private void BuildGame(string language)
+    {
+        var audio = QuietStderr.Run(SdlAudioDevice.Open);
+        if (audio is not null)
+        {
+            owned.Add(audio);
+        }
+
+        var settings = new Dictionary<string, string> { ["language"] = language };
+        if (options.Server is { } server)
+        {
+            settings["server"] = server;
+        }
+
+        var platform = new PlatformServices
+        {
+            Clock = TimeProvider.System,
+            Random = new SeededRandom(System.Random.Shared.Next()),
+            Storage = new FolderStorage(dataDirectory),
+            Display = display!,
+            TextInput = textInput!,
+            Http = new SocketsHttpHandler(),
+            Audio = audio,
+            Settings = settings,
+        };
+        host = new GameHost(platform, GameInstaller.Install);
+        if (!SceneRegistry.Contains(options.Scene))
+        {
+            throw new StartupException("There is no scene '" + options.Scene + "'.");
+        }
+
+        var input = host.Loop.GetSystem<InputSystem>() ?? AddSystem(new InputSystem());
+        if (host.Loop.GetSystem<AudioMixer>() is null)
+        {
+            AddSystem(new AudioMixer());
+        }
+
+        pump = new SdlInputPump(new InputSystemSink(input), () => window!.InputLetterbox);
+    }
+
+    private T AddSystem<T>(T system) where T : FrameSystem
+    {
+        host!.Loop.AddSystem(system);
+        return system;
+    }
+
+    private void OpenWindow()
+    {
+        SDL3.SDL_SetHint(SDL3.SDL_HINT_APP_ID, "Vorrun");
+        // The window's own surface, not one kept by a renderer: with no GPU, OpenGL costs more CPU than it saves.
+        SDL3.SDL_SetHint(SDL3.SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        // A touch screen speaks for itself as fingers 1 and up; it must not also move the mouse.
+        SDL3.SDL_SetHint(SDL3.SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL3.SDL_SetHint(SDL3.SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
+        if (!SDL3.SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+        {
+            throw new StartupException("No display to open the window on (" + SDL3.SDL_GetError() + ").");
+        }
+
+        sdlStarted = true;
+        window = GameWindow.Open();
+        display!.Attach(window.Handle);
+        textInput!.Attach(window.Handle);
+        renderer = new SceneRenderer(host!.Loop);
+        ListenForTermination();
+    }
+
+    /// <summary>A terminal's Ctrl+C or a polite kill closes the game as the window's close button does.</summary>
+    private void ListenForTermination()
+    {
+        foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM })
+        {
+            owned.Add(PosixSignalRegistration.Create(signal, context =>
+            {
+                context.Cancel = true;
+                signalled = true;
+            }));
+        }
+    }
+
+    private void RunFrames()
+    {
+        var pacer = new FramePacer(host!.Loop.Time.TargetFrameRate);
+        while (true)
+        {
+            if (PumpEvents() || display!.QuitRequested || signalled)
+            {
+                // The game saves when it loses focus; it must hear that before the window goes.
+                host.Loop.DeliverFocusNow(false);
+                Log.Info("Vorrun closes.");
+                return;
+            }
+
+            host.Step();
+            if (!window!.IsMinimized)
+            {
+                Draw();
+            }
+
+            pacer.WaitForNextFrame();
+        }
+    }
+
+    /// <summary>Hands the waiting events on; true when the player asked to close the window.</summary>
+    private bool PumpEvents()
+    {
+        var quit = false;
+        SDL_Event e;
+        while (SDL3.SDL_PollEvent(&e))
+        {
+            switch ((SDL_EventType)e.type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT:
+                case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                    quit = true;
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                    SetFocus(true);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                    SetFocus(false);
+                    pump!.CancelAll();
+                    break;
+                default:
+                    pump!.Handle(e);
+                    break;
+            }
+        }
+
+        return quit;
+    }
+
+    private void SetFocus(bool hasFocus)
+    {
+        display!.HasFocus = hasFocus;
+        host!.Loop.SetFocus(hasFocus);
+    }
+
+    private void Draw()
+    {
+        var canvas = window!.Canvas;
+        canvas.Clear(SkiaSharp.SKColors.Black);
+        renderer!.Render(canvas);
+        window.Present();
+    }
+
+    private static string SystemLanguage()
+    {
+        using var locales = SDL3.SDL_GetPreferredLocales();
+        if (locales is not null && locales.Count > 0)
+        {
+            var first = locales[0];
+            var language = SDL3.PtrToStringUTF8(first.language, false);
+            var country = SDL3.PtrToStringUTF8(first.country, false);
+            if (!string.IsNullOrEmpty(language))
+            {
+                return string.IsNullOrEmpty(country) ? language : language + "-" + country;
+            }
+        }
+
+        return "en";
+    }
+
+    /// <summary>Takes the file log off the engine's log when the run ends.</summary>
+    private sealed class LogRemoval(ILogSink sink) : IDisposable
+    {
+        public void Dispose() => Log.RemoveSink(sink);
+    }
+}
