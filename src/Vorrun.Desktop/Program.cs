@@ -21,6 +21,7 @@ internal static class Program
         }
         catch (StartupException refusal)
         {
+            Log.Error(refusal.Message);
             Console.Error.WriteLine("vorrun: " + OneLine(refusal.Message));
             return 1;
         }

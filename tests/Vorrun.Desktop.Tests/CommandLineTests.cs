@@ -1,0 +1,42 @@
+using Vorrun.Desktop.Tests.Running;
+
+namespace Vorrun.Desktop.Tests;
+
+public sealed class CommandLineTests : IDisposable
+{
+    private readonly string dataDir = Directory.CreateTempSubdirectory("vorrun-cli-").FullName;
+
+    [Theory]
+    [InlineData("Unrecognized command or argument '--fly'", "--fly")]
+    [InlineData("--server needs an http or https address", "--server", "file:///etc/passwd")]
+    [InlineData("There is no scene 'Samples/Nowhere'", "--scene", "Samples/Nowhere")]
+    public void Bad_input_is_refused_in_one_line(string expected, params string[] args)
+    {
+        var line = OneLineError.Assert(GameProcess.Run(null, [.. args, "--data-dir", dataDir]));
+
+        Assert.Contains(expected, line);
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_is_refused_in_one_line()
+    {
+        // A path under a plain file can't become a folder, even for root.
+        var file = Path.Combine(dataDir, "plain-file");
+        File.WriteAllText(file, "");
+
+        var line = OneLineError.Assert(GameProcess.Run(null, "--data-dir", Path.Combine(file, "saves")));
+
+        Assert.Contains("can't be written", line);
+    }
+
+    [Fact]
+    public void With_no_display_the_game_says_so_in_one_line()
+    {
+        var line = OneLineError.Assert(GameProcess.Run(null, "--data-dir", dataDir));
+
+        Assert.Contains("No display", line);
+        Assert.Contains(line["vorrun: ".Length..], File.ReadAllText(Path.Combine(dataDir, "log.txt")));
+    }
+
+    public void Dispose() => Directory.Delete(dataDir, recursive: true);
+}

@@ -1,0 +1,48 @@
+using Vorrun.Desktop.Platform;
+using Vorrun.Engine.Platform;
+
+namespace Vorrun.Desktop.Tests.Platform;
+
+public sealed class FileLogTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("vorrun-log-").FullName;
+
+    [Fact]
+    public void A_full_log_becomes_the_older_one_and_a_new_file_starts()
+    {
+        using (var log = new FileLog(folder, limit: 1000))
+        {
+            for (var i = 0; i < 30; i++)
+            {
+                log.Write(LogLevel.Info, "line " + i + " " + new string('x', 40));
+            }
+        }
+
+        var current = File.ReadAllText(Path.Combine(folder, FileLog.FileName));
+        var older = File.ReadAllText(Path.Combine(folder, FileLog.OlderFileName));
+        Assert.InRange(new FileInfo(Path.Combine(folder, FileLog.FileName)).Length, 1, 1000);
+        Assert.InRange(new FileInfo(Path.Combine(folder, FileLog.OlderFileName)).Length, 1, 1000);
+        Assert.Contains("Info line 29 ", current);
+        Assert.DoesNotContain("line 29 ", older);
+        Assert.Equal(2, Directory.GetFiles(folder).Length);
+    }
+
+    [Fact]
+    public void A_new_run_adds_to_the_log_of_the_last()
+    {
+        using (var first = new FileLog(folder))
+        {
+            first.Write(LogLevel.Warning, "first run");
+        }
+
+        using (var second = new FileLog(folder))
+        {
+            second.Write(LogLevel.Error, "second run");
+        }
+
+        var lines = File.ReadAllLines(Path.Combine(folder, FileLog.FileName));
+        Assert.Collection(lines, l => Assert.EndsWith("Warning first run", l), l => Assert.EndsWith("Error second run", l));
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+}

@@ -1,0 +1,88 @@
+using SkiaSharp;
+using Vorrun.Desktop.Tests.Running;
+
+namespace Vorrun.Desktop.Tests;
+
+public sealed class WindowTests : IClassFixture<WindowTests.Screen>, IDisposable
+{
+    private static readonly SKColor Cream = SKColor.Parse("#fff6e3");
+    private static readonly SKColor Plum = SKColor.Parse("#241824");
+
+    private readonly Screen screen;
+    private readonly string dataDir = Directory.CreateTempSubdirectory("vorrun-window-").FullName;
+
+    public WindowTests(Screen screen) => this.screen = screen;
+
+    [WindowFact]
+    public void The_window_shows_the_check_scene_and_a_click_changes_it()
+    {
+        using var game = GameProcess.Start(screen.Display.Name, "--data-dir", dataDir);
+        var x = new XTools(screen.Display.Name);
+        var window = x.WaitForWindow("Vorrun");
+
+        using var before = x.ShotWhen(window, "before-click", shot => Near(shot.GetPixel(8, 8), Cream));
+        Assert.Equal((577, 1024), (before.Width, before.Height));
+        Assert.True(Near(before.GetPixel(8, 8), Cream), "The check scene's cream background fills the window: " + before.GetPixel(8, 8));
+
+        x.Click(window, before.Width / 2, before.Height / 2);
+        using var after = x.ShotWhen(window, "after-click", shot => !Near(shot.GetPixel(8, 8), Cream));
+
+        Assert.False(Near(after.GetPixel(8, 8), Cream), "The click changed the picture.");
+        Assert.False(game.HasExited, "The game still runs: " + game.Error);
+    }
+
+    [WindowFact]
+    public void A_wide_window_keeps_the_picture_upright_between_plum_bars()
+    {
+        using var game = GameProcess.Start(screen.Display.Name, "--data-dir", dataDir);
+        var x = new XTools(screen.Display.Name);
+        var window = x.WaitForWindow("Vorrun");
+
+        x.Resize(window, 900, 700);
+        using var shot = x.ShotWhen(window, "wide", s => s.Width == 900 && Near(s.GetPixel(20, 350), Plum));
+
+        Assert.Equal((900, 700), (shot.Width, shot.Height));
+        Assert.True(Near(shot.GetPixel(20, 350), Plum), "Left bar: " + shot.GetPixel(20, 350));
+        Assert.True(Near(shot.GetPixel(880, 350), Plum), "Right bar: " + shot.GetPixel(880, 350));
+        Assert.True(Near(shot.GetPixel(450, 10), Cream), "Picture: " + shot.GetPixel(450, 10));
+    }
+
+    [WindowFact]
+    public void A_second_game_on_the_same_data_folder_is_refused_and_the_first_closes_cleanly()
+    {
+        using var first = GameProcess.Start(screen.Display.Name, "--data-dir", dataDir);
+        new XTools(screen.Display.Name).WaitForWindow("Vorrun");
+
+        var line = OneLineError.Assert(GameProcess.Run(screen.Display.Name, "--data-dir", dataDir));
+        Assert.Contains("already running", line);
+
+        first.Terminate();
+        Assert.True(first.WaitForExit(TimeSpan.FromSeconds(20)), "The game did not close.");
+        Assert.Equal(0, first.ExitCode);
+        Assert.Equal("", first.Error);
+        var log = File.ReadAllText(Path.Combine(dataDir, "log.txt"));
+        Assert.Contains("First picture", log);
+        Assert.Contains("Vorrun closes.", log);
+    }
+
+    public void Dispose() => Directory.Delete(dataDir, recursive: true);
+
+    private static bool Near(SKColor a, SKColor b) =>
+        Math.Abs(a.Red - b.Red) <= 6 && Math.Abs(a.Green - b.Green) <= 6 && Math.Abs(a.Blue - b.Blue) <= 6;
+
+    /// <summary>One virtual display for the class's tests, which run one after another.</summary>
+    public sealed class Screen : IDisposable
+    {
+        private readonly Lazy<XvfbDisplay> display = new(() => new XvfbDisplay());
+
+        public XvfbDisplay Display => display.Value;
+
+        public void Dispose()
+        {
+            if (display.IsValueCreated)
+            {
+                display.Value.Dispose();
+            }
+        }
+    }
+}
