@@ -26,7 +26,7 @@ public sealed class CommandLineTests : IDisposable
 
         var line = OneLineError.Assert(GameProcess.Run(null, "--data-dir", Path.Combine(file, "saves")));
 
-        Assert.Contains("can't be written", line);
+        Assert.Contains("cannot be written", line);
     }
 
     [Fact]

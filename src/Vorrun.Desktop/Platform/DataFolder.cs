@@ -1,5 +1,4 @@
 using SDL;
-using Vorrun.Desktop.Startup;
 
 namespace Vorrun.Desktop.Platform;
 
@@ -23,23 +22,5 @@ internal static class DataFolder
         return SDL3.SDL_GetPrefPath("", "Vorrun") is { Length: > 0 } pref
             ? pref.TrimEnd(Path.DirectorySeparatorChar)
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Vorrun");
-    }
-
-    /// <summary>Creates the folder, proves that a file can be written there, and gives its full path.</summary>
-    public static string Prepare(string directory)
-    {
-        try
-        {
-            directory = Path.GetFullPath(directory);
-            Directory.CreateDirectory(directory);
-            var probe = Path.Combine(directory, ".write-check");
-            File.WriteAllText(probe, "");
-            File.Delete(probe);
-            return directory;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
-        {
-            throw new StartupException("The data folder " + directory + " can't be written: " + error.Message);
-        }
     }
 }

@@ -68,9 +68,17 @@ internal sealed unsafe class DesktopGame : IDisposable
 
     private void ClaimDataFolder()
     {
-        dataDirectory = DataFolder.Prepare(options.DataDirectory);
-        var folderLock = DataFolderLock.TryAcquire(dataDirectory)
-            ?? throw new StartupException("Vorrun is already running with the data folder " + dataDirectory + ".");
+        if (!FolderStorage.TryPrepareFolder(options.DataDirectory, out var unwritable))
+        {
+            throw new StartupException(unwritable);
+        }
+
+        dataDirectory = Path.GetFullPath(options.DataDirectory);
+        if (!DataFolderLock.TryAcquire(dataDirectory, out var folderLock, out var taken))
+        {
+            throw new StartupException(taken);
+        }
+
         owned.Add(folderLock);
 
         var log = new FileLog(dataDirectory);
@@ -97,6 +105,8 @@ internal sealed unsafe class DesktopGame : IDisposable
         {
             throw new StartupException(problem);
         }
+
+        Fonts.Language = language;
     }
 
     private void BuildGame(string language)
@@ -163,6 +173,12 @@ internal sealed unsafe class DesktopGame : IDisposable
         display!.Attach(window.Handle);
         textInput!.Attach(window.Handle);
         renderer = new SceneRenderer(host!.Loop);
+        if (host.Loop.GetSystem<InputSystem>() is { } input)
+        {
+            using var touchScreens = SDL3.SDL_GetTouchDevices();
+            input.TouchSupported = touchScreens is { Count: > 0 };
+        }
+
         ListenForTermination();
     }
 
