@@ -1,5 +1,7 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Vorrun.Desktop.Tests.Running;
+using Vorrun.Engine.Audio;
 
 namespace Vorrun.Desktop.Tests;
 
@@ -29,6 +31,24 @@ public sealed class WindowTests : IClassFixture<WindowTests.Screen>, IDisposable
 
         Assert.False(Near(after.GetPixel(8, 8), Cream), "The click changed the picture.");
         Assert.False(game.HasExited, "The game still runs: " + game.Error);
+    }
+
+    [WindowFact]
+    public void A_click_is_heard_through_the_sound_device()
+    {
+        // SDL's disk driver is a sound device that writes what it plays, at the pace it plays it.
+        var recording = Path.Combine(dataDir, "played.raw");
+        var sound = new Dictionary<string, string> { ["SDL_AUDIO_DRIVER"] = "disk", ["SDL_AUDIO_DISK_OUTPUT_FILE"] = recording };
+        using var game = GameProcess.Start(screen.Display.Name, sound, "--data-dir", dataDir);
+        var x = new XTools(screen.Display.Name);
+        var window = x.WaitForWindow("Vorrun");
+        Assert.True(WaitUntil(() => Played(recording).Length > AudioClip.SampleRate), "The device plays from the start.");
+        Assert.All(Played(recording), sample => Assert.Equal(0f, sample));
+
+        x.Click(window, 288, 512);
+
+        Assert.True(WaitUntil(() => Loudest(Played(recording)) > 0.1f), "The click's blip reaches the device.");
+        Assert.InRange(Loudest(Played(recording)), 0.1f, 1f);
     }
 
     [WindowFact]
@@ -66,6 +86,38 @@ public sealed class WindowTests : IClassFixture<WindowTests.Screen>, IDisposable
     }
 
     public void Dispose() => Directory.Delete(dataDir, recursive: true);
+
+    /// <summary>What the device has played so far: interleaved stereo floats.</summary>
+    private static float[] Played(string recording)
+    {
+        if (!File.Exists(recording))
+        {
+            return [];
+        }
+
+        using var file = new FileStream(recording, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var bytes = new byte[file.Length / sizeof(float) * sizeof(float)];
+        file.ReadExactly(bytes);
+        return MemoryMarshal.Cast<byte, float>(bytes).ToArray();
+    }
+
+    private static float Loudest(float[] samples) => samples.Length == 0 ? 0f : samples.Max(MathF.Abs);
+
+    private static bool WaitUntil(Func<bool> condition)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > TimeSpan.FromSeconds(15))
+            {
+                return false;
+            }
+
+            Thread.Sleep(100);
+        }
+
+        return true;
+    }
 
     private static bool Near(SKColor a, SKColor b) =>
         Math.Abs(a.Red - b.Red) <= 6 && Math.Abs(a.Green - b.Green) <= 6 && Math.Abs(a.Blue - b.Blue) <= 6;
