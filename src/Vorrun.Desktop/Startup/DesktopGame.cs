@@ -29,7 +29,6 @@ internal sealed unsafe class DesktopGame : IDisposable
     private GameWindow? window;
     private SceneRenderer? renderer;
     private SdlInputPump? pump;
-    private bool sdlStarted;
 
     public DesktopGame(LaunchOptions options) => this.options = options;
 
@@ -60,10 +59,7 @@ internal sealed unsafe class DesktopGame : IDisposable
             owned[i].Dispose();
         }
 
-        if (sdlStarted)
-        {
-            SDL3.SDL_Quit();
-        }
+        SDL3.SDL_Quit();
     }
 
     private void ClaimDataFolder()
@@ -168,7 +164,6 @@ internal sealed unsafe class DesktopGame : IDisposable
             throw new StartupException("No display to open the window on (" + SDL3.SDL_GetError() + ").");
         }
 
-        sdlStarted = true;
         window = GameWindow.Open();
         display!.Attach(window.Handle);
         textInput!.Attach(window.Handle);
