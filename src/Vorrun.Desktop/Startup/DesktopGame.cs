@@ -28,6 +28,7 @@ internal sealed unsafe class DesktopGame : IDisposable
     private GameHost? host;
     private GameWindow? window;
     private SceneRenderer? renderer;
+    private InputSystem? input;
     private SdlInputPump? pump;
 
     public DesktopGame(LaunchOptions options) => this.options = options;
@@ -40,9 +41,11 @@ internal sealed unsafe class DesktopGame : IDisposable
     {
         var started = Stopwatch.StartNew();
         ClaimDataFolder();
-        var language = PickLanguage();
+        var systemLanguage = SystemLanguage();
+        var language = options.Language ?? LaunchOptions.LanguageFor(systemLanguage);
+        Log.Info("System language " + systemLanguage + "; the game speaks " + language + ".");
         CheckFont(language);
-        BuildGame(language);
+        BuildGame(systemLanguage, language);
         OpenWindow();
         host!.Start(options.Scene);
         Draw();
@@ -85,16 +88,6 @@ internal sealed unsafe class DesktopGame : IDisposable
         Log.Info("Vorrun starts with the data folder " + dataDirectory + ".");
     }
 
-    private string PickLanguage()
-    {
-        var system = SystemLanguage();
-        var language = options.Language ?? LaunchOptions.LanguageFor(system);
-        Log.Info("System language " + system + "; the game speaks " + language + ".");
-        display = new SdlDisplay(system);
-        textInput = new SdlTextInput();
-        return language;
-    }
-
     private static void CheckFont(string language)
     {
         if (Fonts.Check(language) is { } problem)
@@ -105,8 +98,10 @@ internal sealed unsafe class DesktopGame : IDisposable
         Fonts.Language = language;
     }
 
-    private void BuildGame(string language)
+    private void BuildGame(string systemLanguage, string language)
     {
+        display = new SdlDisplay(systemLanguage);
+        textInput = new SdlTextInput();
         var audio = QuietStderr.Run(SdlAudioDevice.Open);
         if (audio is not null)
         {
@@ -124,8 +119,8 @@ internal sealed unsafe class DesktopGame : IDisposable
             Clock = TimeProvider.System,
             Random = new SeededRandom(System.Random.Shared.Next()),
             Storage = new FolderStorage(dataDirectory),
-            Display = display!,
-            TextInput = textInput!,
+            Display = display,
+            TextInput = textInput,
             Http = new SocketsHttpHandler(),
             Audio = audio,
             Settings = settings,
@@ -136,7 +131,7 @@ internal sealed unsafe class DesktopGame : IDisposable
             throw new StartupException("There is no scene '" + options.Scene + "'.");
         }
 
-        var input = host.Loop.GetSystem<InputSystem>() ?? AddSystem(new InputSystem());
+        input = host.Loop.GetSystem<InputSystem>() ?? AddSystem(new InputSystem());
         if (host.Loop.GetSystem<AudioMixer>() is null)
         {
             AddSystem(new AudioMixer());
@@ -168,10 +163,9 @@ internal sealed unsafe class DesktopGame : IDisposable
         display!.Attach(window.Handle);
         textInput!.Attach(window.Handle);
         renderer = new SceneRenderer(host!.Loop);
-        if (host.Loop.GetSystem<InputSystem>() is { } input)
+        using (var touchScreens = SDL3.SDL_GetTouchDevices())
         {
-            using var touchScreens = SDL3.SDL_GetTouchDevices();
-            input.TouchSupported = touchScreens is { Count: > 0 };
+            input!.TouchSupported = touchScreens is { Count: > 0 };
         }
 
         ListenForTermination();
