@@ -64,26 +64,14 @@ internal sealed class SdlInputPump(IInputSink sink, Func<Letterbox> letterbox)
         }
     }
 
-    /// <summary>The window lost focus: whatever is held is let go without a release.</summary>
-    public void CancelAll()
+    /// <summary>
+    /// The window lost focus. The engine lets go of whatever was held when the game loses focus;
+    /// the pump forgets it too, so a release that arrives later is not handed on.
+    /// </summary>
+    public void Forget()
     {
-        if (mouseDown)
-        {
-            mouseDown = false;
-            sink.PointerCancel(0);
-        }
-
-        foreach (var id in fingers.Values)
-        {
-            sink.PointerCancel(id);
-        }
-
+        mouseDown = false;
         fingers.Clear();
-        foreach (var key in keysDown.Values)
-        {
-            sink.KeyUp(key);
-        }
-
         keysDown.Clear();
     }
 

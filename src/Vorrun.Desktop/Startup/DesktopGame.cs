@@ -225,7 +225,7 @@ internal sealed unsafe class DesktopGame : IDisposable
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                     SetFocus(false);
-                    pump!.CancelAll();
+                    pump!.Forget();
                     break;
                 default:
                     pump!.Handle(e);

@@ -86,17 +86,20 @@ public unsafe class SdlInputPumpTests : IDisposable
     }
 
     [Fact]
-    public void Losing_focus_lets_go_of_everything_held()
+    public void After_losing_focus_releases_of_what_was_held_are_not_handed_on()
     {
         Send(Mouse(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN, 100, 200));
         Send(Finger(SDL_EventType.SDL_EVENT_FINGER_DOWN, 7, 0.5f, 0.5f));
         Send(Key(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_Keycode.SDLK_ESCAPE, SDL_Keymod.SDL_KMOD_NONE));
         sink.Calls.Clear();
 
-        pump.CancelAll();
+        pump.Forget();
         Send(Mouse(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP, 100, 200));
+        Send(Finger(SDL_EventType.SDL_EVENT_FINGER_UP, 7, 0.5f, 0.5f));
+        Send(Key(SDL_EventType.SDL_EVENT_KEY_UP, SDL_Keycode.SDLK_ESCAPE, SDL_Keymod.SDL_KMOD_NONE));
+        Send(Finger(SDL_EventType.SDL_EVENT_FINGER_DOWN, 8, 0.5f, 0.5f));
 
-        Assert.Equal(["cancel 0", "cancel 1", "key up Escape"], sink.Calls);
+        Assert.Equal(["down 1 320,568"], sink.Calls);
     }
 
     public void Dispose()
