@@ -29,6 +29,21 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains("cannot be written", line);
     }
 
+    [Theory]
+    [InlineData("ja", "Japanese")]
+    [InlineData("zh", "Chinese")]
+    public void Without_a_font_for_the_language_the_game_says_which_to_install(string language, string named)
+    {
+        // A font configuration with no font folders: the system seems to have no fonts at all.
+        var noFonts = Path.Combine(dataDir, "fonts.conf");
+        File.WriteAllText(noFonts, "<?xml version=\"1.0\"?>\n<fontconfig></fontconfig>\n");
+
+        var line = OneLineError.Assert(GameProcess.Run(null, new Dictionary<string, string> { ["FONTCONFIG_FILE"] = noFonts }, "--data-dir", dataDir, "--language", language));
+
+        Assert.Contains(named, line);
+        Assert.Contains("fonts-noto-cjk", line);
+    }
+
     [Fact]
     public void With_no_display_the_game_says_so_in_one_line()
     {

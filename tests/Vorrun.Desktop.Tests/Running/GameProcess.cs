@@ -68,9 +68,11 @@ internal sealed class GameProcess : IDisposable
     }
 
     /// <summary>Runs the game to its end and gives its exit code and what it wrote to standard error.</summary>
-    public static (int ExitCode, string Error) Run(string? display, params string[] args)
+    public static (int ExitCode, string Error) Run(string? display, params string[] args) => Run(display, new Dictionary<string, string>(), args);
+
+    public static (int ExitCode, string Error) Run(string? display, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
-        using var game = Start(display, args);
+        using var game = Start(display, environment, args);
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)), "The game did not end by itself.");
         return (game.ExitCode, game.Error);
     }
