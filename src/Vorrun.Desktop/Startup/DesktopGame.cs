@@ -220,6 +220,10 @@ internal sealed unsafe class DesktopGame : IDisposable
                 case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                     quit = true;
                     break;
+                case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+                    window!.Expose();
+                    break;
                 case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
                     SetFocus(true);
                     break;

@@ -19,6 +19,10 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly SDL_Window* window;
     private readonly SDL_Surface* picture;
     private readonly SKSurface canvasSurface;
+    private readonly byte[] shown;
+    private SDL_Surface* shownOn;
+    private (int Width, int Height) shownSize;
+    private bool exposed = true;
 
     private GameWindow(SDL_Window* window, SDL_Surface* picture)
     {
@@ -27,6 +31,7 @@ internal sealed unsafe class GameWindow : IDisposable
         var info = new SKImageInfo(Camera.SurfaceWidth, Camera.SurfaceHeight, SKColorType.Bgra8888, SKAlphaType.Premul);
         canvasSurface = SKSurface.Create(info, picture->pixels, picture->pitch)
             ?? throw new StartupException("The drawing surface could not be made.");
+        shown = new byte[picture->pitch * picture->h];
     }
 
     public SDL_Window* Handle => window;
@@ -75,7 +80,10 @@ internal sealed unsafe class GameWindow : IDisposable
         return new GameWindow(window, picture);
     }
 
-    /// <summary>Shows the surface's current picture, scaled into the window between the bars.</summary>
+    /// <summary>
+    /// Shows the surface's current picture, scaled into the window between the bars. A picture the
+    /// window already shows is not sent again, which keeps a still screen cheap.
+    /// </summary>
     public void Present()
     {
         canvasSurface.Flush();
@@ -85,6 +93,17 @@ internal sealed unsafe class GameWindow : IDisposable
             return;
         }
 
+        var pixels = new ReadOnlySpan<byte>((void*)picture->pixels, shown.Length);
+        var sameWindow = target == shownOn && (target->w, target->h) == shownSize;
+        if (sameWindow && !exposed && pixels.SequenceEqual(shown))
+        {
+            return;
+        }
+
+        pixels.CopyTo(shown);
+        shownOn = target;
+        shownSize = (target->w, target->h);
+        exposed = false;
         var box = Letterbox.Fit(target->w, target->h);
         FillBars(target, box);
         var place = new SDL_Rect { x = box.X, y = box.Y, w = box.Width, h = box.Height };
@@ -99,6 +118,9 @@ internal sealed unsafe class GameWindow : IDisposable
 
         SDL3.SDL_UpdateWindowSurface(window);
     }
+
+    /// <summary>The window's contents were lost (uncovered, restored); the next picture is sent whole.</summary>
+    public void Expose() => exposed = true;
 
     public void Dispose()
     {
