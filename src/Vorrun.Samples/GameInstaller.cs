@@ -1,4 +1,5 @@
 using Vorrun.Engine.Animation;
+using Vorrun.Engine.Audio;
 using Vorrun.Engine.Input;
 using Vorrun.Engine.Scenes;
 using Vorrun.Samples.Check;
@@ -18,6 +19,7 @@ public static class GameInstaller
     {
         loop.AddSystem(new InputSystem());
         loop.AddSystem(new AnimatorSystem());
+        loop.AddSystem(new AudioMixer());
         TapCheckScene.Register();
     }
 }

@@ -16,7 +16,7 @@ public sealed class WindowTests : IClassFixture<WindowTests.Screen>, IDisposable
     public WindowTests(Screen screen) => this.screen = screen;
 
     [WindowFact]
-    public void The_window_shows_the_check_scene_and_a_click_changes_it()
+    public void The_window_shows_the_check_scene_and_a_click_on_the_panel_changes_it()
     {
         using var game = GameProcess.Start(screen.Display.Name, "--data-dir", dataDir);
         var x = new XTools(screen.Display.Name);
@@ -27,9 +27,10 @@ public sealed class WindowTests : IClassFixture<WindowTests.Screen>, IDisposable
         Assert.True(Near(before.GetPixel(8, 8), Cream), "The check scene's cream background fills the window: " + before.GetPixel(8, 8));
 
         x.Click(window, before.Width / 2, before.Height / 2);
-        using var after = x.ShotWhen(window, "after-click", shot => !Near(shot.GetPixel(8, 8), Cream));
+        using var after = x.ShotWhen(window, "after-click", shot => ChangedPixels(before, shot) > 1000);
 
-        Assert.False(Near(after.GetPixel(8, 8), Cream), "The click changed the picture.");
+        Assert.True(ChangedPixels(before, after) > 1000, "The click changed the picture.");
+        Assert.True(Near(after.GetPixel(8, 8), Cream), "The background stays.");
         Assert.False(game.HasExited, "The game still runs: " + game.Error);
     }
 
@@ -117,6 +118,25 @@ public sealed class WindowTests : IClassFixture<WindowTests.Screen>, IDisposable
         }
 
         return true;
+    }
+
+    private static int ChangedPixels(SKBitmap a, SKBitmap b)
+    {
+        if ((a.Width, a.Height) != (b.Width, b.Height))
+        {
+            return a.Width * a.Height;
+        }
+
+        var changed = 0;
+        for (var y = 0; y < a.Height; y += 2)
+        {
+            for (var x = 0; x < a.Width; x += 2)
+            {
+                changed += Near(a.GetPixel(x, y), b.GetPixel(x, y)) ? 0 : 1;
+            }
+        }
+
+        return changed;
     }
 
     private static bool Near(SKColor a, SKColor b) =>

@@ -4,7 +4,6 @@ using SDL;
 using Vorrun.Desktop.Input;
 using Vorrun.Desktop.Platform;
 using Vorrun.Desktop.Window;
-using Vorrun.Engine.Audio;
 using Vorrun.Engine.Graphics;
 using Vorrun.Engine.Input;
 using Vorrun.Engine.Platform;
@@ -131,19 +130,9 @@ internal sealed unsafe class DesktopGame : IDisposable
             throw new StartupException("There is no scene '" + options.Scene + "'.");
         }
 
-        input = host.Loop.GetSystem<InputSystem>() ?? AddSystem(new InputSystem());
-        if (host.Loop.GetSystem<AudioMixer>() is null)
-        {
-            AddSystem(new AudioMixer());
-        }
+        input = host.Loop.GetSystem<InputSystem>() ?? throw new InvalidOperationException("The game's installer added no input system.");
 
         pump = new SdlInputPump(new InputSystemSink(input), () => window!.InputLetterbox);
-    }
-
-    private T AddSystem<T>(T system) where T : FrameSystem
-    {
-        host!.Loop.AddSystem(system);
-        return system;
     }
 
     private void OpenWindow()

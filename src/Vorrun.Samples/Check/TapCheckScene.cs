@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Vorrun.Engine.Audio;
 using Vorrun.Engine.Graphics;
 using Vorrun.Engine.Scenes;
 using Vorrun.Engine.Ui;
@@ -7,7 +8,7 @@ using Vorrun.Engine.Ui.Widgets;
 
 namespace Vorrun.Samples.Check;
 
-/// <summary>A check scene for the window and the input path: a button that changes colour and counts its taps.</summary>
+/// <summary>A check scene for the window, the input path and the sound: a button that changes colour, counts its taps and blips.</summary>
 public static class TapCheckScene
 {
     public const string Path = "Samples/Check/Tap";
@@ -53,10 +54,12 @@ public static class TapCheckScene
         image.Sprite = Art.White;
         image.Color = Colours[0];
         var button = panel.AddComponent<Button>();
+        var speaker = panel.AddComponent<AudioSource>();
         var taps = 0;
         button.Clicked += () =>
         {
             taps++;
+            speaker.PlayOneShot(TapBlip.Sound);
             image.Color = Colours[taps % Colours.Length];
             text.Content = string.Format(CultureInfo.InvariantCulture, "Tapped {0} times", taps);
         };
