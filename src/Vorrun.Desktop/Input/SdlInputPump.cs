@@ -10,7 +10,8 @@ namespace Vorrun.Desktop.Input;
 /// coordinates. The left mouse button is pointer 0; each finger on a touch screen gets the lowest
 /// free id from 1 up for as long as it is down.
 /// </summary>
-internal sealed class SdlInputPump(IInputSink sink, Func<Letterbox> letterbox)
+/// <param name="windowSize">The window's size in the units of its mouse and touch events.</param>
+internal sealed class SdlInputPump(IInputSink sink, Func<(int Width, int Height)> windowSize)
 {
     private readonly Dictionary<(SDL_TouchID Touch, SDL_FingerID Finger), int> fingers = [];
     private readonly Dictionary<SDL_Scancode, Key> keysDown = [];
@@ -100,14 +101,17 @@ internal sealed class SdlInputPump(IInputSink sink, Func<Letterbox> letterbox)
     /// <summary>Held editing keys repeat, so a held Backspace keeps deleting; other keys report one press.</summary>
     private static bool Repeats(Key key) => key is Key.Backspace or Key.Delete or Key.Left or Key.Right or Key.Up or Key.Down;
 
-    private Vector2 Map(float windowX, float windowY) => letterbox().ToSurface(windowX, windowY);
+    private Vector2 Map(float windowX, float windowY)
+    {
+        var (width, height) = windowSize();
+        return Letterbox.Fit(width, height).ToSurface(windowX, windowY);
+    }
 
+    /// <summary>Touch positions come as fractions of the window.</summary>
     private Vector2 MapFinger(in SDL_TouchFingerEvent finger)
     {
-        var box = letterbox();
-        var windowWidth = (box.X * 2) + box.Width;
-        var windowHeight = (box.Y * 2) + box.Height;
-        return box.ToSurface(finger.x * windowWidth, finger.y * windowHeight);
+        var (width, height) = windowSize();
+        return Letterbox.Fit(width, height).ToSurface(finger.x * width, finger.y * height);
     }
 
     private void FingerDown(in SDL_TouchFingerEvent finger)

@@ -132,7 +132,7 @@ internal sealed unsafe class DesktopGame : IDisposable
 
         input = host.Loop.GetSystem<InputSystem>() ?? throw new InvalidOperationException("The game's installer added no input system.");
 
-        pump = new SdlInputPump(new InputSystemSink(input), () => window!.InputLetterbox);
+        pump = new SdlInputPump(new InputSystemSink(input), () => window!.Size);
     }
 
     private void OpenWindow()

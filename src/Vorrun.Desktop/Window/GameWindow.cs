@@ -41,14 +41,14 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public bool IsMinimized => (SDL3.SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
-    /// <summary>Where the picture lies in window coordinates, the ones mouse and touch events use.</summary>
-    public Letterbox InputLetterbox
+    /// <summary>The window's size in the units mouse and touch events use, which may differ from its pixels.</summary>
+    public (int Width, int Height) Size
     {
         get
         {
             int width, height;
             SDL3.SDL_GetWindowSize(window, &width, &height);
-            return Letterbox.Fit(width, height);
+            return (width, height);
         }
     }
 

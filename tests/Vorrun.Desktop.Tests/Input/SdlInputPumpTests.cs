@@ -1,7 +1,6 @@
 using System.Text;
 using SDL;
 using Vorrun.Desktop.Input;
-using Vorrun.Desktop.Window;
 
 namespace Vorrun.Desktop.Tests.Input;
 
@@ -12,7 +11,7 @@ public unsafe class SdlInputPumpTests : IDisposable
     private readonly SdlInputPump pump;
     private readonly List<nint> texts = [];
 
-    public SdlInputPumpTests() => pump = new SdlInputPump(sink, () => Letterbox.Fit(1280, 2272));
+    public SdlInputPumpTests() => pump = new SdlInputPump(sink, () => (1280, 2272));
 
     [Fact]
     public void A_left_click_is_pointer_zero_in_surface_coordinates()
@@ -47,6 +46,18 @@ public unsafe class SdlInputPumpTests : IDisposable
         Assert.Equal(
             ["down 1 320,568", "down 2 160,284", "up 1 320,568", "down 1 0,1136", "move 2 320,0", "cancel 1"],
             sink.Calls);
+    }
+
+    [Fact]
+    public void In_a_wide_window_the_bars_lie_outside_the_surface()
+    {
+        var wide = new SdlInputPump(sink, () => (901, 700));
+
+        wide.Handle(Finger(SDL_EventType.SDL_EVENT_FINGER_DOWN, 7, 0.5f, 0.5f));
+        wide.Handle(Mouse(SDL_EventType.SDL_EVENT_MOUSE_MOTION, 20, 0));
+
+        // The picture is 394 wide from x 253, so the window's middle is just right of the surface's.
+        Assert.Equal(["down 1 321,568", "move 0 -378,1136"], sink.Calls);
     }
 
     [Fact]
