@@ -1,0 +1,85 @@
+using Vorrun.Engine.Scenes;
+using Vorrun.Game.Framework.Input;
+
+namespace Vorrun.Game.Tests.Framework.Input;
+
+public class BackkeyObserverTests
+{
+    private readonly List<string> asked = [];
+
+    [Fact]
+    public void The_back_key_closes_the_last_window_first_and_the_next_press_the_one_below()
+    {
+        using var scene = new UiScene();
+        QRNBackkeyObserver.RegisterOnBackKey(Owner("A"), () => asked.Add("A"));
+        QRNBackkeyObserver.RegisterOnBackKey(Owner("B"), () => asked.Add("B"));
+
+        scene.PressBack();
+        Assert.Equal(["B"], asked);
+        scene.PressBack();
+        Assert.Equal(["B", "A"], asked);
+        scene.PressBack();
+        Assert.Equal(["B", "A"], asked);
+    }
+
+    [Fact]
+    public void A_refusing_handler_stays_on_top_even_above_what_it_opened()
+    {
+        using var scene = new UiScene();
+        var busy = true;
+        var window = Owner("Window");
+        QRNBackkeyObserver.RegisterOnBackKey(window, () =>
+        {
+            asked.Add("window");
+            if (busy)
+            {
+                QRNBackkeyObserver.RegisterOnBackKey(Owner("Opened"), () => asked.Add("opened"));
+            }
+
+            return !busy;
+        });
+
+        scene.PressBack();
+        busy = false;
+        scene.PressBack();
+        scene.PressBack();
+
+        Assert.Equal(["window", "window", "opened"], asked);
+    }
+
+    [Fact]
+    public void A_dead_owner_is_dropped_in_one_frame_that_eats_its_press()
+    {
+        using var scene = new UiScene();
+        QRNBackkeyObserver.RegisterOnBackKey(Owner("A"), () => asked.Add("A"));
+        var b = Owner("B");
+        QRNBackkeyObserver.RegisterOnBackKey(b, () => asked.Add("B"));
+        SceneObject.Destroy(b.Object);
+        scene.Step();
+
+        scene.PressBack();
+        Assert.Empty(asked);
+        scene.PressBack();
+        Assert.Equal(["A"], asked);
+    }
+
+    [Fact]
+    public void Presses_while_suppressed_are_dropped_not_kept()
+    {
+        using var scene = new UiScene();
+        QRNBackkeyObserver.RegisterOnBackKey(Owner("A"), () => asked.Add("A"));
+
+        QRNBackkeyObserver.SuppressBackKey(true);
+        scene.PressBack();
+        QRNBackkeyObserver.SuppressBackKey(false);
+        scene.Step(2);
+        Assert.Empty(asked);
+
+        scene.PressBack();
+        Assert.Equal(["A"], asked);
+    }
+
+    private static Behaviour Owner(string name) => new SceneObject(name).AddComponent<Plain>();
+
+    private sealed class Plain : Behaviour;
+}
