@@ -6,21 +6,20 @@ using Vorrun.Engine.Ui;
 namespace Vorrun.Game.Framework.Ui;
 
 /// <summary>
-/// Lets touches through the hole of a mask and blocks them elsewhere: put it on the masked element
-/// that covers the screen. Without a working cut-out the element blocks everywhere, as usual.
+/// Lets touches through the holes of a mask and blocks them elsewhere: put it on the element that
+/// covers the screen. Without a working mask the element blocks everywhere, as usual.
 /// </summary>
 public sealed class FixedUnMaskRaycaster : Behaviour, IRaycastFilter
 {
-    public IUnmaskCutout? targetUnmask { get; set; }
+    public MaskHoles? targetUnmask { get; set; }
 
     public bool IsRaycastLocationValid(Vector2 screenPoint, Camera? eventCamera)
     {
-        if (!IsActiveAndEnabled || targetUnmask is not { IsActiveAndEnabled: true, RectTransform: { } hole } || !hole.IsAlive())
+        if (!IsActiveAndEnabled || targetUnmask is not { IsActiveAndEnabled: true } mask)
         {
             return true;
         }
 
-        var world = eventCamera.IsAlive() ? eventCamera.ScreenToWorld(screenPoint) : screenPoint;
-        return !hole.ContainsWorldPoint(world);
+        return !mask.HoleContains(screenPoint, eventCamera.IsAlive() ? eventCamera : null);
     }
 }
