@@ -1,6 +1,8 @@
 using Vorrun.Engine.Animation;
 using Vorrun.Engine.Audio;
+using Vorrun.Engine.Graphics;
 using Vorrun.Engine.Input;
+using Vorrun.Engine.Platform;
 using Vorrun.Engine.Scenes;
 using Vorrun.Samples.Check;
 
@@ -17,6 +19,7 @@ public static class GameInstaller
 
     public static void Install(GameLoop loop)
     {
+        Art.Initialize(Path.Combine(AssetFolder.Root, "art"));
         loop.AddSystem(new InputSystem());
         loop.AddSystem(new AnimatorSystem());
         loop.AddSystem(new AudioMixer());

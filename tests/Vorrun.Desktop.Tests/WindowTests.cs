@@ -7,7 +7,7 @@ namespace Vorrun.Desktop.Tests;
 
 public sealed class WindowTests : IClassFixture<WindowTests.Screen>, IDisposable
 {
-    private static readonly SKColor Cream = SKColor.Parse("#fff6e3");
+    private static readonly SKColor Sky = SKColor.Parse("#8fd3f4");
     private static readonly SKColor Plum = SKColor.Parse("#241824");
 
     private readonly Screen screen;
@@ -22,15 +22,15 @@ public sealed class WindowTests : IClassFixture<WindowTests.Screen>, IDisposable
         var x = new XTools(screen.Display.Name);
         var window = x.WaitForWindow("Vorrun");
 
-        using var before = x.ShotWhen(window, "before-click", shot => Near(shot.GetPixel(8, 8), Cream));
+        using var before = x.ShotWhen(window, "before-click", shot => Near(shot.GetPixel(8, 8), Sky));
         Assert.Equal((577, 1024), (before.Width, before.Height));
-        Assert.True(Near(before.GetPixel(8, 8), Cream), "The check scene's cream background fills the window: " + before.GetPixel(8, 8));
+        Assert.True(Near(before.GetPixel(8, 8), Sky), "The check scene's sky background fills the window: " + before.GetPixel(8, 8));
 
         x.Click(window, before.Width / 2, before.Height / 2);
         using var after = x.ShotWhen(window, "after-click", shot => ChangedPixels(before, shot) > 1000);
 
         Assert.True(ChangedPixels(before, after) > 1000, "The click changed the picture.");
-        Assert.True(Near(after.GetPixel(8, 8), Cream), "The background stays.");
+        Assert.True(Near(after.GetPixel(8, 8), Sky), "The background stays.");
         Assert.False(game.HasExited, "The game still runs: " + game.Error);
     }
 
@@ -65,7 +65,7 @@ public sealed class WindowTests : IClassFixture<WindowTests.Screen>, IDisposable
         Assert.Equal((900, 700), (shot.Width, shot.Height));
         Assert.True(Near(shot.GetPixel(20, 350), Plum), "Left bar: " + shot.GetPixel(20, 350));
         Assert.True(Near(shot.GetPixel(880, 350), Plum), "Right bar: " + shot.GetPixel(880, 350));
-        Assert.True(Near(shot.GetPixel(450, 10), Cream), "Picture: " + shot.GetPixel(450, 10));
+        Assert.True(Near(shot.GetPixel(450, 10), Sky), "Picture: " + shot.GetPixel(450, 10));
     }
 
     [WindowFact]

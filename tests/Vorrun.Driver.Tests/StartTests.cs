@@ -10,7 +10,7 @@ public sealed class StartTests
         using var game = new Game();
 
         Assert.Equal(Samples.GameInstaller.FirstScene, game.Scene);
-        Assert.Contains("Tap the panel", game.VisibleTexts);
+        Assert.Contains("Tap the button", game.VisibleTexts);
     }
 
     [Fact]

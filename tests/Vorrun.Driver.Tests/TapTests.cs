@@ -22,10 +22,10 @@ public sealed class TapTests
     {
         using var game = new Game();
 
-        game.Tap("Panel");
-        game.Tap("Canvas/Panel");
+        game.Tap("TapButton");
+        game.Tap("Canvas/Panel/TapButton");
 
-        Assert.Contains("Tapped 2 times", game.VisibleTexts);
+        Assert.Contains("×2", game.VisibleTexts);
     }
 
     [Theory]

@@ -15,11 +15,13 @@ public static class TapCheckScene
 
     private static readonly Color[] Colours =
     [
-        Color.FromHex("#4db4ee"),
-        Color.FromHex("#ffc93c"),
-        Color.FromHex("#2bb5a0"),
-        Color.FromHex("#f2647c"),
+        Color.White,
+        Color.FromHex("#bfe8ff"),
+        Color.FromHex("#c9f2e6"),
+        Color.FromHex("#ffd3dc"),
     ];
+
+    private static readonly Color Plum = Color.FromHex("#3b2a3a");
 
     public static void Register() => SceneRegistry.Register(Path, Build);
 
@@ -28,7 +30,7 @@ public static class TapCheckScene
         var cameraObject = new SceneObject("UICamera");
         var camera = cameraObject.AddComponent<Camera>();
         camera.ClearsBackground = true;
-        camera.Background = Color.FromHex("#fff6e3");
+        camera.Background = Color.FromHex("#8fd3f4");
 
         var events = new SceneObject("EventSystem");
         events.AddComponent<EventSystem>();
@@ -39,29 +41,48 @@ public static class TapCheckScene
         canvas.WorldCamera = camera;
         canvasObject.Rect!.SizeDelta = new Vector2(Camera.SurfaceWidth, Camera.SurfaceHeight);
 
-        var label = new SceneObject("Label", canvasObject.Transform, rect: true);
-        label.Rect!.SizeDelta = new Vector2(560, 80);
-        label.Rect.AnchoredPosition = new Vector2(0, 320);
-        var text = label.AddComponent<Text>();
-        text.Content = "Tap the panel";
-        text.FontSize = 40;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.Color = Color.FromHex("#3b2a3a");
+        var panel = Sliced("Panel", canvasObject.Transform, "ui/panel_paper", new Vector2(520, 620), new Vector4(48, 60, 48, 48));
+        Label("Title", panel.Transform, "TAP CHECK", 44, new Vector2(0, 220), Color.White).OutlineWidth = 4;
+        Label("Hint", panel.Transform, "Tap the button", 28, new Vector2(0, 130), Plum);
+        var count = Label("Count", panel.Transform, "×0", 56, new Vector2(0, -170), Color.FromHex("#2bb5a0"));
 
-        var panel = new SceneObject("Panel", canvasObject.Transform, rect: true);
-        panel.Rect!.SizeDelta = new Vector2(400, 400);
-        var image = panel.AddComponent<Image>();
-        image.Sprite = Art.White;
-        image.Color = Colours[0];
-        var button = panel.AddComponent<Button>();
-        var speaker = panel.AddComponent<AudioSource>();
+        var buttonObject = Sliced("TapButton", panel.Transform, "ui/button_yellow", new Vector2(320, 120), new Vector4(30, 40, 30, 32));
+        var face = buttonObject.GetComponent<Image>()!;
+        Label("Caption", buttonObject.Transform, "OK", 44, new Vector2(0, 6), Plum).RaycastTarget = false;
+        var button = buttonObject.AddComponent<Button>();
+        var speaker = buttonObject.AddComponent<AudioSource>();
         var taps = 0;
         button.Clicked += () =>
         {
             taps++;
             speaker.PlayOneShot(TapBlip.Sound);
-            image.Color = Colours[taps % Colours.Length];
-            text.Content = string.Format(CultureInfo.InvariantCulture, "Tapped {0} times", taps);
+            face.Color = Colours[taps % Colours.Length];
+            count.Content = string.Format(CultureInfo.InvariantCulture, "×{0}", taps);
         };
+    }
+
+    private static SceneObject Sliced(string name, Transform parent, string art, Vector2 size, Vector4 border)
+    {
+        var obj = new SceneObject(name, parent, rect: true);
+        obj.Rect!.SizeDelta = size;
+        var image = obj.AddComponent<Image>();
+        image.Sprite = Art.Sprite(art, border: border);
+        image.Type = ImageType.Sliced;
+        return obj;
+    }
+
+    private static Text Label(string name, Transform parent, string content, float size, Vector2 at, Color color)
+    {
+        var obj = new SceneObject(name, parent, rect: true);
+        obj.Rect!.SizeDelta = new Vector2(460, size * 1.6f);
+        obj.Rect.AnchoredPosition = at;
+        var text = obj.AddComponent<Text>();
+        text.Content = content;
+        text.FontSize = size;
+        text.Bold = true;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.Color = color;
+        text.OutlineColor = Plum;
+        return text;
     }
 }
