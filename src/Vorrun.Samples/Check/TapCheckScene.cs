@@ -47,7 +47,7 @@ public static class TapCheckScene
         var count = Label("Count", panel.Transform, "×0", 56, new Vector2(0, -170), Color.FromHex("#2bb5a0"));
 
         var buttonObject = Sliced("TapButton", panel.Transform, "ui/button_yellow", new Vector2(320, 120), new Vector4(30, 40, 30, 32));
-        var face = buttonObject.GetComponent<Image>()!;
+        var paper = panel.GetComponent<Image>()!;
         Label("Caption", buttonObject.Transform, "OK", 44, new Vector2(0, 6), Plum).RaycastTarget = false;
         var button = buttonObject.AddComponent<Button>();
         var speaker = buttonObject.AddComponent<AudioSource>();
@@ -56,7 +56,7 @@ public static class TapCheckScene
         {
             taps++;
             speaker.PlayOneShot(TapBlip.Sound);
-            face.Color = Colours[taps % Colours.Length];
+            paper.Color = Colours[taps % Colours.Length];
             count.Content = string.Format(CultureInfo.InvariantCulture, "×{0}", taps);
         };
     }
