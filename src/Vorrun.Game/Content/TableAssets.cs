@@ -23,6 +23,9 @@ public static class TableAssets
         ["GameScenario"] = Import<GameScenario, GameScenarioInfo>,
     };
 
+    /// <summary>The names of the tables that have an importer.</summary>
+    public static IReadOnlyCollection<string> Tables => Importers.Keys;
+
     /// <summary>
     /// Registers a loader for every table found under the folder's "MD"; nothing is read yet.
     /// Returns the registered resource paths. The paths come from the folder's listing alone.
