@@ -21,6 +21,9 @@ public static class TableAssets
         ["TutorialDialog"] = Import<TutorialDialog, TutorialDialogInfo>,
         ["CharaMessage"] = Import<CharaMessage, CharaMessageInfo>,
         ["GameScenario"] = Import<GameScenario, GameScenarioInfo>,
+        ["StageStruct"] = Import<StageStruct, StageStructInfo>,
+        ["StageDetail"] = Import<StageDetail, StageDetailInfo>,
+        ["OutOfBounds"] = Import<OutOfBounds, OutOfBoundsInfo>,
     };
 
     /// <summary>The names of the tables that have an importer.</summary>

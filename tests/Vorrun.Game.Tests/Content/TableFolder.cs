@@ -48,5 +48,6 @@ internal sealed class TableFolder : IDisposable
         TutorialDialog.ResetInstance();
         CharaMessage.ResetInstance();
         GameScenario.ResetInstance();
+        OutOfBounds.ResetInstance();
     }
 }

@@ -8,6 +8,9 @@ namespace Vorrun.Game.Tests.Data.Master;
 /// <summary>The shipped tables load in both languages and meet the rules the game relies on.</summary>
 public sealed class TableContentTests
 {
+    // The tables whose sheets ship so far; each new table's sheets join this list.
+    private static readonly string[] ShippedTables = ["CharaMessage", "GameScenario", "SystemText", "TutorialDialog"];
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
@@ -19,7 +22,7 @@ public sealed class TableContentTests
 
         var registered = TableAssets.Register(GameAssets.TablesFolder);
 
-        Assert.Equal(TableAssets.Tables.Select(table => TableAssets.Prefix + table).Order(StringComparer.Ordinal), registered);
+        Assert.Equal(ShippedTables.Select(table => TableAssets.Prefix + table).Order(StringComparer.Ordinal), registered);
         Assert.All(registered, path => Assert.NotNull(Assets.Load<PlainData>(path)));
         Assert.NotEqual("ERROR001", SystemText.GetSystemText("ERROR001"));
         Assert.True(GameScenario.GetInstance()!.IsDefined("OPENING_000"));
