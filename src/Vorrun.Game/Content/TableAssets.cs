@@ -8,7 +8,7 @@ namespace Vorrun.Game.Content;
 /// <summary>
 /// Puts the master tables into the resource registry as "MD/{Table}". A table ships as the UTF-8 sheet
 /// MD/{Table}.csv, or as the sheets MD/{Table}/*.csv read in ordinal name order (one per area for the
-/// stage tables). Each table is imported at its first load through its own importer. A sheet that
+/// stage tables); a table with both reads the single sheet first. Each table is imported at its first load through its own importer. A sheet that
 /// cannot be read is logged with its file and cell, and the table then loads as missing (null).
 /// </summary>
 public static class TableAssets
@@ -58,9 +58,6 @@ public static class TableAssets
 
         return registered;
     }
-
-    /// <summary>Imports a table from sheet texts, as its loader does, but lets a broken sheet's error through.</summary>
-    internal static PlainData Import(string table, IReadOnlyList<SheetFile> files) => Importers[table](files);
 
     private static SortedDictionary<string, List<SheetFile>> FindTables(string md)
     {
@@ -131,9 +128,9 @@ public static class TableAssets
         return table;
     }
 
-    /// <summary>One sheet of a table: its name as the game shows it in errors, its sheet id and where its text comes from.</summary>
-    internal sealed record SheetFile(string Name, string SheetId, string FilePath, string? Text = null)
+    /// <summary>One sheet of a table: its name as errors show it, its sheet id and its file.</summary>
+    private sealed record SheetFile(string Name, string SheetId, string FilePath)
     {
-        public string ReadText() => Text ?? File.ReadAllText(FilePath, Encoding.UTF8);
+        public string ReadText() => File.ReadAllText(FilePath, Encoding.UTF8);
     }
 }
