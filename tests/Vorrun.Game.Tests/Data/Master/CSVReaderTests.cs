@@ -1,4 +1,6 @@
+using CsCheck;
 using Vorrun.Game.Data.Master;
+using Vorrun.Game.Tests.Content;
 
 namespace Vorrun.Game.Tests.Data.Master;
 
@@ -25,6 +27,30 @@ public sealed class CSVReaderTests
     [MemberData(nameof(Sheets))]
     public void Parsing_gives_rows_of_cells(string text, string[][] rows) =>
         Assert.Equal(rows, CSVReader.ParseCSV(text).Select(row => row.ToArray()).ToArray());
+
+    [Fact]
+    public void Any_sheet_written_by_the_sheet_conventions_reads_back_cell_for_cell()
+    {
+        var cell = Gen.String[Gen.Char['\0', '\u3100'].Select(c => c == '\r' ? 'x' : c), 0, 6]
+            .Select(Gen.OneOf<string>("", ",", "\"", "\n", " ", "こ、れ"), (text, extra) => text + extra);
+        var sheet = Gen.Int[2, 6].SelectMany(width => cell.Array[width - 1].Array[1, 8]);
+
+        sheet.Sample(rows =>
+        {
+            var grid = new SheetGrid(rows[0].Length + 1, rows.Length);
+            for (var y = 0; y < rows.Length; y++)
+            {
+                for (var x = 0; x < rows[y].Length; x++)
+                {
+                    grid.Set(PlainSheetBase.CellName(x + 1, y), rows[y][x]);
+                }
+            }
+
+            var read = CSVReader.ParseSheet(string.Join("\n", grid.Lines()) + "\n");
+
+            Assert.Equal(rows.Select(row => (string[])["", .. row]).ToArray(), read.Select(row => row.ToArray()).ToArray());
+        });
+    }
 
     [Fact]
     public void A_sheet_whose_quote_is_never_closed_is_refused_naming_the_cell_that_opened_it()
