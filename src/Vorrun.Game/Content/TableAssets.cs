@@ -26,6 +26,9 @@ public static class TableAssets
         ["OutOfBounds"] = Import<OutOfBounds, OutOfBoundsInfo>,
     };
 
+    /// <summary>The tables folder that ships with the game, under the engine's assets folder.</summary>
+    public static string ShippedFolder => Path.Combine(AssetFolder.Root, "tables");
+
     /// <summary>The names of the tables that have an importer.</summary>
     public static IReadOnlyCollection<string> Tables => Importers.Keys;
 

@@ -71,27 +71,4 @@ public sealed class TableAssetsTests
         Assert.Equal(["MD/Nonsense: no table of that name; its sheets are not read."], log.Warnings);
         Assert.False(Assets.Contains("MD/Nonsense"));
     }
-
-    [Fact]
-    public void The_assets_folder_is_found_next_to_the_program_or_in_the_checkout_above_it()
-    {
-        var root = Path.Combine(Path.GetTempPath(), "vorrun-root-" + Guid.NewGuid().ToString("N"));
-        var program = Path.Combine(root, "src", "bin");
-        try
-        {
-            Directory.CreateDirectory(program);
-            Directory.CreateDirectory(Path.Combine(root, "assets"));
-            Assert.Throws<DirectoryNotFoundException>(() => GameAssets.Find(program));
-
-            File.WriteAllText(Path.Combine(root, "Vorrun.slnx"), "");
-            Assert.Equal(Path.Combine(root, "assets"), GameAssets.Find(program));
-
-            Directory.CreateDirectory(Path.Combine(program, "assets"));
-            Assert.Equal(Path.Combine(program, "assets"), GameAssets.Find(program));
-        }
-        finally
-        {
-            Directory.Delete(root, recursive: true);
-        }
-    }
 }

@@ -20,7 +20,7 @@ public sealed class TableContentTests
         using var log = new LogLines();
         PlainData.DefaultLocaleIndex = locale;
 
-        var registered = TableAssets.Register(GameAssets.TablesFolder);
+        var registered = TableAssets.Register(TableAssets.ShippedFolder);
 
         Assert.Equal(ShippedTables.Select(table => TableAssets.Prefix + table).Order(StringComparer.Ordinal), registered);
         Assert.All(registered, path => Assert.NotNull(Assets.Load<PlainData>(path)));
@@ -32,7 +32,7 @@ public sealed class TableContentTests
     }
 
     [Fact]
-    public void The_shipped_sheets_meet_the_table_rules() => Assert.Empty(TableRules.Check(GameAssets.TablesFolder));
+    public void The_shipped_sheets_meet_the_table_rules() => Assert.Empty(TableRules.Check(TableAssets.ShippedFolder));
 
     [Fact]
     public void The_rules_name_the_rows_at_fault()
