@@ -1,0 +1,139 @@
+using System.Text;
+using Vorrun.Engine.Platform;
+using Vorrun.Engine.Scenes;
+using Vorrun.Game.Data.Master;
+
+namespace Vorrun.Game.Content;
+
+/// <summary>
+/// Puts the master tables into the resource registry as "MD/{Table}". A table ships as the UTF-8 sheet
+/// MD/{Table}.csv, or as the sheets MD/{Table}/*.csv read in ordinal name order (one per area for the
+/// stage tables); a table with both reads the single sheet first. Each table is imported at its first load through its own importer. A sheet that
+/// cannot be read is logged with its file and cell, and the table then loads as missing (null).
+/// </summary>
+public static class TableAssets
+{
+    public const string Prefix = "MD/";
+
+    private static readonly Dictionary<string, Func<IReadOnlyList<SheetFile>, PlainData>> Importers = new(StringComparer.Ordinal)
+    {
+        ["SystemText"] = Import<SystemText, SystemTextInfo>,
+        ["TutorialDialog"] = Import<TutorialDialog, TutorialDialogInfo>,
+        ["CharaMessage"] = Import<CharaMessage, CharaMessageInfo>,
+        ["GameScenario"] = Import<GameScenario, GameScenarioInfo>,
+        ["StageStruct"] = Import<StageStruct, StageStructInfo>,
+        ["StageDetail"] = Import<StageDetail, StageDetailInfo>,
+        ["OutOfBounds"] = Import<OutOfBounds, OutOfBoundsInfo>,
+    };
+
+    /// <summary>The tables folder that ships with the game, under the engine's assets folder.</summary>
+    public static string ShippedFolder => Path.Combine(AssetFolder.Root, "tables");
+
+    /// <summary>The names of the tables that have an importer.</summary>
+    public static IReadOnlyCollection<string> Tables => Importers.Keys;
+
+    /// <summary>
+    /// Registers a loader for every table found under the folder's "MD"; nothing is read yet.
+    /// Returns the registered resource paths. The paths come from the folder's listing alone.
+    /// </summary>
+    public static IReadOnlyList<string> Register(string tablesFolder)
+    {
+        var md = Path.Combine(tablesFolder, "MD");
+        if (!Directory.Exists(md))
+        {
+            Log.Warning($"No master tables: the folder {Prefix} is missing.");
+            return [];
+        }
+
+        var registered = new List<string>();
+        foreach (var (table, files) in FindTables(md))
+        {
+            if (!Importers.TryGetValue(table, out var importer))
+            {
+                Log.Warning($"{Prefix}{table}: no table of that name; its sheets are not read.");
+                continue;
+            }
+
+            var path = Prefix + table;
+            Assets.Register(path, () => Load(importer, files));
+            registered.Add(path);
+        }
+
+        return registered;
+    }
+
+    private static SortedDictionary<string, List<SheetFile>> FindTables(string md)
+    {
+        var tables = new SortedDictionary<string, List<SheetFile>>(StringComparer.Ordinal);
+        foreach (var file in Directory.EnumerateFiles(md, "*.csv"))
+        {
+            var table = Path.GetFileNameWithoutExtension(file);
+            Sheets(tables, table).Add(new SheetFile($"{Prefix}{table}.csv", table, file));
+        }
+
+        foreach (var folder in Directory.EnumerateDirectories(md))
+        {
+            var table = Path.GetFileName(folder);
+            var sheets = Directory.EnumerateFiles(folder, "*.csv")
+                .Select(file => Path.GetFileNameWithoutExtension(file))
+                .Order(StringComparer.Ordinal)
+                .Select(name => new SheetFile($"{Prefix}{table}/{name}.csv", name, Path.Combine(folder, name + ".csv")));
+            Sheets(tables, table).AddRange(sheets);
+        }
+
+        return tables;
+    }
+
+    private static List<SheetFile> Sheets(SortedDictionary<string, List<SheetFile>> tables, string table)
+    {
+        if (!tables.TryGetValue(table, out var sheets))
+        {
+            sheets = [];
+            tables[table] = sheets;
+        }
+
+        return sheets;
+    }
+
+    private static PlainData? Load(Func<IReadOnlyList<SheetFile>, PlainData> importer, IReadOnlyList<SheetFile> files)
+    {
+        try
+        {
+            return importer(files);
+        }
+        catch (SheetImportException error)
+        {
+            Log.Error(error.Message);
+            return null;
+        }
+    }
+
+    private static PlainData Import<TTable, TInfo>(IReadOnlyList<SheetFile> files)
+        where TTable : PlainData, new()
+        where TInfo : SOSheetData<TTable>, new()
+    {
+        var table = new TInfo().CreateSO();
+        foreach (var file in files)
+        {
+            try
+            {
+                var info = new TInfo();
+                info.SetSheetID(file.SheetId);
+                info.ReadFrom(CSVReader.ParseSheet(file.ReadText()));
+                info.Preprocess(table);
+            }
+            catch (Exception error)
+            {
+                throw new SheetImportException($"{file.Name}: {error.Message}", error);
+            }
+        }
+
+        return table;
+    }
+
+    /// <summary>One sheet of a table: its name as errors show it, its sheet id and its file.</summary>
+    private sealed record SheetFile(string Name, string SheetId, string FilePath)
+    {
+        public string ReadText() => File.ReadAllText(FilePath, Encoding.UTF8);
+    }
+}

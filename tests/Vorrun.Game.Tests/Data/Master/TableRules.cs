@@ -1,0 +1,277 @@
+using System.Text.RegularExpressions;
+using Vorrun.Game.Data.Master;
+
+namespace Vorrun.Game.Tests.Data.Master;
+
+/// <summary>
+/// The rules that the shipped sheets must meet beyond what their importers check. Each fault names the
+/// sheet and the row at fault ("MD/TutorialDialog.csv row 6 (TUT_DIALOG003): the zh message is empty").
+/// </summary>
+internal static partial class TableRules
+{
+    private static readonly string[] RequiredSystemTexts =
+    [
+        "ERROR001", "ERROR002", "ERROR004", "ERROR005", "EXIT_APP", "TITLE_ALERT_TXT", "TITLE_TERM_TXT", "URL_KIYAKU", "URL_PRAPOL",
+        "PUSH_MES_COMPLETE_TITLE_01", "PUSH_MES_COMPLETE_TEXT_01",
+        "PUSH_MES_D2_TITLE_01", "PUSH_MES_D2_TEXT_01", "PUSH_MES_D2_TITLE_02", "PUSH_MES_D2_TEXT_02",
+        "PUSH_MES_D3_TITLE_01", "PUSH_MES_D3_TEXT_01", "PUSH_MES_D3_TITLE_02", "PUSH_MES_D3_TEXT_02",
+    ];
+
+    private static readonly string[] TextsWithErrorCode = ["ERROR001", "ERROR002", "ERROR005"];
+
+    private static readonly string[] RequiredDialogs =
+    [
+        .. Enumerable.Range(1, 15).Select(n => $"TUT_DIALOG{n:000}"),
+        .. Enumerable.Range(1, 16).Select(n => $"GUIDE_DIALOG{n:000}"),
+    ];
+
+    private static readonly string[] RequiredStories = ["OPENING_000", "STORY0101_002", .. Enumerable.Range(1, 11).Select(n => $"TUTORIAL_{n:000}")];
+
+    private static readonly string[] StartCodes = ["init", "mission_clear", "init_stage"];
+    private static readonly string[] EndCodes = ["non", "mission_clear", "init_stage"];
+
+    /// <summary>Every fault of the sheets under the tables folder; empty when they are sound.</summary>
+    public static List<string> Check(string tablesFolder)
+    {
+        var faults = new List<string>();
+        CheckSystemText(Read<SystemTextInfo>(tablesFolder, "SystemText"), faults);
+        CheckTutorialDialog(Read<TutorialDialogInfo>(tablesFolder, "TutorialDialog"), faults);
+        CheckCharaMessage(Read<CharaMessageInfo>(tablesFolder, "CharaMessage"), faults);
+        CheckGameScenario(Read<GameScenarioInfo>(tablesFolder, "GameScenario"), faults);
+        return faults;
+    }
+
+    private static void CheckSystemText(Sheet sheet, List<string> faults)
+    {
+        var keys = Keyed(sheet, faults, skipEmptyKeys: true);
+        foreach (var (key, row) in keys)
+        {
+            var cells = sheet.Cells(row);
+            sheet.RequireTexts(row, key, faults, ("ja", cells.StringValue(1)), ("zh", cells.StringValue(2)));
+            if (key.StartsWith("CHIRASHI_TXT_", StringComparison.Ordinal) && key.Length != 16)
+            {
+                faults.Add(sheet.At(row, key, "a flyer key must be 16 characters long"));
+            }
+
+            if (TextsWithErrorCode.Contains(key) && !(cells.StringValue(1).Contains("[ERRORCODE]") && cells.StringValue(2).Contains("[ERRORCODE]")))
+            {
+                faults.Add(sheet.At(row, key, "both texts must carry \"[ERRORCODE]\""));
+            }
+        }
+
+        sheet.RequireKeys(keys, RequiredSystemTexts, faults);
+    }
+
+    private static void CheckTutorialDialog(Sheet sheet, List<string> faults)
+    {
+        var keys = Keyed(sheet, faults, skipEmptyKeys: false);
+        foreach (var (label, row) in keys)
+        {
+            var cells = sheet.Cells(row);
+            sheet.RequireTexts(row, label, faults, ("ja", cells.StringValue(1)), ("zh", cells.StringValue(2)));
+            var image = cells.StringValue(3);
+            if (image != TutorialDialogEntry.NoImage && !(image.Length > 4 && image.EndsWith(".png", StringComparison.Ordinal)))
+            {
+                faults.Add(sheet.At(row, label, $"the image must be \"non\" or a .png file name, not \"{image}\""));
+            }
+        }
+
+        sheet.RequireKeys(keys, RequiredDialogs, faults);
+    }
+
+    private static void CheckCharaMessage(Sheet sheet, List<string> faults)
+    {
+        var ids = new Dictionary<int, int>();
+        for (var row = 0; row < sheet.Info.data.Count; row++)
+        {
+            var cells = sheet.Cells(row);
+            var id = cells.StringValue(0);
+            if (cells.IntValue(0) <= 0)
+            {
+                faults.Add(sheet.At(row, id, "the id must be a number above 0"));
+            }
+            else if (!ids.TryAdd(cells.IntValue(0), row))
+            {
+                faults.Add(sheet.At(row, id, $"the id is also on row {sheet.RowNumber(ids[cells.IntValue(0)])}"));
+            }
+
+            CheckConditions(sheet, row, id, "start", cells.StringValue(1), StartCodes, faults);
+            CheckConditions(sheet, row, id, "end", cells.StringValue(2), EndCodes, faults);
+            sheet.RequireTexts(row, id, faults, ("ja", cells.StringValue(3)), ("zh", cells.StringValue(4)));
+            CheckPose(sheet, row, id, cells.StringValue(5), "001", faults);
+            CheckPose(sheet, row, id, cells.StringValue(6), "002", faults);
+        }
+    }
+
+    private static void CheckConditions(Sheet sheet, int row, string id, string which, string cell, string[] codes, List<string> faults)
+    {
+        var lines = StringReadExt.SplitByLineBreak(cell);
+        if (lines.Length == 0)
+        {
+            faults.Add(sheet.At(row, id, $"the {which} condition is empty" + (which == "end" ? "; write \"non\" for a line that never ends" : "")));
+        }
+
+        foreach (var line in lines)
+        {
+            var parts = line.Split(':', 2);
+            var code = parts[0].Trim();
+            if (!codes.Contains(code))
+            {
+                faults.Add(sheet.At(row, id, $"the {which} condition \"{line}\" has no known code"));
+            }
+            else if (code is "mission_clear" or "init_stage" && (parts.Length < 2 || parts[1].Trim().Length == 0))
+            {
+                faults.Add(sheet.At(row, id, $"the {which} condition \"{line}\" needs a parameter"));
+            }
+        }
+    }
+
+    private static void CheckPose(Sheet sheet, int row, string id, string pose, string figure, List<string> faults)
+    {
+        if (pose.Length > 0 && !(pose.StartsWith(figure + "_", StringComparison.Ordinal) && pose.Length > figure.Length + 1))
+        {
+            faults.Add(sheet.At(row, id, $"the pose \"{pose}\" must be written {figure}_ and a trigger"));
+        }
+    }
+
+    private static void CheckGameScenario(Sheet sheet, List<string> faults)
+    {
+        var runs = new List<(string Label, int FirstRow, int Rows)>();
+        for (var row = 0; row < sheet.Info.data.Count; row++)
+        {
+            var cells = sheet.Cells(row);
+            if (Enumerable.Range(0, 9).All(cells.IsEmpty))
+            {
+                continue;
+            }
+
+            var label = cells.StringValue(0);
+            if (label.Length == 0 && runs.Count == 0)
+            {
+                faults.Add(sheet.At(row, "", "the row comes before the first label"));
+            }
+            else if (label.Length > 0 && (runs.Count == 0 || runs[^1].Label != label))
+            {
+                runs.Add((label, row, 1));
+            }
+            else
+            {
+                runs[^1] = runs[^1] with { Rows = runs[^1].Rows + 1 };
+            }
+
+            var shown = label.Length > 0 ? label : runs.Count > 0 ? runs[^1].Label : "";
+            CheckPage(sheet, row, shown, cells, faults);
+        }
+
+        var firstRun = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var (label, firstRow, rows) in runs)
+        {
+            if (rows < 2)
+            {
+                faults.Add(sheet.At(firstRow, label, "a story label needs at least 2 rows"));
+            }
+
+            if (!firstRun.TryAdd(label, firstRow))
+            {
+                faults.Add(sheet.At(firstRow, label, $"the label already has its rows from row {sheet.RowNumber(firstRun[label])}"));
+            }
+        }
+
+        foreach (var label in RequiredStories.Where(label => !firstRun.ContainsKey(label)))
+        {
+            faults.Add($"{sheet.File}: the story \"{label}\" is missing");
+        }
+    }
+
+    private static void CheckPage(Sheet sheet, int row, string label, SOStringArray cells, List<string> faults)
+    {
+        foreach (var (side, column) in new[] { ("left", 1), ("right", 5) })
+        {
+            var character = cells.StringValue(column);
+            if (character.Length > 0 && !CharacterCell().IsMatch(character))
+            {
+                faults.Add(sheet.At(row, label, $"the {side} character \"{character}\" must be written id_anim"));
+            }
+        }
+
+        if (cells.StringValue(3) is var type && !(type.Length == 1 && type[0] is >= '0' and <= '4'))
+        {
+            faults.Add(sheet.At(row, label, $"the balloon type \"{type}\" must be 0 to 4"));
+        }
+
+        var (ja, zh) = (cells.StringValue(4), cells.StringValue(7));
+        if ((ja.Length == 0) != (zh.Length == 0))
+        {
+            faults.Add(sheet.At(row, label, "the page has a text in only one of ja and zh"));
+        }
+        else if ((ja.StartsWith('$') || zh.StartsWith('$')) && ja != zh)
+        {
+            faults.Add(sheet.At(row, label, "a command page must hold the same command in ja and zh"));
+        }
+    }
+
+    /// <summary>Rows by key, with duplicate and (unless skipped) empty keys reported.</summary>
+    private static List<(string Key, int Row)> Keyed(Sheet sheet, List<string> faults, bool skipEmptyKeys)
+    {
+        var keyed = new List<(string, int)>();
+        var seen = new Dictionary<string, int>(StringComparer.Ordinal);
+        for (var row = 0; row < sheet.Info.data.Count; row++)
+        {
+            var key = sheet.Cells(row).StringValue(0);
+            if (key.Length == 0)
+            {
+                if (!skipEmptyKeys)
+                {
+                    faults.Add(sheet.At(row, "", "the row has no label; every row of this sheet is read"));
+                }
+
+                continue;
+            }
+
+            if (!seen.TryAdd(key, row))
+            {
+                faults.Add(sheet.At(row, key, $"the key is also on row {sheet.RowNumber(seen[key])}"));
+            }
+
+            keyed.Add((key, row));
+        }
+
+        return keyed;
+    }
+
+    private static Sheet Read<TInfo>(string tablesFolder, string table) where TInfo : PlainSheetBase, new()
+    {
+        var file = $"MD/{table}.csv";
+        var info = new TInfo();
+        info.ApplyFrom(CSVReader.ParseSheet(File.ReadAllText(Path.Combine(tablesFolder, "MD", table + ".csv"))));
+        return new Sheet(file, info);
+    }
+
+    [GeneratedRegex("^[0-9]{3}_[A-Za-z0-9]+$")]
+    private static partial Regex CharacterCell();
+
+    private sealed record Sheet(string File, PlainSheetBase Info)
+    {
+        public SOStringArray Cells(int row) => Info.data[row];
+
+        public int RowNumber(int row) => Info.BaseY + row + 1;
+
+        public string At(int row, string key, string problem) => $"{File} row {RowNumber(row)} ({key}): {problem}";
+
+        public void RequireTexts(int row, string key, List<string> faults, params (string Locale, string Text)[] texts)
+        {
+            foreach (var (locale, text) in texts.Where(text => text.Text.Trim().Length == 0))
+            {
+                faults.Add(At(row, key, $"the {locale} text is empty"));
+            }
+        }
+
+        public void RequireKeys(List<(string Key, int Row)> keys, string[] required, List<string> faults)
+        {
+            foreach (var key in required.Except(keys.Select(entry => entry.Key)))
+            {
+                faults.Add($"{File}: the key \"{key}\" is missing");
+            }
+        }
+    }
+}
