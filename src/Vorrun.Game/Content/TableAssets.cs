@@ -134,6 +134,19 @@ public static class TableAssets
     /// <summary>One sheet of a table: its name as errors show it, its sheet id and its file.</summary>
     private sealed record SheetFile(string Name, string SheetId, string FilePath)
     {
-        public string ReadText() => File.ReadAllText(FilePath, Encoding.UTF8);
+        private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+        // A sheet exported in another encoding would otherwise load as garbled texts without a word.
+        public string ReadText()
+        {
+            try
+            {
+                return File.ReadAllText(FilePath, StrictUtf8);
+            }
+            catch (DecoderFallbackException)
+            {
+                throw new SheetReadException("the file is not UTF-8 text; export the sheet as UTF-8 CSV");
+            }
+        }
     }
 }

@@ -71,4 +71,16 @@ public sealed class TableAssetsTests
         Assert.Equal(["MD/Nonsense: no table of that name; its sheets are not read."], log.Warnings);
         Assert.False(Assets.Contains("MD/Nonsense"));
     }
+
+    [Fact]
+    public void A_sheet_in_another_encoding_than_utf8_is_refused()
+    {
+        using var tables = new TableFolder();
+        File.WriteAllBytes(Path.Combine(tables.Folder, "MD", "SystemText.csv"), [.. ",h,,,\n,h,,,\n,A,"u8, 0x82, 0xA0, .. ",,\n"u8]);
+        using var log = new LogLines();
+        tables.Register();
+
+        Assert.Null(SystemText.GetInstance());
+        Assert.Equal(["MD/SystemText.csv: the file is not UTF-8 text; export the sheet as UTF-8 CSV"], log.Errors);
+    }
 }
