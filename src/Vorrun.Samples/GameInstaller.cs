@@ -1,3 +1,4 @@
+using Vorrun.Content.Data;
 using Vorrun.Engine.Animation;
 using Vorrun.Engine.Audio;
 using Vorrun.Engine.Graphics;
@@ -20,6 +21,7 @@ public static class GameInstaller
     public static void Install(GameLoop loop)
     {
         Art.Initialize(Path.Combine(AssetFolder.Root, "art"));
+        TableAssets.Register(TableAssets.ShippedFolder);
         loop.AddSystem(new InputSystem());
         loop.AddSystem(new AnimatorSystem());
         loop.AddSystem(new AudioMixer());

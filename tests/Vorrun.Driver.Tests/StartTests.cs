@@ -7,7 +7,7 @@ public sealed class StartTests
     [Fact]
     public void The_game_starts_in_its_first_scene_by_default()
     {
-        using var game = new Game();
+        using var game = new GameDriver();
 
         Assert.Equal(Samples.GameInstaller.FirstScene, game.Scene);
         Assert.Contains("Tap the button", game.VisibleTexts);
@@ -28,7 +28,7 @@ public sealed class StartTests
     public void A_game_that_cannot_start_says_why(string scene, string language, string reason)
     {
         var failure = Assert.Throws<ArgumentException>(
-            () => new Game(new GameOptions { Scene = scene, Language = language, Installers = [typeof(TestScenes)] }));
+            () => new GameDriver(new GameOptions { Scene = scene, Language = language, Installers = [typeof(TestScenes)] }));
 
         Assert.StartsWith(reason, failure.Message);
     }
@@ -38,7 +38,7 @@ public sealed class StartTests
     {
         using var first = TapTests.Start(TestScenes.Runs);
 
-        var failure = Assert.Throws<InvalidOperationException>(() => new Game(new GameOptions { DataFolder = first.DataFolder }));
+        var failure = Assert.Throws<InvalidOperationException>(() => new GameDriver(new GameOptions { DataFolder = first.DataFolder }));
 
         Assert.Equal("Another game is already running with the data folder " + first.DataFolder + ".", failure.Message);
         first.Restart();

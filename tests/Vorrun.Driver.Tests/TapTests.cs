@@ -20,7 +20,7 @@ public sealed class TapTests
     [Fact]
     public void A_tap_clicks_a_button_of_the_game_through_its_event_system()
     {
-        using var game = new Game();
+        using var game = new GameDriver();
 
         game.Tap("TapButton");
         game.Tap("Canvas/Panel/TapButton");
@@ -68,5 +68,5 @@ public sealed class TapTests
         Assert.StartsWith("(640, 20) is not on screen.\n", Assert.Throws<GameFailureException>(() => game.Tap(new Vector2(640, 20))).Message);
     }
 
-    internal static Game Start(string scene) => new(new GameOptions { Scene = scene, Installers = [typeof(TestScenes)] });
+    internal static GameDriver Start(string scene) => new(new GameOptions { Scene = scene, Installers = [typeof(TestScenes)] });
 }

@@ -1,6 +1,6 @@
 namespace Vorrun.Driver;
 
-/// <summary>How a <see cref="Game"/> starts.</summary>
+/// <summary>How a <see cref="GameDriver"/> starts.</summary>
 public sealed record GameOptions
 {
     /// <summary>The clock's start: a fixed UTC moment, so that dates in a test never depend on the day it runs.</summary>

@@ -14,7 +14,7 @@ namespace Vorrun.Driver.Hosting;
 
 /// <summary>
 /// One run of the game, living inside the run's own load context and on the run's own thread.
-/// <see cref="Game"/> talks to it through methods whose parameters and results are all framework
+/// <see cref="GameDriver"/> talks to it through methods whose parameters and results are all framework
 /// types, since the engine's types inside the run are not the ones the test sees.
 /// </summary>
 public sealed class DriverHost

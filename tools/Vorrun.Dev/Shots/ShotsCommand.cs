@@ -31,7 +31,7 @@ public static class ShotsCommand
             var path = Path.Combine(folder.FullName, screen.FileName);
             try
             {
-                using var game = new Game(new GameOptions { Scene = screen.Scene, Language = language });
+                using var game = new GameDriver(new GameOptions { Scene = screen.Scene, Language = language });
                 screen.Reach?.Invoke(game);
                 game.Wait(Settle);
                 game.Screenshot(path);
@@ -54,7 +54,7 @@ public static class ShotsCommand
 
     private static IReadOnlyList<string> RegisteredScenes()
     {
-        using var game = new Game();
+        using var game = new GameDriver();
         return game.Scenes;
     }
 }

@@ -1,5 +1,6 @@
 using Vorrun.Engine.Platform;
 using Vorrun.Game.Data.Ids;
+using Vorrun.Testing;
 
 namespace Vorrun.Game.Tests.Data.Ids;
 

@@ -1,8 +1,8 @@
 using CsCheck;
+using Vorrun.Content.Tests.Data;
 using Vorrun.Game.Data.Master;
-using Vorrun.Game.Tests.Content;
 
-namespace Vorrun.Game.Tests.Data.Master;
+namespace Vorrun.Content.Tests.Data.Master;
 
 public sealed class CSVReaderTests
 {

@@ -1,8 +1,9 @@
+using Vorrun.Content.Tests.Data;
 using Vorrun.Engine.Platform;
 using Vorrun.Game.Data.Master;
-using Vorrun.Game.Tests.Content;
+using Vorrun.Testing;
 
-namespace Vorrun.Game.Tests.Data.Master;
+namespace Vorrun.Content.Tests.Data.Master;
 
 public sealed class TextTableTests
 {

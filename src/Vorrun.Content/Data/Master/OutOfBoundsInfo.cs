@@ -1,6 +1,7 @@
 using System.Globalization;
+using Vorrun.Game.Data.Master;
 
-namespace Vorrun.Game.Data.Master;
+namespace Vorrun.Content.Data.Master;
 
 /// <summary>
 /// Reads the out-of-bounds sheet: the chunks at B7, L7, V7 (top), B17, V17 (middle), B27, L27, V27

@@ -1,9 +1,9 @@
 using Vorrun.Engine.Platform;
 
-namespace Vorrun.Game.Tests.Data;
+namespace Vorrun.Testing;
 
 /// <summary>Runs a block with the platform's generator replaced, then puts the platform back.</summary>
-internal sealed class PlatformRandom : IDisposable
+public sealed class PlatformRandom : IDisposable
 {
     private readonly PlatformServices? saved = PlatformServices.IsSet ? PlatformServices.Current : null;
 

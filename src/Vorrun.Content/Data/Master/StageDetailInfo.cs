@@ -1,4 +1,5 @@
-namespace Vorrun.Game.Data.Master;
+using Vorrun.Game.Data.Master;
+namespace Vorrun.Content.Data.Master;
 
 /// <summary>
 /// Reads one area's detail sheet: C3 the area, then blocks every 11 rows while C5 exists: C5 the

@@ -18,7 +18,7 @@ namespace Vorrun.Driver;
 /// loading and compiling the game again for each run. The test sees the run only through framework
 /// types: texts, points, pictures.
 /// </remarks>
-public sealed class Game : IDisposable
+public sealed class GameDriver : IDisposable
 {
     private readonly GameOptions options;
     private readonly bool ownsDataFolder;
@@ -26,7 +26,7 @@ public sealed class Game : IDisposable
     private GameRun run;
     private bool disposed;
 
-    public Game(GameOptions? options = null)
+    public GameDriver(GameOptions? options = null)
     {
         this.options = options ?? new GameOptions();
         Clock = new FakeTimeProvider(this.options.Start);

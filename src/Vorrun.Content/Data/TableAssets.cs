@@ -1,9 +1,10 @@
 using System.Text;
+using Vorrun.Content.Data.Master;
 using Vorrun.Engine.Platform;
 using Vorrun.Engine.Scenes;
 using Vorrun.Game.Data.Master;
 
-namespace Vorrun.Game.Content;
+namespace Vorrun.Content.Data;
 
 /// <summary>
 /// Puts the master tables into the resource registry as "MD/{Table}". A table ships as the UTF-8 sheet

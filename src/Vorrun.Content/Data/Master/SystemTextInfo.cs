@@ -1,4 +1,5 @@
-namespace Vorrun.Game.Data.Master;
+using Vorrun.Game.Data.Master;
+namespace Vorrun.Content.Data.Master;
 
 /// <summary>Reads a system text sheet from B3: key, then the texts of locales 0 to 2. Rows without a key are skipped.</summary>
 public sealed class SystemTextInfo : SOSheetData<SystemText>

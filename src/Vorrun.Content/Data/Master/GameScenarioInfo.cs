@@ -1,4 +1,5 @@
-namespace Vorrun.Game.Data.Master;
+using Vorrun.Game.Data.Master;
+namespace Vorrun.Content.Data.Master;
 
 /// <summary>
 /// Reads the scenario sheet from B3: label, left id, left name, balloon type, text of locale 0,

@@ -1,4 +1,5 @@
-namespace Vorrun.Game.Data.Master;
+using Vorrun.Game.Data.Master;
+namespace Vorrun.Content.Data.Master;
 
 /// <summary>Reads a tutorial dialog sheet from B4: label, messages of locales 0 and 1, picture, remarks. Every row is taken.</summary>
 public sealed class TutorialDialogInfo : SOSheetData<TutorialDialog>

@@ -1,6 +1,6 @@
 using Vorrun.Game.Data.Master;
 
-namespace Vorrun.Game.Tests.Content;
+namespace Vorrun.Content.Tests.Data;
 
 /// <summary>A sheet built cell by cell and written as CSV lines padded to one width, as the shipped sheets are.</summary>
 internal sealed class SheetGrid(int columns, int rows)

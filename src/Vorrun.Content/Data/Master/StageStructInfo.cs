@@ -1,4 +1,5 @@
-namespace Vorrun.Game.Data.Master;
+using Vorrun.Game.Data.Master;
+namespace Vorrun.Content.Data.Master;
 
 /// <summary>
 /// Reads one area's structure sheet: C3 the area, then blocks of 10 columns by 13 rows, each with

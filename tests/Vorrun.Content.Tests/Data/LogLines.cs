@@ -1,6 +1,6 @@
 using Vorrun.Engine.Platform;
 
-namespace Vorrun.Game.Tests.Content;
+namespace Vorrun.Content.Tests.Data;
 
 /// <summary>Collects the log lines written while it lives.</summary>
 internal sealed class LogLines : ILogSink, IDisposable

@@ -1,4 +1,5 @@
-namespace Vorrun.Game.Data.Master;
+using Vorrun.Game.Data.Master;
+namespace Vorrun.Content.Data.Master;
 
 /// <summary>
 /// Reads a character line sheet from B3: id, start and end conditions, lines of locales 0 and 1,

@@ -1,10 +1,12 @@
+using Vorrun.Content.Data.Master;
+using Vorrun.Content.Tests.Data;
 using Vorrun.Engine.Platform;
 using Vorrun.Engine.Scenes;
 using Vorrun.Game.Data.Master;
 using Vorrun.Game.Field;
-using Vorrun.Game.Tests.Content;
+using Vorrun.Testing;
 
-namespace Vorrun.Game.Tests.Data.Master;
+namespace Vorrun.Content.Tests.Data.Master;
 
 public sealed class StageTableTests
 {

@@ -1,7 +1,8 @@
 using System.Text.RegularExpressions;
+using Vorrun.Content.Data.Master;
 using Vorrun.Game.Data.Master;
 
-namespace Vorrun.Game.Tests.Data.Master;
+namespace Vorrun.Content.Tests.Data.Master;
 
 /// <summary>
 /// The rules that the shipped sheets must meet beyond what their importers check. Each fault names the

@@ -1,8 +1,8 @@
+using Vorrun.Content.Data;
 using Vorrun.Engine.Scenes;
-using Vorrun.Game.Content;
 using Vorrun.Game.Data.Master;
 
-namespace Vorrun.Game.Tests.Content;
+namespace Vorrun.Content.Tests.Data;
 
 /// <summary>
 /// A throw-away tables folder with sheets written line by line. While it lives, the registry knows

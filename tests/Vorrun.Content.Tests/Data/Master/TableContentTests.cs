@@ -1,9 +1,9 @@
+using Vorrun.Content.Data;
+using Vorrun.Content.Tests.Data;
 using Vorrun.Engine.Scenes;
-using Vorrun.Game.Content;
 using Vorrun.Game.Data.Master;
-using Vorrun.Game.Tests.Content;
 
-namespace Vorrun.Game.Tests.Data.Master;
+namespace Vorrun.Content.Tests.Data.Master;
 
 /// <summary>The shipped tables load in both languages and meet the rules the game relies on.</summary>
 public sealed class TableContentTests
