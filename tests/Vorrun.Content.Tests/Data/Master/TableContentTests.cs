@@ -9,7 +9,10 @@ namespace Vorrun.Content.Tests.Data.Master;
 public sealed class TableContentTests
 {
     // The tables whose sheets ship so far; each new table's sheets join this list.
-    private static readonly string[] ShippedTables = ["CharaMessage", "GameScenario", "SystemText", "TutorialDialog"];
+    private static readonly string[] ShippedTables = [
+        "CharaMessage", "GameScenario", "KandumeRate", "Mission", "OnVorrunStarted", "Pluffin", "PluffinAllocation", "SkillList", "SystemText",
+        "TutorialDialog",
+    ];
 
     [Theory]
     [InlineData(0)]
