@@ -25,6 +25,12 @@ public static class TableAssets
         ["StageStruct"] = Import<StageStruct, StageStructInfo>,
         ["StageDetail"] = Import<StageDetail, StageDetailInfo>,
         ["OutOfBounds"] = Import<OutOfBounds, OutOfBoundsInfo>,
+        ["Pluffin"] = Import<Pluffin, PluffinInfo>,
+        ["PluffinAllocation"] = Import<PluffinAllocation, PluffinAllocationInfo>,
+        ["KandumeRate"] = Import<KandumeRate, KandumeRateInfo>,
+        ["SkillList"] = Import<SkillList, SkillListInfo>,
+        ["Mission"] = Import<Mission, MissionInfo>,
+        ["OnVorrunStarted"] = Import<OnVorrunStarted, OnVorrunStartedInfo>,
     };
 
     /// <summary>The tables folder that ships with the game, under the engine's assets folder.</summary>

@@ -9,7 +9,10 @@ namespace Vorrun.Content.Tests.Data.Master;
 public sealed class TableContentTests
 {
     // The tables whose sheets ship so far; each new table's sheets join this list.
-    private static readonly string[] ShippedTables = ["CharaMessage", "GameScenario", "SystemText", "TutorialDialog"];
+    private static readonly string[] ShippedTables = [
+        "CharaMessage", "GameScenario", "KandumeRate", "Mission", "OnVorrunStarted", "Pluffin", "PluffinAllocation", "SkillList", "SystemText",
+        "TutorialDialog",
+    ];
 
     [Theory]
     [InlineData(0)]
@@ -92,5 +95,126 @@ public sealed class TableContentTests
         Assert.Contains("MD/GameScenario.csv row 6 (ONE_ROW): a command page must hold the same command in ja and zh", faults);
         Assert.Contains("MD/GameScenario.csv row 7 (OPENING_000): the label already has its rows from row 4", faults);
         Assert.Contains("MD/GameScenario.csv: the story \"TUTORIAL_011\" is missing", faults);
+    }
+
+    [Fact]
+    public void The_creature_and_mission_rules_name_the_rows_at_fault()
+    {
+        using var tables = WithShippedTextSheets(new TableFolder())
+            .With(
+                "Pluffin.csv",
+                ",Pluffin,,,,,,,,,,,,,", ",id,book,nj,nz,t1j,t1z,t2j,t2z,open,st,skill,rare,h,form",
+                ",1,1,ププ,噗噗,一,一,二,二,1,10,\"1,0,0,0,0\",2,1.0,1",
+                ",2,2,しおれ,蔫,一,一,二,二,1,10,\"1,0,0,0,0\",1,1.0,1",
+                ",10102,2,ハットン,,一,一,二,二,1,0,\"1,0,0,0\",3,0,0",
+                ",10102,3,ハットン,帽帽,一,一,二,二,1,5,\"0,0,0,0,0\",6,x,4",
+                ",10104,4,スコ,铲,一,一,二,二,1,5,\"1,10,0,0,0\",1,1,1",
+                ",20101,5,よそ,外,一,一,二,二,1,5,\"1,0,0,0,0\",2,1,1",
+                ",10199,6,ひとり,独,一,一,二,二,1,5,\"1,0,0,0,0\",2,1,1")
+            .With(
+                "PluffinAllocation.csv",
+                ",PluffinAllocation,", ",area,ids",
+                ",0101,\"000001, 010102,,010104,010777,020101\"",
+                ",101,000001")
+            .With(
+                "KandumeRate.csv",
+                ",KandumeRate,,,,,,,,", ",can,name,1,2,3,4,4ex,5,5ex",
+                ",2001,ふつう,10,10,0,0,0,0,1",
+                ",2002,いい,0,0,0,0,0,0,0",
+                ",2002,いい,a,0,0,0,0,0,0")
+            .With(
+                "SkillList.csv",
+                ",SkillList,,,,,", ",id,nj,nz,code,l,s",
+                ",1,ほる,挖掘,dig,l,s",
+                ",3,きる,,cut,l,s")
+            .With(
+                "Mission.csv",
+                ",Mission,,,,,,,,,,,,,", ",id,tj,tz,dj,dz,start,goal,reward,who,story,price,shop,effect,note",
+                ",1001,一,一,説明,说明,init,all_dig_group all 2,item: 2001 1,Zivi,,0,,tutorial_clear,",
+                ",1001,二,,説明,说明,,\"st_dig_count 0101 5\nalways\",item: 2001,Zivi,NO_STORY,0,,bakudan: yes,",
+                ",500001,三,三,説明,说明,\"mission_clear: 1777\ninit_stage: 10101\nlater\",all_kare_fukkatsu: 3,item: 2001 100,Zivi,,0,,parts_name: 0101 1,",
+                ",500002,四,四,説明,说明,init,junk_count x,gift: 2001 1,Zivi,OPENING_000,0,,dance: on,",
+                ",500003,五,五,説明,说明,init,st_get_parts 010101,function:,Zivi,,0,,,")
+            .With(
+                "OnVorrunStarted.csv",
+                ",OnVorrunStarted,", ",,", ",stage,effect",
+                ",10101,bakudan: on",
+                ",010102,",
+                ",010103,stage_clear: 1");
+
+        var faults = TableRules.Check(tables.Folder);
+
+        string[] expected =
+        [
+            "MD/Pluffin.csv row 3 (1): the creature 1 must have the rarity 1",
+            "MD/Pluffin.csv row 4 (2): the id 2 is the picture of the withered look, not a creature",
+            "MD/Pluffin.csv row 5 (10102): the book number is also on row 4",
+            "MD/Pluffin.csv row 5 (10102): the zh name text is empty",
+            "MD/Pluffin.csv row 5 (10102): the stamina \"0\" must be a whole number from 1 up",
+            "MD/Pluffin.csv row 5 (10102): the skills \"1,0,0,0\" must be 5 levels from 0 to 9 joined by \",\"",
+            "MD/Pluffin.csv row 5 (10102): the height \"0\" must be a number above 0",
+            "MD/Pluffin.csv row 5 (10102): the form \"0\" must be a whole number from 1 to 3",
+            "MD/Pluffin.csv row 6 (10102): the id is also on row 5",
+            "MD/Pluffin.csv row 6 (10102): the creature has no skill above level 0",
+            "MD/Pluffin.csv row 6 (10102): the rarity \"6\" must be a whole number from 1 to 5",
+            "MD/Pluffin.csv row 6 (10102): the height \"x\" must be a number above 0",
+            "MD/Pluffin.csv row 6 (10102): the form \"4\" must be a whole number from 1 to 3",
+            "MD/Pluffin.csv row 7 (10104): the skills \"1,10,0,0,0\" must be 5 levels from 0 to 9 joined by \",\"",
+            "MD/PluffinAllocation.csv row 3 (0101): the creature id \" 010102\" must be digits alone, without blanks or empty places between commas",
+            "MD/PluffinAllocation.csv row 3 (0101): the creature id \"\" must be digits alone, without blanks or empty places between commas",
+            "MD/PluffinAllocation.csv row 3 (0101): the creature 010777 is not in the creature table",
+            "MD/PluffinAllocation.csv row 3 (0101): the creature 020101 belongs to the area 0201",
+            "MD/PluffinAllocation.csv row 3 (0101): a can draws the rarity 5, but the area has no creature of it",
+            "MD/PluffinAllocation.csv row 3 (0101): the creature 1 must be the only creature of rarity 1 in the first area",
+            "MD/PluffinAllocation.csv row 4 (101): the area must be written with 4 digits",
+            "MD/PluffinAllocation.csv row 4 (101): the creature 000001 already lives in the area 0101",
+            "MD/PluffinAllocation.csv row 4 (101): a can draws the rarity 1, but the area has no creature of it",
+            "MD/PluffinAllocation.csv row 4 (101): a can draws the rarity 5, but the area has no creature of it",
+            "MD/PluffinAllocation.csv: the creature 10102 (MD/Pluffin.csv row 5) lives in no area",
+            "MD/PluffinAllocation.csv: the creature 10199 (MD/Pluffin.csv row 9) lives in no area",
+            "MD/KandumeRate.csv row 4 (2002): the weights are all 0, so the can draws nothing",
+            "MD/KandumeRate.csv row 5 (2002): the can is also on row 4",
+            "MD/KandumeRate.csv row 5 (2002): every weight must be a whole number of 0 or more",
+            "MD/KandumeRate.csv: the can 2003 is missing",
+            "MD/SkillList.csv: there must be 5 skills, one a row, not 2",
+            "MD/SkillList.csv row 4 (3): the row must be the skill 2 with the code \"cut\"",
+            "MD/SkillList.csv row 4 (3): the zh text is empty",
+            "MD/Mission.csv row 4 (1001): the id is also on row 3",
+            "MD/Mission.csv row 4 (1001): the zh title text is empty",
+            "MD/Mission.csv row 4 (1001): the start condition is empty, so the mission never opens; write \"init\" for one open from the start",
+            "MD/Mission.csv row 4 (1001): the goal must be one line, not 2; only the first is read",
+            "MD/Mission.csv row 4 (1001): in the goal \"st_dig_count 0101 5\" the word \"0101\" must be a stage with 6 digits",
+            "MD/Mission.csv row 4 (1001): the reward \"item: 2001\" needs an amount above 0, or it grants nothing",
+            "MD/Mission.csv row 4 (1001): the story \"NO_STORY\" is not a label of the scenario table",
+            "MD/Mission.csv row 4 (1001): the effect \"bakudan: yes\" takes the parameter \"on\"",
+            "MD/Mission.csv row 5 (500001): the start condition \"mission_clear: 1777\" must name one mission of this table",
+            "MD/Mission.csv row 5 (500001): the start condition \"init_stage: 10101\" must name one stage with 6 digits",
+            "MD/Mission.csv row 5 (500001): the start condition \"later\" has no known code",
+            "MD/Mission.csv row 5 (500001): the goal \"all_kare_fukkatsu: 3\" has no known code; a goal is written without a colon",
+            "MD/Mission.csv row 5 (500001): the reward \"item: 2001 100\" is above 99, so the mission can never be claimed",
+            "MD/Mission.csv row 5 (500001): the effect \"parts_name: 0101 1\" takes an area with 4 digits, a comma and a number",
+            "MD/Mission.csv row 6 (500002): in the goal \"junk_count x\" the word \"x\" must be a target count above 0",
+            "MD/Mission.csv row 6 (500002): the reward \"gift: 2001 1\" must be of the type \"item\" or \"function\"",
+            "MD/Mission.csv row 6 (500002): the effect \"dance: on\" has no known code",
+            "MD/Mission.csv row 7 (500003): the goal \"st_get_parts 010101\" must have 2 words after its code",
+            "MD/Mission.csv row 7 (500003): the reward \"function:\" names no item",
+            .. Enumerable.Range(1002, 8).Select(id => $"MD/Mission.csv: the main mission {id} is missing"),
+            "MD/OnVorrunStarted.csv row 4 (10101): the stage must be written with 6 digits",
+            "MD/OnVorrunStarted.csv row 5 (010102): the effect is empty",
+            "MD/OnVorrunStarted.csv row 6 (010103): the effect \"stage_clear: 1\" takes an area with 4 digits",
+        ];
+        Assert.Empty(expected.Except(faults));
+        Assert.Empty(faults.Except(expected));
+    }
+
+    // The text sheets are always checked, so a fixture of other tables takes the sound shipped ones.
+    private static TableFolder WithShippedTextSheets(TableFolder tables)
+    {
+        foreach (var table in new[] { "SystemText", "TutorialDialog", "CharaMessage", "GameScenario" })
+        {
+            tables.With(table + ".csv", File.ReadAllText(Path.Combine(TableAssets.ShippedFolder, "MD", table + ".csv")).TrimEnd('\n').Split('\n'));
+        }
+
+        return tables;
     }
 }

@@ -38,7 +38,19 @@ internal static partial class TableRules
         CheckSystemText(Read<SystemTextInfo>(tablesFolder, "SystemText"), faults);
         CheckTutorialDialog(Read<TutorialDialogInfo>(tablesFolder, "TutorialDialog"), faults);
         CheckCharaMessage(Read<CharaMessageInfo>(tablesFolder, "CharaMessage"), faults);
-        CheckGameScenario(Read<GameScenarioInfo>(tablesFolder, "GameScenario"), faults);
+        var scenario = Read<GameScenarioInfo>(tablesFolder, "GameScenario");
+        CheckGameScenario(scenario, faults);
+        CheckCreatures(tablesFolder, faults);
+        if (ReadIfPresent<MissionInfo>(tablesFolder, "Mission") is { } mission)
+        {
+            CheckMission(mission, StoryLabels(scenario), faults);
+        }
+
+        if (ReadIfPresent<OnVorrunStartedInfo>(tablesFolder, "OnVorrunStarted") is { } onStarted)
+        {
+            CheckOnVorrunStarted(onStarted, faults);
+        }
+
         return faults;
     }
 
@@ -239,6 +251,30 @@ internal static partial class TableRules
 
         return keyed;
     }
+
+    // The creature sheets are read together: the allocation is checked against the creatures and the cans.
+    private static void CheckCreatures(string tablesFolder, List<string> faults)
+    {
+        var pluffin = ReadIfPresent<PluffinInfo>(tablesFolder, "Pluffin");
+        var creatures = pluffin is null ? [] : CheckPluffin(pluffin, faults);
+        var drawn = ReadIfPresent<KandumeRateInfo>(tablesFolder, "KandumeRate") is { } rates ? CheckKandumeRate(rates, faults) : [];
+        if (ReadIfPresent<PluffinAllocationInfo>(tablesFolder, "PluffinAllocation") is { } allocation && pluffin is not null)
+        {
+            CheckPluffinAllocation(allocation, pluffin, creatures, drawn, faults);
+        }
+
+        if (ReadIfPresent<SkillListInfo>(tablesFolder, "SkillList") is { } skills)
+        {
+            CheckSkillList(skills, faults);
+        }
+    }
+
+    private static HashSet<string> StoryLabels(Sheet scenario) =>
+        [.. Enumerable.Range(0, scenario.Info.data.Count).Select(row => scenario.Cells(row).StringValue(0)).Where(label => label.Length > 0)];
+
+    // A sheet left out of a fixture is not checked; the load test holds the shipped tables to their full list.
+    private static Sheet? ReadIfPresent<TInfo>(string tablesFolder, string table) where TInfo : PlainSheetBase, new() =>
+        File.Exists(Path.Combine(tablesFolder, "MD", table + ".csv")) ? Read<TInfo>(tablesFolder, table) : null;
 
     private static Sheet Read<TInfo>(string tablesFolder, string table) where TInfo : PlainSheetBase, new()
     {

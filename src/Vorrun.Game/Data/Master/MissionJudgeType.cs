@@ -1,0 +1,36 @@
+namespace Vorrun.Game.Data.Master;
+
+/// <summary>What a mission asks of the player, named by the first word of its achievement line.</summary>
+public enum MissionJudgeType
+{
+    None = 0,
+    AllDigGroup = 1,
+    StDigGroup = 2,
+    AllDigName = 3,
+    StDigName = 4,
+    StDigCount = 5,
+    AllKareFukkatsu = 6,
+    MsKareFukkatsu = 7,
+    StGetParts = 8,
+    JunkCount = 9,
+    MsJunkCount = 10,
+    MsJunkPossession = 11,
+    AllYorozuyaCount = 12,
+    AllMovieCount = 13,
+    AllOtakaraCount = 14,
+    AllOtakaraKind = 15,
+    AllOtakaraAnalyse = 16,
+    AllKasekiCount = 17,
+    AllKasekiKind = 18,
+    AllKasekiAnalyse = 19,
+    CurrentOtakaraAnalyse = 20,
+    CurrentKasekiAnalyse = 21,
+    MsDigGroup = 22,
+    MsDigName = 23,
+    MsYorozuyaCount = 24,
+    MsMovieCount = 25,
+    MsOtakaraCount = 26,
+    MsKasekiCount = 27,
+    CurrentOtakaraRoom = 28,
+    Debug_Always = 29,
+}
