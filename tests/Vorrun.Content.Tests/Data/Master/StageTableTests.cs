@@ -114,7 +114,7 @@ public sealed class StageTableTests
     }
 
     [Fact]
-    public void The_out_of_bounds_table_gives_border_chunks_by_direction_and_each_area_s_base_tile()
+    public void The_out_of_bounds_table_gives_border_chunks_by_direction_and_each_area_s_base_tile() => FreshGame.Run(static () =>
     {
         var sheet = new SheetGrid(30, 40);
         foreach (var (a1, name) in new[] { ("B7", "TL"), ("L7", "TC"), ("V7", "TR"), ("B17", "ML"), ("V17", "MR"), ("B27", "BL"), ("L27", "BC"), ("V27", "BR") })
@@ -139,10 +139,10 @@ public sealed class StageTableTests
         Assert.Equal(("obu0007_", "obu0002_"), (OutOfBounds.GetPrefix(7), OutOfBounds.GetPrefix(2)));
         Assert.Equal(("mtb0101_Z", "mtb0000_Y"), (table.GetBaseTileName("0101"), table.GetBaseTileName("0000")));
         Assert.Equal(["0101", "0000", "0101"], table.Entries.Select(entry => entry.Area.ToString()));
-    }
+    });
 
     [Fact]
-    public void An_area_row_without_its_chip_cell_is_a_broken_sheet()
+    public void An_area_row_without_its_chip_cell_is_a_broken_sheet() => FreshGame.Run(static () =>
     {
         var lines = new SheetGrid(30, 38).Fill("B7", 28, 28, (_, _) => "t").Set("B38", "0101").Lines();
         lines[37] = ",0101";
@@ -152,7 +152,7 @@ public sealed class StageTableTests
 
         Assert.Null(OutOfBounds.GetInstance());
         Assert.Equal(["MD/OutOfBounds.csv: cell C38: missing; row 38 ends after 2 cells"], log.Errors);
-    }
+    });
 
     /// <summary>A detail sheet with the given number of blocks, each with its over and under chips named by block, column and row.</summary>
     private static SheetGrid DetailSheet(string area, int blocks)
