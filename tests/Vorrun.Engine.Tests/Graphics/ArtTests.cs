@@ -2,6 +2,7 @@ using System.Numerics;
 using SkiaSharp;
 using Vorrun.Engine.Graphics;
 using Vorrun.Engine.Platform;
+using Vorrun.Testing;
 
 namespace Vorrun.Engine.Tests.Graphics;
 
@@ -10,19 +11,18 @@ public sealed class ArtTests : IDisposable
     private const string RedSquare = """<svg xmlns="http://www.w3.org/2000/svg" width="40" height="20"><rect width="40" height="20" fill="#ff0000"/></svg>""";
 
     private readonly string folder = Directory.CreateTempSubdirectory("art").FullName;
-    private readonly Warnings warnings = new();
+    private readonly RecordingLog log = new();
 
     public ArtTests()
     {
         Art.Clear();
-        Log.AddSink(warnings);
     }
 
     public void Dispose()
     {
-        Log.RemoveSink(warnings);
         Art.Clear();
         Directory.Delete(folder, recursive: true);
+        log.Dispose();
     }
 
     [Fact]
@@ -63,7 +63,7 @@ public sealed class ArtTests : IDisposable
         Assert.Null(Art.Sprite("ui/nothing"));
         Assert.Null(Art.Sprite("ui/nothing"));
 
-        Assert.Single(warnings.Lines, l => l.Contains("ui/nothing"));
+        Assert.Single(log.Warnings, l => l.Contains("ui/nothing"));
     }
 
     [Fact]
@@ -95,19 +95,6 @@ public sealed class ArtTests : IDisposable
 
         Assert.NotEmpty(Art.Keys);
         Assert.All(Art.Keys, key => Assert.NotNull(Art.Sprite(key)));
-        Assert.Empty(warnings.Lines);
-    }
-
-    private sealed class Warnings : ILogSink
-    {
-        public List<string> Lines { get; } = [];
-
-        public void Write(LogLevel level, string message)
-        {
-            if (level >= LogLevel.Warning)
-            {
-                Lines.Add(message);
-            }
-        }
+        Assert.Empty(log.Warnings);
     }
 }

@@ -106,11 +106,11 @@ public sealed class StageTableTests
         var lines = DetailSheet("0101", blocks: 1).Lines();
         lines[7] = string.Join(",", lines[7].Split(',').Take(20));
         using var tables = new TableFolder().With("StageDetail/0101.csv", lines);
-        using var log = new LogLines();
+        using var log = new RecordingLog();
         tables.Register();
 
         Assert.Null(Assets.Load<StageDetail>(StageDetail.AssetPath));
-        Assert.Equal(["MD/StageDetail/0101.csv: cell V8: missing; row 8 ends after 20 cells"], log.Errors);
+        Assert.Equal(["MD/StageDetail/0101.csv: cell V8: missing; row 8 ends after 20 cells"], log.TakeErrors());
     }
 
     [Fact]
@@ -147,11 +147,11 @@ public sealed class StageTableTests
         var lines = new SheetGrid(30, 38).Fill("B7", 28, 28, (_, _) => "t").Set("B38", "0101").Lines();
         lines[37] = ",0101";
         using var tables = new TableFolder().With("OutOfBounds.csv", lines);
-        using var log = new LogLines();
+        using var log = new RecordingLog();
         tables.Register();
 
         Assert.Null(OutOfBounds.GetInstance());
-        Assert.Equal(["MD/OutOfBounds.csv: cell C38: missing; row 38 ends after 2 cells"], log.Errors);
+        Assert.Equal(["MD/OutOfBounds.csv: cell C38: missing; row 38 ends after 2 cells"], log.TakeErrors());
     });
 
     /// <summary>A detail sheet with the given number of blocks, each with its over and under chips named by block, column and row.</summary>

@@ -18,7 +18,7 @@ public sealed class TableContentTests
     public void Every_shipped_table_loads_without_errors(int locale) => FreshGame.Run(
         static locale =>
         {
-            using var log = new LogLines();
+            using var log = new RecordingLog();
             PlainData.DefaultLocaleIndex = locale;
 
             var registered = TableAssets.Register(TableAssets.ShippedFolder);
@@ -27,7 +27,7 @@ public sealed class TableContentTests
             Assert.All(registered, path => Assert.NotNull(Assets.Load<PlainData>(path)));
             Assert.NotEqual("ERROR001", SystemText.GetSystemText("ERROR001"));
             Assert.True(GameScenario.GetInstance()!.IsDefined("OPENING_000"));
-            Assert.Empty(log.Errors);
+            Assert.Empty(log.TakeErrors());
             Assert.Empty(log.Warnings);
         },
         locale);
