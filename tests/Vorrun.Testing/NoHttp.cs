@@ -1,8 +1,8 @@
 namespace Vorrun.Testing;
 
-/// <summary>A network that refuses every request, so a test never reaches a real server.</summary>
+/// <summary>The network of a test that gives none: every request fails as with no connection.</summary>
 public sealed class NoHttp : HttpMessageHandler
 {
     protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
-        throw new NotSupportedException();
+        Task.FromException<HttpResponseMessage>(new HttpRequestException("No network in this run: " + request.Method + " " + request.RequestUri));
 }
