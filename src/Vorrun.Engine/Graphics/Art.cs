@@ -141,18 +141,6 @@ public static class Art
         }
     }
 
-    /// <summary>Forgets all art; for a host that points the registry at another folder.</summary>
-    public static void Clear()
-    {
-        lock (Gate)
-        {
-            Sources.Clear();
-            Rasters.Clear();
-            Sprites.Clear();
-            Warned.Clear();
-        }
-    }
-
     private static void SetSource(string key, Source source)
     {
         Sources[key] = source;

@@ -1,41 +1,42 @@
 using Vorrun.Content.Data;
 using Vorrun.Engine.Scenes;
 using Vorrun.Game.Data.Master;
+using Vorrun.Testing;
 
 namespace Vorrun.Content.Tests.Data;
 
 public sealed class TableAssetsTests
 {
     [Fact]
-    public void A_broken_sheet_is_logged_with_its_file_and_cell_and_its_table_loads_as_missing()
+    public void A_broken_sheet_is_logged_with_its_file_and_cell_and_its_table_loads_as_missing() => FreshGame.Run(static () =>
     {
         using var tables = new TableFolder().With("SystemText.csv", ",h,,,", ",h,,,", ",OK,はい,好,", ",SHORT,短い");
-        using var log = new LogLines();
+        using var log = new RecordingLog();
         tables.Register();
 
         Assert.Null(SystemText.GetInstance());
         Assert.Equal("", SystemText.GetSystemText("OK"));
-        Assert.Equal(["MD/SystemText.csv: cell D4: missing; row 4 ends after 3 cells"], log.Errors);
-    }
+        Assert.Equal(["MD/SystemText.csv: cell D4: missing; row 4 ends after 3 cells"], log.TakeErrors());
+    });
 
     [Fact]
-    public void An_unclosed_quote_names_the_sheet_of_a_folder_table_and_the_cell()
+    public void An_unclosed_quote_names_the_sheet_of_a_folder_table_and_the_cell() => FreshGame.Run(static () =>
     {
         using var tables = new TableFolder()
             .With("GameScenario/01.csv", ",h", ",h")
             .With("GameScenario/02.csv", ",h", ",h", ",A,,,1,\"never closed,,,,");
-        using var log = new LogLines();
+        using var log = new RecordingLog();
         tables.Register();
 
         Assert.Null(GameScenario.GetInstance());
-        Assert.Equal(["MD/GameScenario/02.csv: cell F3: its quote is never closed"], log.Errors);
-    }
+        Assert.Equal(["MD/GameScenario/02.csv: cell F3: its quote is never closed"], log.TakeErrors());
+    });
 
     [Fact]
-    public void Registering_reads_nothing_and_the_first_load_imports_once()
+    public void Registering_reads_nothing_and_the_first_load_imports_once() => FreshGame.Run(static () =>
     {
         using var tables = new TableFolder().With("SystemText.csv", ",h,,,", ",h,,,", ",A,あ,啊,");
-        using var log = new LogLines();
+        using var log = new RecordingLog();
 
         Assert.Equal(["MD/SystemText"], tables.Register());
         File.WriteAllText(Path.Combine(tables.Folder, "MD", "SystemText.csv"), ",h,,,\n,h,,,\n,A,い,咿,\n");
@@ -43,11 +44,11 @@ public sealed class TableAssetsTests
         Assert.Equal("い", SystemText.GetSystemText("A"));
         File.Delete(Path.Combine(tables.Folder, "MD", "SystemText.csv"));
         Assert.Same(Assets.Load<SystemText>("md/systemtext"), Assets.Load<SystemText>("MD/SystemText"));
-        Assert.Empty(log.Errors);
-    }
+        Assert.Empty(log.TakeErrors());
+    });
 
     [Fact]
-    public void The_sheets_of_a_table_folder_add_to_one_table_in_ordinal_name_order()
+    public void The_sheets_of_a_table_folder_add_to_one_table_in_ordinal_name_order() => FreshGame.Run(static () =>
     {
         using var tables = new TableFolder()
             .With("SystemText/b.csv", ",h,,,", ",h,,,", ",K,b,b,")
@@ -59,13 +60,13 @@ public sealed class TableAssetsTests
 
         Assert.Equal(["B", "a", "b"], table.Entries.Where(entry => entry.TextKey == "K").Select(entry => entry.TextValues[0]));
         Assert.Equal(("b", "x"), (table.GetValue("K"), table.GetValue("ONLY_B")));
-    }
+    });
 
     [Fact]
     public void A_sheet_of_no_known_table_is_not_registered_and_is_reported()
     {
         using var tables = new TableFolder().With("Nonsense.csv", ",h").With("notes.txt", "hello");
-        using var log = new LogLines();
+        using var log = new RecordingLog();
 
         Assert.Empty(tables.Register());
         Assert.Equal(["MD/Nonsense: no table of that name; its sheets are not read."], log.Warnings);
@@ -73,14 +74,14 @@ public sealed class TableAssetsTests
     }
 
     [Fact]
-    public void A_sheet_in_another_encoding_than_utf8_is_refused()
+    public void A_sheet_in_another_encoding_than_utf8_is_refused() => FreshGame.Run(static () =>
     {
         using var tables = new TableFolder();
         File.WriteAllBytes(Path.Combine(tables.Folder, "MD", "SystemText.csv"), [.. ",h,,,\n,h,,,\n,A,"u8, 0x82, 0xA0, .. ",,\n"u8]);
-        using var log = new LogLines();
+        using var log = new RecordingLog();
         tables.Register();
 
         Assert.Null(SystemText.GetInstance());
-        Assert.Equal(["MD/SystemText.csv: the file is not UTF-8 text; export the sheet as UTF-8 CSV"], log.Errors);
-    }
+        Assert.Equal(["MD/SystemText.csv: the file is not UTF-8 text; export the sheet as UTF-8 CSV"], log.TakeErrors());
+    });
 }

@@ -1,12 +1,13 @@
 using Vorrun.Content.Data;
 using Vorrun.Engine.Scenes;
-using Vorrun.Game.Data.Master;
 
 namespace Vorrun.Content.Tests.Data;
 
 /// <summary>
 /// A throw-away tables folder with sheets written line by line. While it lives, the registry knows
-/// no other tables and every table singleton starts unloaded; afterwards the same holds again.
+/// no other tables; afterwards every table path loads as missing again. A table the game has once
+/// loaded stays loaded for the process, so a test that asks a table's own lookups runs in a
+/// <see cref="Vorrun.Testing.FreshGame"/>.
 /// </summary>
 internal sealed class TableFolder : IDisposable
 {
@@ -35,19 +36,12 @@ internal sealed class TableFolder : IDisposable
         Directory.Delete(Folder, recursive: true);
     }
 
-    /// <summary>Every table path loads as missing and every singleton is dropped.</summary>
-    public static void Forget()
+    /// <summary>Every table path loads as missing.</summary>
+    private static void Forget()
     {
         foreach (var table in TableAssets.Tables)
         {
             Assets.Register(TableAssets.Prefix + table, () => null);
         }
-
-        PlainData.DefaultLocaleIndex = 0;
-        SystemText.ResetInstance();
-        TutorialDialog.ResetInstance();
-        CharaMessage.ResetInstance();
-        GameScenario.ResetInstance();
-        OutOfBounds.ResetInstance();
     }
 }

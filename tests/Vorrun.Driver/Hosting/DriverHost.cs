@@ -9,6 +9,7 @@ using Vorrun.Engine.Platform;
 using Vorrun.Engine.Scenes;
 using Vorrun.Engine.Ui;
 using Vorrun.Samples;
+using Vorrun.Testing;
 
 namespace Vorrun.Driver.Hosting;
 
@@ -48,8 +49,8 @@ public sealed class DriverHost
             Random = new SeededRandom(seed),
             Storage = new FolderStorage(dataFolder),
             Display = display,
-            TextInput = new HeadlessTextInput(),
-            Http = http ?? new OfflineHttpHandler(),
+            TextInput = new FakeTextInput(),
+            Http = http ?? new NoHttp(),
         };
         host = new GameHost(platform, loop => Install(loop, installers));
         input = host.Loop.GetSystem<InputSystem>() ?? throw new InvalidOperationException("The game's installer adds no input system.");

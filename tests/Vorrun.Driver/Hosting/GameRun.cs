@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Reflection;
 using System.Runtime.ExceptionServices;
 using Microsoft.Extensions.Time.Testing;
+using Vorrun.Testing;
 
 namespace Vorrun.Driver.Hosting;
 

@@ -1,6 +1,7 @@
 using Vorrun.Engine.Audio;
 using Vorrun.Engine.Platform;
 using Vorrun.Engine.Scenes;
+using Vorrun.Testing;
 
 namespace Vorrun.Engine.Tests.Audio;
 
@@ -10,16 +11,7 @@ internal sealed class AudioTestRig
     public AudioTestRig(bool withDevice)
     {
         Device = withDevice ? new CapturingDevice() : null;
-        PlatformServices.Current = new PlatformServices
-        {
-            Clock = TimeProvider.System,
-            Random = new SeededRandom(1),
-            Storage = new NoStorage(),
-            Display = new NoDisplay(),
-            TextInput = new NoTextInput(),
-            Http = new HttpClientHandler(),
-            Audio = Device,
-        };
+        TestPlatform.Install(audio: Device);
         Loop = new GameLoop();
         Mixer = new AudioMixer();
         Loop.AddSystem(Mixer);
@@ -82,62 +74,5 @@ internal sealed class AudioTestRig
         public void Dispose()
         {
         }
-    }
-
-    private sealed class NoStorage : IStorage
-    {
-        public string FilesDirectory => "";
-
-        public bool Exists(string name) => false;
-
-        public Stream OpenRead(string name) => throw new FileNotFoundException(name);
-
-        public Stream OpenWrite(string name) => throw new NotSupportedException();
-
-        public void Copy(string from, string to, bool overwrite) => throw new NotSupportedException();
-
-        public void Delete(string name)
-        {
-        }
-
-        public void Flush(Stream written)
-        {
-        }
-    }
-
-    private sealed class NoDisplay : IDisplay
-    {
-        public float Dpi => 0;
-
-        public string SystemLanguage => "ja-JP";
-
-        public bool IsDesktop => true;
-
-        public bool HasFocus => true;
-
-        public void RequestQuit()
-        {
-        }
-
-        public void OpenUrl(string url)
-        {
-        }
-
-        public void Flash()
-        {
-        }
-    }
-
-    private sealed class NoTextInput : ITextInput
-    {
-        public void Start()
-        {
-        }
-
-        public void Stop()
-        {
-        }
-
-        public string? GetClipboard() => null;
     }
 }

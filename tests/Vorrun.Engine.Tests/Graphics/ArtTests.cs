@@ -1,33 +1,22 @@
 using System.Numerics;
 using SkiaSharp;
 using Vorrun.Engine.Graphics;
-using Vorrun.Engine.Platform;
+using Vorrun.Engine.Tests.Platform;
+using Vorrun.Testing;
 
 namespace Vorrun.Engine.Tests.Graphics;
 
-public sealed class ArtTests : IDisposable
+/// <summary>The art registry lives for the process, so each test starts on a fresh copy of the engine.</summary>
+public sealed class ArtTests
 {
     private const string RedSquare = """<svg xmlns="http://www.w3.org/2000/svg" width="40" height="20"><rect width="40" height="20" fill="#ff0000"/></svg>""";
 
-    private readonly string folder = Directory.CreateTempSubdirectory("art").FullName;
-    private readonly Warnings warnings = new();
-
-    public ArtTests()
-    {
-        Art.Clear();
-        Log.AddSink(warnings);
-    }
-
-    public void Dispose()
-    {
-        Log.RemoveSink(warnings);
-        Art.Clear();
-        Directory.Delete(folder, recursive: true);
-    }
-
     [Fact]
-    public void Files_are_found_by_relative_path_without_extension_and_case()
+    public void Files_are_found_by_relative_path_without_extension_and_case() => FreshGame.Run(static () =>
     {
+        using var log = new RecordingLog();
+        using var temp = new TempFolder();
+        var folder = temp.Root;
         Directory.CreateDirectory(Path.Combine(folder, "UI", "Icons"));
         File.WriteAllText(Path.Combine(folder, "UI", "Icons", "Gear.svg"), RedSquare);
         File.WriteAllText(Path.Combine(folder, "UI", "notes.txt"), "not art");
@@ -40,11 +29,12 @@ public sealed class ArtTests : IDisposable
         Assert.Equal(new Vector2(40, 20), sprite.Size);
         using var bitmap = SKBitmap.FromImage(sprite.Image);
         Assert.Equal(SKColors.Red, bitmap.GetPixel(20, 10));
-    }
+    });
 
     [Fact]
-    public void A_sprite_is_rasterised_once_per_size_and_keeps_its_border_and_pivot()
+    public void A_sprite_is_rasterised_once_per_size_and_keeps_its_border_and_pivot() => FreshGame.Run(static () =>
     {
+        using var log = new RecordingLog();
         Art.FromSvgText("ui/red", RedSquare);
 
         var big = Art.Sprite("ui/red", new Vector2(80, 40), new Vector4(4, 5, 6, 7), new Vector2(0, 1))!;
@@ -55,20 +45,22 @@ public sealed class ArtTests : IDisposable
         Assert.Equal(new Vector4(4, 5, 6, 7), big.Border);
         Assert.Equal(new Vector2(0, 1), big.Pivot);
         Assert.NotSame(big.Image, Art.Sprite("ui/red")!.Image);
-    }
+    });
 
     [Fact]
-    public void Missing_art_gives_null_and_one_warning()
+    public void Missing_art_gives_null_and_one_warning() => FreshGame.Run(static () =>
     {
+        using var log = new RecordingLog();
         Assert.Null(Art.Sprite("ui/nothing"));
         Assert.Null(Art.Sprite("ui/nothing"));
 
-        Assert.Single(warnings.Lines, l => l.Contains("ui/nothing"));
-    }
+        Assert.Single(log.Warnings, l => l.Contains("ui/nothing"));
+    });
 
     [Fact]
-    public void Text_that_is_not_an_svg_is_refused_and_code_drawn_art_is_sized_by_its_picture()
+    public void Text_that_is_not_an_svg_is_refused_and_code_drawn_art_is_sized_by_its_picture() => FreshGame.Run(static () =>
     {
+        using var log = new RecordingLog();
         Assert.Throws<ArgumentException>(() => Art.FromSvgText("ui/broken", "<svg"));
 
         Art.Register("ui/dot", () =>
@@ -80,11 +72,12 @@ public sealed class ArtTests : IDisposable
         });
 
         Assert.Equal(new Vector2(10, 10), Art.Sprite("ui/dot")!.Size);
-    }
+    });
 
     [Fact]
-    public void Every_svg_in_the_game_art_folder_draws()
+    public void Every_svg_in_the_game_art_folder_draws() => FreshGame.Run(static () =>
     {
+        using var log = new RecordingLog();
         var root = AppContext.BaseDirectory;
         while (!File.Exists(Path.Combine(root, "Vorrun.slnx")))
         {
@@ -95,19 +88,6 @@ public sealed class ArtTests : IDisposable
 
         Assert.NotEmpty(Art.Keys);
         Assert.All(Art.Keys, key => Assert.NotNull(Art.Sprite(key)));
-        Assert.Empty(warnings.Lines);
-    }
-
-    private sealed class Warnings : ILogSink
-    {
-        public List<string> Lines { get; } = [];
-
-        public void Write(LogLevel level, string message)
-        {
-            if (level >= LogLevel.Warning)
-            {
-                Lines.Add(message);
-            }
-        }
-    }
+        Assert.Empty(log.Warnings);
+    });
 }

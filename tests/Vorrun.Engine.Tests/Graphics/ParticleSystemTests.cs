@@ -3,6 +3,7 @@ using SkiaSharp;
 using Vorrun.Engine.Graphics;
 using Vorrun.Engine.Platform;
 using Vorrun.Engine.Scenes;
+using Vorrun.Testing;
 using Rect = Vorrun.Engine.Ui.Rect;
 
 namespace Vorrun.Engine.Tests.Graphics;
@@ -208,26 +209,5 @@ public sealed class ParticleSystemTests
             Assert.Equal(first, Scatter(4));
             Assert.NotEqual(first, Scatter(4));
         }
-    }
-
-    /// <summary>Runs a block with the platform's generator replaced (or with no platform at all), then puts it back.</summary>
-    private sealed class PlatformRandom : IDisposable
-    {
-        private readonly PlatformServices? saved = PlatformServices.IsSet ? PlatformServices.Current : null;
-
-        public PlatformRandom(IRandomSource? random)
-        {
-            PlatformServices.Current = random is null ? null! : new PlatformServices
-            {
-                Clock = TimeProvider.System,
-                Random = random,
-                Storage = null!,
-                Display = null!,
-                TextInput = null!,
-                Http = new HttpClientHandler(),
-            };
-        }
-
-        public void Dispose() => PlatformServices.Current = saved!;
     }
 }

@@ -1,4 +1,5 @@
 using Vorrun.Engine.Scenes;
+using Vorrun.Testing;
 
 namespace Vorrun.Engine.Tests.Scenes;
 
@@ -12,7 +13,7 @@ public abstract class EngineTest : IDisposable
 
     protected GameLoop Loop { get; }
 
-    protected LogRecorder Log { get; } = new();
+    protected RecordingLog Log { get; } = new();
 
     protected List<string> Journal { get; } = [];
 

@@ -33,7 +33,6 @@ public sealed class CharaMessage : PlainData
     /// <summary>The line's text for an id written as text; "" when there is no such line.</summary>
     public string GetTextValueById(string id) => GetValue(id.ToInt())?.TextValue ?? "";
 
-    internal static void ResetInstance() => thisObject = null;
 
     private void BuildCache()
     {

@@ -47,7 +47,6 @@ public sealed class GameScenario : PlainData
 
     public bool IsDefined(string label) => cache.ContainsKey(label);
 
-    internal static void ResetInstance() => thisObject = null;
 
     private void BuildCache()
     {

@@ -38,7 +38,6 @@ public sealed class OutOfBounds : PlainData
             ? $"mtb{areaId}_{entry.ChipName}"
             : throw new KeyNotFoundException($"The out-of-bounds table has no row for area {areaId}.");
 
-    internal static void ResetInstance() => theInstance = null;
 
     private void BuildCache()
     {

@@ -55,7 +55,6 @@ public sealed class SystemText : PlainData
         return texts[PlatformServices.Current.Random.Range(0, texts.Count)];
     }
 
-    internal static void ResetInstance() => thisObject = null;
 
     private void BuildCache()
     {

@@ -31,7 +31,6 @@ public sealed class TutorialDialog : PlainData
 
     public TutorialDialogEntry? GetEntryByLabel(string label) => _cache.GetValueOrDefault(label);
 
-    internal static void ResetInstance() => _theInstance = null;
 
     private void BuildCache()
     {

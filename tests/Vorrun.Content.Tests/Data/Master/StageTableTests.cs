@@ -106,15 +106,15 @@ public sealed class StageTableTests
         var lines = DetailSheet("0101", blocks: 1).Lines();
         lines[7] = string.Join(",", lines[7].Split(',').Take(20));
         using var tables = new TableFolder().With("StageDetail/0101.csv", lines);
-        using var log = new LogLines();
+        using var log = new RecordingLog();
         tables.Register();
 
         Assert.Null(Assets.Load<StageDetail>(StageDetail.AssetPath));
-        Assert.Equal(["MD/StageDetail/0101.csv: cell V8: missing; row 8 ends after 20 cells"], log.Errors);
+        Assert.Equal(["MD/StageDetail/0101.csv: cell V8: missing; row 8 ends after 20 cells"], log.TakeErrors());
     }
 
     [Fact]
-    public void The_out_of_bounds_table_gives_border_chunks_by_direction_and_each_area_s_base_tile()
+    public void The_out_of_bounds_table_gives_border_chunks_by_direction_and_each_area_s_base_tile() => FreshGame.Run(static () =>
     {
         var sheet = new SheetGrid(30, 40);
         foreach (var (a1, name) in new[] { ("B7", "TL"), ("L7", "TC"), ("V7", "TR"), ("B17", "ML"), ("V17", "MR"), ("B27", "BL"), ("L27", "BC"), ("V27", "BR") })
@@ -139,20 +139,20 @@ public sealed class StageTableTests
         Assert.Equal(("obu0007_", "obu0002_"), (OutOfBounds.GetPrefix(7), OutOfBounds.GetPrefix(2)));
         Assert.Equal(("mtb0101_Z", "mtb0000_Y"), (table.GetBaseTileName("0101"), table.GetBaseTileName("0000")));
         Assert.Equal(["0101", "0000", "0101"], table.Entries.Select(entry => entry.Area.ToString()));
-    }
+    });
 
     [Fact]
-    public void An_area_row_without_its_chip_cell_is_a_broken_sheet()
+    public void An_area_row_without_its_chip_cell_is_a_broken_sheet() => FreshGame.Run(static () =>
     {
         var lines = new SheetGrid(30, 38).Fill("B7", 28, 28, (_, _) => "t").Set("B38", "0101").Lines();
         lines[37] = ",0101";
         using var tables = new TableFolder().With("OutOfBounds.csv", lines);
-        using var log = new LogLines();
+        using var log = new RecordingLog();
         tables.Register();
 
         Assert.Null(OutOfBounds.GetInstance());
-        Assert.Equal(["MD/OutOfBounds.csv: cell C38: missing; row 38 ends after 2 cells"], log.Errors);
-    }
+        Assert.Equal(["MD/OutOfBounds.csv: cell C38: missing; row 38 ends after 2 cells"], log.TakeErrors());
+    });
 
     /// <summary>A detail sheet with the given number of blocks, each with its over and under chips named by block, column and row.</summary>
     private static SheetGrid DetailSheet(string area, int blocks)

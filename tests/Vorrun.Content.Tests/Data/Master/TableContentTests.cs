@@ -2,6 +2,7 @@ using Vorrun.Content.Data;
 using Vorrun.Content.Tests.Data;
 using Vorrun.Engine.Scenes;
 using Vorrun.Game.Data.Master;
+using Vorrun.Testing;
 
 namespace Vorrun.Content.Tests.Data.Master;
 
@@ -17,22 +18,22 @@ public sealed class TableContentTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void Every_shipped_table_loads_without_errors(int locale)
-    {
-        TableFolder.Forget();
-        using var log = new LogLines();
-        PlainData.DefaultLocaleIndex = locale;
+    public void Every_shipped_table_loads_without_errors(int locale) => FreshGame.Run(
+        static locale =>
+        {
+            using var log = new RecordingLog();
+            PlainData.DefaultLocaleIndex = locale;
 
-        var registered = TableAssets.Register(TableAssets.ShippedFolder);
+            var registered = TableAssets.Register(TableAssets.ShippedFolder);
 
-        Assert.Equal(ShippedTables.Select(table => TableAssets.Prefix + table).Order(StringComparer.Ordinal), registered);
-        Assert.All(registered, path => Assert.NotNull(Assets.Load<PlainData>(path)));
-        Assert.NotEqual("ERROR001", SystemText.GetSystemText("ERROR001"));
-        Assert.True(GameScenario.GetInstance()!.IsDefined("OPENING_000"));
-        Assert.Empty(log.Errors);
-        Assert.Empty(log.Warnings);
-        TableFolder.Forget();
-    }
+            Assert.Equal(ShippedTables.Select(table => TableAssets.Prefix + table).Order(StringComparer.Ordinal), registered);
+            Assert.All(registered, path => Assert.NotNull(Assets.Load<PlainData>(path)));
+            Assert.NotEqual("ERROR001", SystemText.GetSystemText("ERROR001"));
+            Assert.True(GameScenario.GetInstance()!.IsDefined("OPENING_000"));
+            Assert.Empty(log.TakeErrors());
+            Assert.Empty(log.Warnings);
+        },
+        locale);
 
     [Fact]
     public void The_shipped_sheets_meet_the_table_rules() => Assert.Empty(TableRules.Check(TableAssets.ShippedFolder));

@@ -10,7 +10,7 @@ public sealed class TextTableTests
     private static readonly string[] SystemHeader = [",SystemText,,,", ",key,ja,zh,"];
 
     [Fact]
-    public void A_system_text_answers_in_the_locale_of_its_first_use_and_a_missing_key_with_itself()
+    public void A_system_text_answers_in_the_locale_of_its_first_use_and_a_missing_key_with_itself() => FreshGame.Run(static () =>
     {
         using var tables = new TableFolder().With("SystemText.csv", [.. SystemHeader, ",YES,はい,是,", ",,空,空,", ",YES,はい!,是!,"]);
         tables.Register();
@@ -22,10 +22,10 @@ public sealed class TextTableTests
         Assert.Equal("NO_SUCH_KEY", SystemText.GetSystemText("NO_SUCH_KEY"));
         Assert.Equal("fallback", SystemText.GetSystemText("NO_SUCH_KEY", "fallback"));
         Assert.Equal(2, SystemText.GetInstance()!.Entries.Count);
-    }
+    });
 
     [Fact]
-    public void Without_a_system_text_table_lookups_give_empty_texts_until_the_table_appears()
+    public void Without_a_system_text_table_lookups_give_empty_texts_until_the_table_appears() => FreshGame.Run(static () =>
     {
         using var tables = new TableFolder();
         tables.Register();
@@ -35,10 +35,10 @@ public sealed class TextTableTests
 
         tables.With("SystemText.csv", [.. SystemHeader, ",YES,はい,是,"]).Register();
         Assert.Equal("はい", SystemText.GetSystemText("YES"));
-    }
+    });
 
     [Fact]
-    public void Flyer_texts_group_by_the_letter_of_keys_exactly_16_long()
+    public void Flyer_texts_group_by_the_letter_of_keys_exactly_16_long() => FreshGame.Run(static () =>
     {
         using var tables = new TableFolder().With(
             "SystemText.csv",
@@ -50,10 +50,10 @@ public sealed class TextTableTests
         Assert.Equal(["a1", "a1bis"], Enumerable.Range(0, 40).Select(_ => table.GetChirashiText('A')).Distinct().Order());
         Assert.Equal(("", ""), (table.GetChirashiText('B'), table.GetChirashiText('C')));
         Assert.Equal(("a1bis", "b-short"), (table.GetValue("CHIRASHI_TXT_A01"), table.GetValue("CHIRASHI_TXT_B1")));
-    }
+    });
 
     [Fact]
-    public void A_tutorial_dialog_has_a_picture_unless_its_file_name_is_non()
+    public void A_tutorial_dialog_has_a_picture_unless_its_file_name_is_non() => FreshGame.Run(static () =>
     {
         using var tables = new TableFolder().With(
             "TutorialDialog.csv",
@@ -65,10 +65,10 @@ public sealed class TextTableTests
         Assert.True(TutorialDialog.GetData("TUT_B")!.HasImage);
         Assert.True(TutorialDialog.GetData("TUT_C")!.HasImage);
         Assert.Null(TutorialDialog.GetData("TUT_D"));
-    }
+    });
 
     [Fact]
-    public void A_character_line_takes_its_poses_only_from_its_own_figure()
+    public void A_character_line_takes_its_poses_only_from_its_own_figure() => FreshGame.Run(static () =>
     {
         using var tables = new TableFolder().With(
             "CharaMessage.csv",
@@ -85,5 +85,5 @@ public sealed class TextTableTests
         Assert.Equal(("", "a"), (lines.GetValue(2)!.ZiviPauseId, lines.GetValue(2)!.VuroPauseId));
         Assert.Equal(("後", "", ""), (lines.GetTextValueById("2"), lines.GetTextValueById("x"), lines.GetTextValueById("9")));
         Assert.Null(lines.GetValue(3));
-    }
+    });
 }

@@ -2,6 +2,7 @@ using Vorrun.Engine.Platform;
 using Vorrun.Engine.Scenes;
 using Vorrun.Game.Framework.Async;
 using Vorrun.Game.Framework.Hooks;
+using Vorrun.Testing;
 
 namespace Vorrun.Game.Tests.Framework.Hooks;
 
@@ -81,25 +82,17 @@ public class HookQueueTests
     [Fact]
     public void An_error_in_a_run_is_logged_on_a_later_frame_and_the_queue_keeps_its_entries()
     {
-        var errors = new ErrorLog();
-        Log.AddSink(errors);
-        try
-        {
-            var queue = new OneShotAsyncActionQueue();
-            queue.Add(() => Done(true));
-            queue.Add(() => throw new InvalidOperationException("hook failed"));
+        using var log = new RecordingLog();
+        var queue = new OneShotAsyncActionQueue();
+        queue.Add(() => Done(true));
+        queue.Add(() => throw new InvalidOperationException("hook failed"));
 
-            loop.Run(queue.Execute);
-            Assert.Empty(errors.Lines);
-            loop.Step();
+        loop.Run(queue.Execute);
+        Assert.Empty(log.TakeErrors());
+        loop.Step();
 
-            Assert.Contains(errors.Lines, line => line.Contains("hook failed"));
-            Assert.Equal(2, queue.Count);
-        }
-        finally
-        {
-            Log.RemoveSink(errors);
-        }
+        Assert.Contains(log.TakeErrors(), line => line.Contains("hook failed"));
+        Assert.Equal(2, queue.Count);
     }
 
     [Fact]
@@ -138,18 +131,5 @@ public class HookQueueTests
         var awaiter = new QRNAwaiter<bool>();
         awaiter.SetResult(result);
         return awaiter;
-    }
-
-    private sealed class ErrorLog : ILogSink
-    {
-        public List<string> Lines { get; } = [];
-
-        public void Write(LogLevel level, string message)
-        {
-            if (level == LogLevel.Error)
-            {
-                Lines.Add(message);
-            }
-        }
     }
 }

@@ -1,5 +1,6 @@
 using Vorrun.Engine.Platform;
 using Vorrun.Game.Framework.Storage;
+using Vorrun.Testing;
 
 namespace Vorrun.Game.Tests.Framework.Storage;
 
@@ -57,28 +58,26 @@ public sealed class LocalStorageTests(LocalStorageTests.Platform platform) : ICl
 
     public sealed class Platform : IDisposable
     {
+        private readonly TestPlatform platform;
+
         public Platform()
         {
             Folder = Path.Combine(Path.GetTempPath(), "vorrun-storage-" + Guid.NewGuid().ToString("N"));
             Directory.CreateDirectory(Folder);
             // Given the way a host might: not canonical, with a trailing separator.
             Storage = new FolderStorage(Path.Combine(Folder, "..", Path.GetFileName(Folder)) + Path.DirectorySeparatorChar);
-            PlatformServices.Current = new PlatformServices
-            {
-                Clock = TimeProvider.System,
-                Random = new SeededRandom(1),
-                Storage = Storage,
-                Display = new NoDisplay(),
-                TextInput = new NoTextInput(),
-                Http = new HttpClientHandler(),
-            };
+            platform = TestPlatform.Install(storage: Storage);
         }
 
         public string Folder { get; }
 
         public FolderStorage Storage { get; }
 
-        public void Dispose() => Directory.Delete(Folder, recursive: true);
+        public void Dispose()
+        {
+            platform.Dispose();
+            Directory.Delete(Folder, recursive: true);
+        }
     }
 
     /// <summary>Plain files in one folder, counting how often the folder is asked for.</summary>
@@ -108,41 +107,5 @@ public sealed class LocalStorageTests(LocalStorageTests.Platform platform) : ICl
         public void Delete(string name) => File.Delete(Path.Combine(folder, name));
 
         public void Flush(Stream written) => written.Flush();
-    }
-
-    private sealed class NoDisplay : IDisplay
-    {
-        public float Dpi => 0;
-
-        public string SystemLanguage => "ja-JP";
-
-        public bool IsDesktop => true;
-
-        public bool HasFocus => true;
-
-        public void RequestQuit()
-        {
-        }
-
-        public void OpenUrl(string url)
-        {
-        }
-
-        public void Flash()
-        {
-        }
-    }
-
-    private sealed class NoTextInput : ITextInput
-    {
-        public void Start()
-        {
-        }
-
-        public void Stop()
-        {
-        }
-
-        public string? GetClipboard() => null;
     }
 }

@@ -1,14 +1,14 @@
 using System.Reflection;
 using System.Runtime.Loader;
 
-namespace Vorrun.Driver.Hosting;
+namespace Vorrun.Testing;
 
 /// <summary>
 /// A private copy of the game's own assemblies (every "Vorrun.*" one) for one run, so that the
 /// game's process-wide state starts fresh and dies with the run. Everything else (the framework,
 /// Skia, the fake clock) is shared with the test, which is what lets framework-typed values cross.
 /// </summary>
-internal sealed class GameLoadContext(IReadOnlyList<string> folders) : AssemblyLoadContext("Vorrun run", isCollectible: true)
+public sealed class GameLoadContext(IReadOnlyList<string> folders) : AssemblyLoadContext("Vorrun run", isCollectible: true)
 {
     protected override Assembly? Load(AssemblyName name)
     {

@@ -1,7 +1,7 @@
-namespace Vorrun.Driver.Platform;
+namespace Vorrun.Testing;
 
 /// <summary>The network of a test that gives none: every request fails as with no connection.</summary>
-public sealed class OfflineHttpHandler : HttpMessageHandler
+public sealed class NoHttp : HttpMessageHandler
 {
     protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
         Task.FromException<HttpResponseMessage>(new HttpRequestException("No network in this run: " + request.Method + " " + request.RequestUri));

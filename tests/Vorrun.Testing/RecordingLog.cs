@@ -1,13 +1,17 @@
 using Vorrun.Engine.Platform;
+using Xunit;
 
-namespace Vorrun.Engine.Tests.Scenes;
+namespace Vorrun.Testing;
 
-/// <summary>Collects the log of a test; errors nobody asked about fail the test.</summary>
-public sealed class LogRecorder : ILogSink, IDisposable
+/// <summary>
+/// Collects the log lines written while it lives. Errors the test does not take with
+/// <see cref="TakeErrors"/> fail it at disposal.
+/// </summary>
+public sealed class RecordingLog : ILogSink, IDisposable
 {
     private readonly List<string> errors = [];
 
-    public LogRecorder() => Log.AddSink(this);
+    public RecordingLog() => Log.AddSink(this);
 
     public List<string> Warnings { get; } = [];
 
