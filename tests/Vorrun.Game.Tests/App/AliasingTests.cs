@@ -1,29 +1,17 @@
 using System.Numerics;
-using Vorrun.Engine.Platform;
 using Vorrun.Engine.Scenes;
 using Vorrun.Game.App;
+using Vorrun.Testing;
 
 namespace Vorrun.Game.Tests.App;
 
-public class AliasingTests
+public sealed class AliasingTests : IDisposable
 {
     private readonly GameLoop loop = new();
+    private readonly TestPlatform platform = TestPlatform.Install();
 
     public AliasingTests()
     {
-        // The locale is read once per run; this run's platform says Japanese.
-        if (!PlatformServices.IsSet)
-        {
-            PlatformServices.Current = new PlatformServices
-            {
-                Clock = TimeProvider.System,
-                Random = new SeededRandom(1),
-                Storage = null!,
-                Display = new Japanese(),
-                TextInput = null!,
-                Http = new HttpClientHandler(),
-            };
-        }
 
         Assets.Register(Locale("Alias/{0}/WinTest"), () => new Aliasing(Named("Window"), Named("Second")));
         Assets.Register("Alias/common/Ch001_002", () => new Aliasing(Named("Skin")));
@@ -104,28 +92,7 @@ public class AliasingTests
         return obj;
     });
 
+    public void Dispose() => platform.Dispose();
+
     private sealed class Marker : Behaviour;
-
-    private sealed class Japanese : IDisplay
-    {
-        public float Dpi => 0;
-
-        public string SystemLanguage => "ja-JP";
-
-        public bool IsDesktop => true;
-
-        public bool HasFocus => true;
-
-        public void RequestQuit()
-        {
-        }
-
-        public void OpenUrl(string url)
-        {
-        }
-
-        public void Flash()
-        {
-        }
-    }
 }
