@@ -3,6 +3,7 @@ using Vorrun.Content.Data.Master;
 using Vorrun.Engine.Platform;
 using Vorrun.Engine.Scenes;
 using Vorrun.Game.Data.Master;
+using Vorrun.Game.Field;
 
 namespace Vorrun.Content.Data;
 
@@ -31,6 +32,8 @@ public static class TableAssets
         ["SkillList"] = Import<SkillList, SkillListInfo>,
         ["Mission"] = Import<Mission, MissionInfo>,
         ["OnVorrunStarted"] = Import<OnVorrunStarted, OnVorrunStartedInfo>,
+        ["MapChipOver"] = Import<MapChipOver, MapChipOverInfo>,
+        ["MapChipUnder"] = Import<MapChipUnder, MapChipUnderInfo>,
     };
 
     /// <summary>The tables folder that ships with the game, under the engine's assets folder.</summary>
