@@ -11,8 +11,8 @@ public sealed class TableContentTests
 {
     // The tables whose sheets ship so far; each new table's sheets join this list.
     private static readonly string[] ShippedTables = [
-        "CharaMessage", "GameScenario", "KandumeRate", "Mission", "OnVorrunStarted", "Pluffin", "PluffinAllocation", "SkillList", "SystemText",
-        "TutorialDialog",
+        "CharaMessage", "GameScenario", "KandumeRate", "MapChipOver", "MapChipUnder", "Mission", "OnVorrunStarted", "Pluffin", "PluffinAllocation",
+        "SkillList", "SystemText", "TutorialDialog",
     ];
 
     [Theory]
@@ -69,7 +69,23 @@ public sealed class TableContentTests
                 ",,,,1,二,,,,",
                 ",ONE_ROW,,,7,$shake,,,$wait 3,",
                 ",OPENING_000,,,1,三,,,三,",
-                ",,,,1,四,,,四,");
+                ",,,,1,四,,,四,")
+            .With(
+                "MapChipOver.csv",
+                Pad(",MapChipOver", 27), Pad(",id,area", 27),
+                Chip("1,0101,m,grass,草,草,1,dig 1,5,1,0,0,,,", "mtu0101_grass.png"),
+                Chip("1,0101,m,soil,土,土,1,dig 12,0,1,0,0,,,", "mtu0101_soil.png"),
+                Chip("2,0101,m,soil,土,,1,cra 1,90000,0,0,1.5,○,,", "soil.jpg"),
+                Chip("3,0101,m,rock,岩,岩,1,x,0,0,0,0,○,x,", "mtu0101_rock.png"),
+                Chip("0,0101,m,,石,石,1,×,5,1,0,0,,,", "mtu0101_stone.png"),
+                ",4,0102,m,start,出,出,1,x,0,0,0,0,,,")
+            .With(
+                "MapChipUnder.csv",
+                Pad(",MapChipUnder", 10), Pad(",id,area", 10),
+                ",1,0101,m,ground,,1,○,,mtb0101_ground.png",
+                ",1,0101,m,ground,,1,yes,,mtb0101_ground",
+                ",5,0103,m,pond,,1,,,mtb0103_pond.png",
+                ",6,103,m,mud,,1,,,mtb0103_mud.png");
 
         var faults = TableRules.Check(tables.Folder);
 
@@ -96,6 +112,30 @@ public sealed class TableContentTests
         Assert.Contains("MD/GameScenario.csv row 6 (ONE_ROW): a command page must hold the same command in ja and zh", faults);
         Assert.Contains("MD/GameScenario.csv row 7 (OPENING_000): the label already has its rows from row 4", faults);
         Assert.Contains("MD/GameScenario.csv: the story \"TUTORIAL_011\" is missing", faults);
+        Assert.Contains("MD/MapChipOver.csv row 4 (soil): the inner id 1 is also on row 3; ids are stored in saves and must be unique over all areas", faults);
+        Assert.Contains("MD/MapChipOver.csv row 4 (soil): the skill \"dig 12\" must be dig, cut, cra, bat or rep and a level 1 to 9", faults);
+        Assert.DoesNotContain(faults, fault => fault.StartsWith("MD/MapChipOver.csv row 3 ", StringComparison.Ordinal));
+        Assert.Contains("MD/MapChipOver.csv row 4 (soil): the dig time \"0\" must be whole seconds above 0 and below 86400", faults);
+        Assert.Contains("MD/MapChipOver.csv row 5 (soil): area 0101 already has this code on row 4", faults);
+        Assert.Contains("MD/MapChipOver.csv row 5 (soil): the zh text is empty", faults);
+        Assert.Contains("MD/MapChipOver.csv row 5 (soil): the dig time \"90000\" must be whole seconds above 0 and below 86400", faults);
+        Assert.Contains("MD/MapChipOver.csv row 5 (soil): the stamina \"0\" must be a whole number above 0", faults);
+        Assert.Contains("MD/MapChipOver.csv row 5 (soil): the creature offset \"1.5\" must be a whole number", faults);
+        Assert.Contains("MD/MapChipOver.csv row 5 (soil): a diggable chip must not have access \"○\": the diggable search would pass through it", faults);
+        Assert.Contains("MD/MapChipOver.csv row 5 (soil): the picture \"soil.jpg\" must be a .png file name", faults);
+        Assert.Contains("MD/MapChipOver.csv row 6 (rock): a wall must not have access \"○\": the diggable search would pass through it", faults);
+        Assert.Contains("MD/MapChipOver.csv row 6 (rock): the blast cell \"x\" must be empty, \"○\" or \"×\"", faults);
+        Assert.Contains("MD/MapChipOver.csv row 7 (): the inner id \"0\" must be a number above 0", faults);
+        Assert.Contains("MD/MapChipOver.csv row 7 (): an undiggable chip's skill is the letter x, not \"×\"", faults);
+        Assert.Contains("MD/MapChipOver.csv row 7 (): the chip has no code", faults);
+        Assert.Contains("MD/MapChipUnder.csv row 6 (mud): the area \"103\" must be four digits", faults);
+        Assert.Contains("MD/MapChipOver.csv row 8 (start): the row has 15 cells from B, not 26", faults);
+        Assert.Contains("MD/MapChipOver.csv: area 0101 has no \"start\" chip", faults);
+        Assert.Contains("MD/MapChipUnder.csv row 4 (ground): the inner id 1 is also on row 3; ids are stored in saves and must be unique over all areas", faults);
+        Assert.Contains("MD/MapChipUnder.csv row 4 (ground): area 0101 already has this code on row 3", faults);
+        Assert.Contains("MD/MapChipUnder.csv row 4 (ground): the access cell \"yes\" must be empty, \"○\" or \"×\"", faults);
+        Assert.Contains("MD/MapChipUnder.csv row 4 (ground): the picture \"mtb0101_ground\" must be a .png file name", faults);
+        Assert.Contains("MD/MapChipOver.csv: area 0103 has under chips but no over chips", faults);
     }
 
     [Fact]
@@ -218,4 +258,9 @@ public sealed class TableContentTests
 
         return tables;
     }
+
+    private static string Pad(string cells, int width) => cells + new string(',', width - 1 - cells.Count(c => c == ','));
+
+    // An over chip row: the first 15 columns, ten empty attribute columns and the picture.
+    private static string Chip(string first15, string picture) => "," + first15 + new string(',', 10) + "," + picture;
 }

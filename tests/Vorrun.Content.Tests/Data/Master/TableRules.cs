@@ -1,6 +1,9 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Vorrun.Content.Data.Master;
 using Vorrun.Game.Data.Master;
+using Vorrun.Game.Field;
+using Vorrun.Game.Framework.Storage;
 
 namespace Vorrun.Content.Tests.Data.Master;
 
@@ -51,6 +54,7 @@ internal static partial class TableRules
             CheckOnVorrunStarted(onStarted, faults);
         }
 
+        CheckMapChips(tablesFolder, faults);
         return faults;
     }
 
@@ -222,6 +226,198 @@ internal static partial class TableRules
             faults.Add(sheet.At(row, label, "a command page must hold the same command in ja and zh"));
         }
     }
+
+    /// <summary>Both chip sheets, when they are there, and that each area has chips in both.</summary>
+    private static void CheckMapChips(string tablesFolder, List<string> faults)
+    {
+        if (ReadIfPresent<MapChipOverInfo>(tablesFolder, "MapChipOver") is not { } over
+            || ReadIfPresent<MapChipUnderInfo>(tablesFolder, "MapChipUnder") is not { } under)
+        {
+            return;
+        }
+
+        var overAreas = CheckMapChipOver(over, faults);
+        var underAreas = CheckMapChipUnder(under, faults);
+        foreach (var area in overAreas.Except(underAreas))
+        {
+            faults.Add($"MD/MapChipUnder.csv: area {area} has over chips but no under chips");
+        }
+
+        foreach (var area in underAreas.Except(overAreas))
+        {
+            faults.Add($"MD/MapChipOver.csv: area {area} has under chips but no over chips");
+        }
+    }
+
+    /// <summary>The over chips: ids, codes, skills, times and pictures the field relies on. Returns the areas met.</summary>
+    private static HashSet<string> CheckMapChipOver(Sheet sheet, List<string> faults)
+    {
+        var areas = new HashSet<string>(StringComparer.Ordinal);
+        var starts = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var (row, code, area) in ChipRows(sheet, MapChipOverInfo.Columns, faults))
+        {
+            var cells = sheet.Cells(row);
+            areas.Add(area);
+            var entry = new MapChipEntry
+            {
+                ChipCode = code,
+                RequiredSkill = cells.StringValue(7),
+                Access = cells.StringValue(12),
+            };
+            sheet.RequireTexts(row, code, faults, ("ja", cells.StringValue(4)), ("zh", cells.StringValue(5)));
+            if (entry.RequiredSkill.Contains(MapChipEntry.BlastStop, StringComparison.Ordinal))
+            {
+                faults.Add(sheet.At(row, code, "an undiggable chip's skill is the letter x, not \"×\""));
+            }
+
+            if (entry.IsDiggable)
+            {
+                CheckDiggableChip(sheet, row, entry, cells, faults);
+            }
+            else if (code != MapChipEntry.StartCode && entry.isAccessible)
+            {
+                faults.Add(sheet.At(row, code, "a wall must not have access \"○\": the diggable search would pass through it"));
+            }
+
+            if (code == MapChipEntry.StartCode)
+            {
+                starts[area] = row;
+            }
+
+            if (!IsInteger(cells.StringValue(11)))
+            {
+                faults.Add(sheet.At(row, code, $"the creature offset \"{cells.StringValue(11)}\" must be a whole number"));
+            }
+
+            if (!IsNumber(cells.StringValue(10)))
+            {
+                faults.Add(sheet.At(row, code, $"the height \"{cells.StringValue(10)}\" must be a number"));
+            }
+
+            CheckMarks(sheet, row, code, faults, ("access", cells.StringValue(12)), ("blast", cells.StringValue(13)));
+            for (var column = 15; column < 15 + MapChipOverInfo.AttributeColumns; column++)
+            {
+                CheckMarks(sheet, row, code, faults, ($"attribute {(char)('a' + column - 15)}", cells.StringValue(column)));
+            }
+
+            CheckPicture(sheet, row, code, cells.StringValue(25), faults);
+        }
+
+        foreach (var area in areas.Where(area => !starts.ContainsKey(area)))
+        {
+            faults.Add($"{sheet.File}: area {area} has no \"start\" chip");
+        }
+
+        return areas;
+    }
+
+    private static void CheckDiggableChip(Sheet sheet, int row, MapChipEntry entry, SOStringArray cells, List<string> faults)
+    {
+        var code = entry.ChipCode;
+        if (!entry.IsInfinite && !(entry.GetSkillNo() is >= 1 and <= 5 && entry.GetSkillLv() is >= 1 and <= 9))
+        {
+            faults.Add(sheet.At(row, code, $"the skill \"{entry.RequiredSkill}\" must be dig, cut, cra, bat or rep and a level 1 to 9"));
+        }
+
+        var seconds = cells.StringValue(8);
+        if (!IsInteger(seconds) || seconds.ToInt() is <= 0 or >= 86400)
+        {
+            faults.Add(sheet.At(row, code, $"the dig time \"{seconds}\" must be whole seconds above 0 and below 86400"));
+        }
+
+        var stamina = cells.StringValue(9);
+        if (!IsInteger(stamina) || stamina.ToInt() < 1)
+        {
+            faults.Add(sheet.At(row, code, $"the stamina \"{stamina}\" must be a whole number above 0"));
+        }
+
+        if (entry.isAccessible)
+        {
+            faults.Add(sheet.At(row, code, "a diggable chip must not have access \"○\": the diggable search would pass through it"));
+        }
+    }
+
+    /// <summary>The under chips: ids, codes, access marks and pictures. Returns the areas met.</summary>
+    private static HashSet<string> CheckMapChipUnder(Sheet sheet, List<string> faults)
+    {
+        var areas = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (row, code, area) in ChipRows(sheet, MapChipUnderInfo.Columns, faults))
+        {
+            areas.Add(area);
+            CheckMarks(sheet, row, code, faults, ("access", sheet.Cells(row).StringValue(6)));
+            CheckPicture(sheet, row, code, sheet.Cells(row).StringValue(8), faults);
+        }
+
+        return areas;
+    }
+
+    /// <summary>The chip rows of full width, with ids above 0 and unique over the whole sheet, four-digit areas and codes unique in their area.</summary>
+    private static List<(int Row, string Code, string Area)> ChipRows(Sheet sheet, int columns, List<string> faults)
+    {
+        var rows = new List<(int, string, string)>();
+        var ids = new Dictionary<int, int>();
+        var codes = new Dictionary<(string, string), int>();
+        for (var row = 0; row < sheet.Info.data.Count; row++)
+        {
+            var cells = sheet.Cells(row);
+            var code = cells.StringValue(3, "");
+            if (cells.Count < columns)
+            {
+                faults.Add(sheet.At(row, code, $"the row has {cells.Count} cells from B, not {columns}"));
+                continue;
+            }
+
+            var id = cells.StringValue(0);
+            if (!IsInteger(id) || id.ToInt() <= 0)
+            {
+                faults.Add(sheet.At(row, code, $"the inner id \"{id}\" must be a number above 0"));
+            }
+            else if (!ids.TryAdd(id.ToInt(), row))
+            {
+                faults.Add(sheet.At(row, code, $"the inner id {id} is also on row {sheet.RowNumber(ids[id.ToInt()])}; ids are stored in saves and must be unique over all areas"));
+            }
+
+            var area = cells.StringValue(1);
+            if (!(area.Length == 4 && area.All(char.IsAsciiDigit)))
+            {
+                faults.Add(sheet.At(row, code, $"the area \"{area}\" must be four digits"));
+                continue;
+            }
+
+            if (code.Length == 0)
+            {
+                faults.Add(sheet.At(row, code, "the chip has no code"));
+            }
+            else if (!codes.TryAdd((area, code), row))
+            {
+                faults.Add(sheet.At(row, code, $"area {area} already has this code on row {sheet.RowNumber(codes[(area, code)])}"));
+            }
+
+            rows.Add((row, code, area));
+        }
+
+        return rows;
+    }
+
+    private static void CheckMarks(Sheet sheet, int row, string code, List<string> faults, params (string Column, string Text)[] marks)
+    {
+        foreach (var (column, text) in marks.Where(mark => mark.Text is not ("" or MapChipEntry.Yes or MapChipEntry.BlastStop)))
+        {
+            faults.Add(sheet.At(row, code, $"the {column} cell \"{text}\" must be empty, \"○\" or \"×\""));
+        }
+    }
+
+    private static void CheckPicture(Sheet sheet, int row, string code, string picture, List<string> faults)
+    {
+        if (!(picture.Length > 4 && picture.EndsWith(".png", StringComparison.Ordinal)))
+        {
+            faults.Add(sheet.At(row, code, $"the picture \"{picture}\" must be a .png file name"));
+        }
+    }
+
+    private static bool IsInteger(string text) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
+
+    private static bool IsNumber(string text) => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out _);
 
     /// <summary>Rows by key, with duplicate and (unless skipped) empty keys reported.</summary>
     private static List<(string Key, int Row)> Keyed(Sheet sheet, List<string> faults, bool skipEmptyKeys)
