@@ -69,7 +69,13 @@ public static class GameFieldSceneProcs
         var info = new ChangeTileInfo();
         foreach (var dug in digResults.Entries)
         {
+            // Mission switches carry the trigger address -1: no dug cell may fire them.
             var trigger = dug.Position.ToArrayIndex();
+            if (trigger < 0)
+            {
+                continue;
+            }
+
             foreach (var change in fieldData.Henkous.Where(change => change.TriggerAddress == trigger))
             {
                 var target = change.TargetAddress;
