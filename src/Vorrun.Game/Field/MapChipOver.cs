@@ -157,7 +157,7 @@ public sealed class MapChipOver : MapChipTable
         return (candidates, revealed);
     }
 
-    internal override void BuildCache()
+    protected override void BuildCache()
     {
         base.BuildCache();
         AreaIdToEntry = [];

@@ -34,7 +34,7 @@ public abstract class MapChipTable : PlainData
     public bool isAccessible(AreaId areaId, string code) => EntryByCode(areaId, code)?.isAccessible ?? false;
 
     /// <summary>Fills the lookups from the rows; a later row of an area wins over an earlier one with its code or id.</summary>
-    internal virtual void BuildCache()
+    protected virtual void BuildCache()
     {
         Area_CodeToInnerId = [];
         Area_CodeToEntry = [];

@@ -1,36 +1,22 @@
-using Vorrun.Content.Data.Master;
-using Vorrun.Game.Data.Master;
+using Vorrun.Content.Tests.Data;
 using Vorrun.Game.Field;
+using Vorrun.Testing;
 
 namespace Vorrun.Content.Tests.Data.Master;
 
 public sealed class MapChipTableTests
 {
-    private static T Import<T, TInfo>(params string[][] sheets)
-        where T : PlainData, new()
-        where TInfo : SOSheetData<T>, new()
-    {
-        var table = new TInfo().CreateSO();
-        foreach (var lines in sheets)
-        {
-            var info = new TInfo();
-            info.ReadFrom(CSVReader.ParseSheet(string.Join("\n", lines) + "\n"));
-            info.Preprocess(table);
-        }
-
-        return table;
-    }
-
     private static string Over(string id, string area, string code, string skill, string access = "", string attributes = ",,,,,,,,,") =>
         $",{id},{area},m,{code},名,名,1,{skill},90,3,0.5,12,{access},×,note,{attributes},mtu{code}.png";
 
     [Fact]
-    public void An_over_sheet_fills_every_column_and_the_first_row_of_an_id_wins_over_all_sheets()
+    public void An_over_sheet_fills_every_column_and_the_first_row_of_an_id_wins_over_all_sheets() => FreshGame.Run(static () =>
     {
-        var table = Import<MapChipOver, MapChipOverInfo>(
-            [",MapChipOver", ",id", Over("7", "101", "grass", "dig 2", attributes: "○,,○,,,,,,,"), Over("7", "0101", "soil", "dig 1"), Over("8", "a1", "stone", "cra 1")],
-            [",MapChipOver", ",id", Over("7", "0102", "sand", "dig 1"), Over("9", "0102", "start", "x", "○")]);
-        table.BuildCache();
+        using var tables = new TableFolder()
+            .With("MapChipOver/0101.csv", ",MapChipOver", ",id", Over("7", "101", "grass", "dig 2", attributes: "○,,○,,,,,,,"), Over("7", "0101", "soil", "dig 1"), Over("8", "a1", "stone", "cra 1"))
+            .With("MapChipOver/0102.csv", ",MapChipOver", ",id", Over("7", "0102", "sand", "dig 1"), Over("9", "0102", "start", "x", "○"));
+        tables.Register();
+        var table = MapChipOver.GetInstantce()!;
 
         Assert.Equal([(7, "0101", "grass"), (9, "0102", "start")], table.Entries.Select(chip => (chip.InnerID, chip.AreaID.ToString(), chip.ChipCode)));
         var grass = table.GetChipInfo("0101", 7)!;
@@ -42,13 +28,14 @@ public sealed class MapChipTableTests
         Assert.Equal("", table.GetChipFullName("0102", 7));
         Assert.Equal(9, table.GetInnerCode("0102", "start"));
         Assert.Equal(new Vorrun.Engine.Tiles.Cell(2, -1), table.GetStartPoint("0102", [0, 0, .. Enumerable.Repeat(0, 64), 9]));
-    }
+    });
 
     [Fact]
-    public void An_under_sheet_reads_its_nine_columns()
+    public void An_under_sheet_reads_its_nine_columns() => FreshGame.Run(static () =>
     {
-        var table = Import<MapChipUnder, MapChipUnderInfo>([",MapChipUnder", ",id", ",3,0101,m,ground,dropped,1,○,note,mtbground.png", ",4,x,m,pond,,1,,,p.png"]);
-        table.BuildCache();
+        using var tables = new TableFolder().With("MapChipUnder.csv", ",MapChipUnder", ",id", ",3,0101,m,ground,dropped,1,○,note,mtbground.png", ",4,x,m,pond,,1,,,p.png");
+        tables.Register();
+        var table = MapChipUnder.GetInstantce()!;
 
         var ground = Assert.Single(table.Entries);
         Assert.Equal(("ground", "1", "note", "mtbground.png"), (ground.ChipCode, ground.Variation, ground.Note, ground.PngName));
@@ -56,7 +43,7 @@ public sealed class MapChipTableTests
         Assert.True(table.isAccessible("0101", "ground"));
         Assert.False(table.isAccessible("0101", 4));
         Assert.Equal("mtb0101_ground", table.GetChipFullName("0101", 3));
-    }
+    });
 
     [Theory]
     [InlineData("dig", 0, "", 0)]

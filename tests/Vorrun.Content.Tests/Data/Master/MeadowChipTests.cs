@@ -1,8 +1,7 @@
 using Vorrun.Content.Data;
-using Vorrun.Content.Tests.Data;
-using Vorrun.Engine.Scenes;
 using Vorrun.Engine.Tiles;
 using Vorrun.Game.Field;
+using Vorrun.Testing;
 
 namespace Vorrun.Content.Tests.Data.Master;
 
@@ -10,15 +9,11 @@ namespace Vorrun.Content.Tests.Data.Master;
 public sealed class MeadowChipTests
 {
     [Fact]
-    public void A_meadow_field_opens_from_its_start_through_the_ground()
+    public void A_meadow_field_opens_from_its_start_through_the_ground() => FreshGame.Run(static () =>
     {
-        TableFolder.Forget();
         TableAssets.Register(TableAssets.ShippedFolder);
-        var over = Assets.Load<MapChipOver>(MapChipOver.AssetPath)!;
-        var under = Assets.Load<MapChipUnder>(MapChipUnder.AssetPath)!;
-        over.BuildCache();
-        under.BuildCache();
-        TableFolder.Forget();
+        var over = MapChipOver.GetInstantce()!;
+        var under = MapChipUnder.GetInstantce()!;
 
         var field = new MapChipSet { MCOInstance = over, MCUInstance = under, OverRawData = new int[4096], UnderRawData = new int[4096] };
         string[] overRow = ["start", "", "grass", "rock", "infinite"];
@@ -42,5 +37,5 @@ public sealed class MeadowChipTests
             code => Assert.True(over.IsRemovable("0101", over.GetInnerCode("0101", code)), code));
         Assert.True(over.IsUnremovable("0101", over.GetInnerCode("0101", "infinite")));
         Assert.True(over.IsUnremovable("0101", over.GetInnerCode("0101", "rock")));
-    }
+    });
 }
