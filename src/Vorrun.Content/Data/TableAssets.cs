@@ -31,6 +31,9 @@ public static class TableAssets
         ["SkillList"] = Import<SkillList, SkillListInfo>,
         ["Mission"] = Import<Mission, MissionInfo>,
         ["OnVorrunStarted"] = Import<OnVorrunStarted, OnVorrunStartedInfo>,
+        ["Item"] = Import<Item, ItemInfo>,
+        ["PartsInfo"] = Import<PartsInfo, PartsInfoInfo>,
+        ["Treasure"] = Import<Treasure, TreasureInfo>,
     };
 
     /// <summary>The tables folder that ships with the game, under the engine's assets folder.</summary>
