@@ -34,6 +34,9 @@ public static class TableAssets
         ["OnVorrunStarted"] = Import<OnVorrunStarted, OnVorrunStartedInfo>,
         ["MapChipOver"] = Import<MapChipOver, MapChipOverInfo>,
         ["MapChipUnder"] = Import<MapChipUnder, MapChipUnderInfo>,
+        ["Item"] = Import<Item, ItemInfo>,
+        ["PartsInfo"] = Import<PartsInfo, PartsInfoInfo>,
+        ["Treasure"] = Import<Treasure, TreasureInfo>,
     };
 
     /// <summary>The tables folder that ships with the game, under the engine's assets folder.</summary>

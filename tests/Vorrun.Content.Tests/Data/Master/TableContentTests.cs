@@ -3,6 +3,7 @@ using Vorrun.Content.Tests.Data;
 using Vorrun.Engine.Scenes;
 using Vorrun.Game.Data.Master;
 using Vorrun.Testing;
+using static Vorrun.Content.Tests.Data.SheetImport;
 
 namespace Vorrun.Content.Tests.Data.Master;
 
@@ -11,8 +12,8 @@ public sealed class TableContentTests
 {
     // The tables whose sheets ship so far; each new table's sheets join this list.
     private static readonly string[] ShippedTables = [
-        "CharaMessage", "GameScenario", "KandumeRate", "MapChipOver", "MapChipUnder", "Mission", "OnVorrunStarted", "Pluffin", "PluffinAllocation",
-        "SkillList", "SystemText", "TutorialDialog",
+        "CharaMessage", "GameScenario", "Item", "KandumeRate", "MapChipOver", "MapChipUnder", "Mission", "OnVorrunStarted", "PartsInfo",
+        "Pluffin", "PluffinAllocation", "SkillList", "SystemText", "Treasure", "TutorialDialog",
     ];
 
     [Theory]
@@ -263,4 +264,83 @@ public sealed class TableContentTests
 
     // An over chip row: the first 15 columns, ten empty attribute columns and the picture.
     private static string Chip(string first15, string picture) => "," + first15 + new string(',', 10) + "," + picture;
+    [Fact]
+    public void The_item_parts_and_treasure_rules_name_the_rows_at_fault()
+    {
+        using var tables = WithShippedTextSheets(new TableFolder())
+            .With(
+                "Item.csv",
+                Row(14, "Item"), Row(14, "id"),
+                Row(14, "2001", "缶", "カンヅメ", "罐头", "説明", "说明", "短い", "简短", "100"),
+                Row(14, "2001", "缶", "カンヅメ", "罐头", "説明", "说明", "短い", "简短", "100"),
+                Row(14, "abc", "缶", "カンヅメ", "罐头", "説明", "说明", "短い", "简短", "100"),
+                Row(14, "3051", "ツール", "道具", "工具", "説明", "说明", "短い", "简短", "100"),
+                Row(14, "3001", "ツール", "スコップ", "铲子", "説明", "说明", "短い", "简短", "100", "", "run 5"),
+                Row(14, "4001", "きせかえ", "ぼうし", "帽子", "説明", "说明", "短い", "简短", "0", "", "dig 60", "ch001_001"),
+                Row(14, "4002", "きせかえ", "マント", "", "説明", "说明", "短い", "简短", "500", "", "dig 50", "ch001_002"))
+            .With(
+                "PartsInfo.csv",
+                Row(33, "PartsInfo"), Row(33, "id"),
+                Part("101", "stage_clear: 0101", "dig", "1", "1", Enumerable.Range(1, 10), Enumerable.Repeat(10, 10)),
+                Part("103", "stage_clear: 0103", "cut", "", "", Enumerable.Range(1, 10), Enumerable.Repeat(10, 10)),
+                Part("107", "stage_clear: 0107", "cut", "", "", Enumerable.Range(1, 10), Enumerable.Repeat(10, 10)),
+                Part("104", "unlock: 0104", "fly", "5", "", [1, 2, 3, 2, 5, 6, 7, 8, 9, 10], [10, 10, 0, 10, 10, 10, 10, 10, 10, 10]),
+                Row(33, ["105", "部品", "", "", "", "stage_clear: 0105", "", "0", "0", "", "", "rep", .. Enumerable.Repeat("1", 20)]))
+            .With(
+                "Treasure.csv",
+                Row(11, "Treasure"), Row(11, "id"),
+                Row(11, "0101001", "化石", "化石", "説明", "说明", "", "3", "1", "0", "0"),
+                Row(11, "101501", "お宝", "宝物", "説明", "说明", "", "1", "1", "0", "0"),
+                Row(11, "0108001", "化石", "化石", "説明", "说明", "", "1", "1", "0", "0"),
+                Row(11, "0101000", "化石", "化石", "説明", "说明", "", "1", "1", "0", "0"),
+                Row(11, "0101002", "化石", "", "説明", "说明", "", "x", "0", "a", "0"),
+                Row(11));
+
+        var faults = TableRules.Check(tables.Folder);
+
+        Assert.Contains("MD/Item.csv row 4 (2001): the key is also on row 3", faults);
+        Assert.Contains("MD/Item.csv row 5 (abc): the id must be a number above 0, optionally followed by \"_\" and a branch number", faults);
+        Assert.Contains("MD/Item.csv row 6 (3051): a dig tool's id must be 30, a skill index 0 to 4 and a grade 1 to 3", faults);
+        Assert.Contains("MD/Item.csv row 7 (3001): the effect \"run 5\" must be a skill word (dig, cut, cra, bat or rep), a blank and a percent above 0", faults);
+        Assert.Contains("MD/Item.csv row 8 (4001): a skin's template must be \"ch001_\" and a look other than 001, not \"ch001_001\"", faults);
+        Assert.Contains("MD/Item.csv row 8 (4001): a skin needs a price above 0, or the store can never sell it", faults);
+        Assert.Contains("MD/Item.csv row 9 (4002): the zh name text is empty", faults);
+        Assert.Contains("MD/Item.csv: the item \"9003_4\" is missing", faults);
+        Assert.Contains("MD/PartsInfo.csv row 5 (107): the id must be a planet number times 100 plus 1 to 6", faults);
+        Assert.Contains("MD/PartsInfo.csv row 6 (104): the condition \"unlock: 0104\" must be stage_clear or mission_clear, a colon and a parameter", faults);
+        Assert.Contains("MD/PartsInfo.csv row 6 (104): the skill \"fly\" must be dig, cut, cra, bat or rep", faults);
+        Assert.Contains("MD/PartsInfo.csv row 6 (104): the button needs both its x and its y, or neither", faults);
+        Assert.Contains("MD/PartsInfo.csv row 6 (104): the 10 effects must be numbers above 0 that never fall from one level to the next", faults);
+        Assert.Contains("MD/PartsInfo.csv row 6 (104): the 10 costs must be numbers above 0", faults);
+        Assert.Contains("MD/PartsInfo.csv row 7 (105): the zh text is empty", faults);
+        Assert.Contains("MD/PartsInfo.csv: the part 102 is missing, so the parts after it are never counted", faults);
+        Assert.Contains(
+            "MD/PartsInfo.csv and MD/Item.csv: the skill dig is sped up by 120 % with every part at level 10 and every skin"
+            + " (parts on rows 3; skins on rows 8, 9); it must stay below 100 %",
+            faults);
+        Assert.Contains("MD/Treasure.csv row 4 (101501): the id must be 7 digits: an area id and a type number 001 to 499 (fossil) or 500 to 999 (treasure)", faults);
+        Assert.Contains("MD/Treasure.csv row 5 (0108001): the area 0108 is not an area of the game", faults);
+        Assert.Contains("MD/Treasure.csv row 6 (0101000): the id must be 7 digits: an area id and a type number 001 to 499 (fossil) or 500 to 999 (treasure)", faults);
+        Assert.Contains("MD/Treasure.csv row 7 (0101002): the zh name text is empty", faults);
+        Assert.Contains("MD/Treasure.csv row 7 (0101002): the treasure room count \"x\" must be a number above 0", faults);
+        Assert.Contains("MD/Treasure.csv row 7 (0101002): the room must be a number above 0 and the picture position two numbers", faults);
+        Assert.Contains("MD/Treasure.csv: the area 0101 has no treasure (type number 500 to 999)", faults);
+        Assert.DoesNotContain(faults, fault => fault.StartsWith("MD/Treasure.csv row 8", StringComparison.Ordinal));
+        Assert.DoesNotContain(faults, fault => fault.Contains("(0101001)") || fault.Contains("(101)") || fault.Contains("(103)"));
+    }
+
+    [Fact]
+    public void An_area_with_treasures_but_no_fossil_is_a_fault()
+    {
+        using var tables = WithShippedTextSheets(new TableFolder()).With(
+            "Treasure.csv", Row(11, "Treasure"), Row(11, "id"), Row(11, "0101501", "お宝", "宝物", "説明", "说明", "", "1", "1", "0", "0"));
+
+        var faults = TableRules.Check(tables.Folder);
+
+        Assert.Contains("MD/Treasure.csv: the area 0101 has no fossil (type number 001 to 499)", faults);
+        Assert.DoesNotContain(faults, fault => fault.StartsWith("MD/Treasure.csv row", StringComparison.Ordinal) || fault.Contains("has no treasure"));
+    }
+
+    private static string Part(string id, string condition, string skill, string buttonX, string buttonY, IEnumerable<int> effects, IEnumerable<int> costs) =>
+        Row(33, [id, "部品", "零件", "", "", condition, "", "0", "0", buttonX, buttonY, skill, .. effects.Select(n => n.ToString()), .. costs.Select(n => n.ToString())]);
 }

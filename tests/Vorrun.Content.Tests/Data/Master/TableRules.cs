@@ -55,6 +55,28 @@ internal static partial class TableRules
         }
 
         CheckMapChips(tablesFolder, faults);
+        var items = ReadIfPresent<ItemInfo>(tablesFolder, "Item");
+        var parts = ReadIfPresent<PartsInfoInfo>(tablesFolder, "PartsInfo");
+        if (items is not null)
+        {
+            CheckItem(items, faults);
+        }
+
+        if (parts is not null)
+        {
+            CheckPartsInfo(parts, faults);
+        }
+
+        if (items is not null && parts is not null)
+        {
+            CheckSkillBoosts(items, parts, faults);
+        }
+
+        if (ReadIfPresent<TreasureInfo>(tablesFolder, "Treasure") is { } treasures)
+        {
+            CheckTreasure(treasures, faults);
+        }
+
         return faults;
     }
 
