@@ -1,5 +1,6 @@
 using Vorrun.Engine.Tiles;
 using Vorrun.Game.Data.Ids;
+using Vorrun.Game.Data.Save;
 using Vorrun.Game.Framework.Storage;
 
 namespace Vorrun.Game.Field;
@@ -10,10 +11,10 @@ namespace Vorrun.Game.Field;
 /// </summary>
 public sealed class DigResultEntity
 {
-    private readonly List<(int JunkAmount, List<IPlacedItem> Items, Cell Position)> entries = [];
+    private readonly List<(int JunkAmount, List<ReservedItem> Items, Cell Position)> entries = [];
 
     /// <summary>The owned item drawn from the mystery box, if any.</summary>
-    public Pit? HakoItem;
+    public VRNItem? HakoItem;
 
     /// <summary>0 none, 1 no box, 2 rectangle ad with an item, 3 rectangle ad only.</summary>
     public int HakoState;
@@ -23,7 +24,7 @@ public sealed class DigResultEntity
 
     public Dictionary<string, int>? AfterOtakaraState;
 
-    public IReadOnlyList<(int JunkAmount, List<IPlacedItem> Items, Cell Position)> Entries => entries;
+    public IReadOnlyList<(int JunkAmount, List<ReservedItem> Items, Cell Position)> Entries => entries;
 
     /// <summary>A new result over the same dug entries, box and treasure maps, so that its box can be dropped without touching the source.</summary>
     public static DigResultEntity DuplicateFrom(DigResultEntity result)
@@ -39,10 +40,10 @@ public sealed class DigResultEntity
         return copy;
     }
 
-    public void Add(int junkAmount, List<IPlacedItem> items, Cell position) => entries.Add((junkAmount, items, position));
+    public void Add(int junkAmount, List<ReservedItem> items, Cell position) => entries.Add((junkAmount, items, position));
 
     /// <summary>Shows a list of items as one dug entry at (0, 0, 0).</summary>
-    public void AddDummyItems(List<IPlacedItem> list) => Add(0, list, new Cell(0, 0, 0));
+    public void AddDummyItems(List<ReservedItem> list) => Add(0, list, new Cell(0, 0, 0));
 
     /// <summary>Treasures owned now and not before: the ones found for the first time.</summary>
     public HashSet<TreasureId> GetFirstOtakaraTargets() => [.. Changed((before, after) => after > 0 && before == 0)];

@@ -1,5 +1,6 @@
 using Vorrun.Engine.Tiles;
 using Vorrun.Game.Data.Ids;
+using Vorrun.Game.Data.Save;
 
 namespace Vorrun.Game.Field;
 
@@ -42,12 +43,12 @@ public sealed class VorrunFieldData
     public int[] OverFieldInnerId = new int[VRNAddressExt.CellCount];
     public int[] UnderFieldInnderId = new int[VRNAddressExt.CellCount];
 
-    public List<IPlacedItem> ReservedItems = [];
+    public List<ReservedItem> ReservedItems = [];
     public List<ReservedJunkPartsEntry> ReservedJunks = [];
     public List<ScenarioSwitch> Scenarios = [];
     public List<HenkouSwitch> Henkous = [];
 
-    public Dictionary<int, List<IPlacedItem>> ReservedItemCache = [];
+    public Dictionary<int, List<ReservedItem>> ReservedItemCache = [];
     public ReservedJunkPartsCache ReservedJunkCache = new();
 
     /// <summary>The diggable cells as the scene last drew them.</summary>
@@ -75,7 +76,7 @@ public sealed class VorrunFieldData
     }
 
     /// <summary>The goals of a new field; the treasure goal counts the buried items that carry a treasure.</summary>
-    public void InitializeHakobunePartsAndOtakaraCount(int stageParts, int areaParts, IEnumerable<IPlacedItem> buried)
+    public void InitializeHakobunePartsAndOtakaraCount(int stageParts, int areaParts, IEnumerable<ReservedItem> buried)
     {
         HakobunePartsStageGoal = stageParts;
         HakobunePartsGoalTotal = areaParts;
@@ -106,7 +107,7 @@ public sealed class VorrunFieldData
     /// What a dig of the cell yields: the items placed there with no junk, or else one ticket drawn
     /// from the junk table and worth the stage's price of its order. The cell itself stays covered.
     /// </summary>
-    public (int Junk, List<IPlacedItem>? Items) DigCell(Cell pos, IReadOnlyList<int> junkPrices)
+    public (int Junk, List<ReservedItem>? Items) DigCell(Cell pos, IReadOnlyList<int> junkPrices)
     {
         if (ReservedItemCache.TryGetValue(pos.ToArrayIndex(), out var items))
         {

@@ -1,6 +1,8 @@
 using Vorrun.Engine.Platform;
 using Vorrun.Engine.Tiles;
+using Vorrun.Game.Data.Save;
 using Vorrun.Game.Field;
+using Vorrun.Game.Framework.Storage;
 using Vorrun.Testing;
 
 namespace Vorrun.Game.Tests.Field;
@@ -64,7 +66,9 @@ public sealed class JunkTicketTests
     public void Digging_a_cell_with_placed_items_draws_no_ticket_and_any_other_cell_one()
     {
         using var random = new PlatformRandom(new SeededRandom(3));
-        var item = new Placed(new Cell(2, -1).ToArrayIndex());
+        var item = Pit.Create<ReservedItem>();
+        item.ItemID = "2001";
+        item.positionIndex = new Cell(2, -1).ToArrayIndex();
         var field = new VorrunFieldData { ReservedItems = [item], ReservedJunks = [ReservedJunkPartsEntry.Of(2, 2)] };
         field.BuildCache();
 
@@ -75,14 +79,5 @@ public sealed class JunkTicketTests
         Assert.Equal([item], placed.Items!);
         Assert.Equal((50, null), plain);
         Assert.Equal(1, field.ReservedJunks[0].Amount);
-    }
-
-    private sealed record Placed(int positionIndex) : IPlacedItem
-    {
-        public bool IsJunk => false;
-
-        public int JunkAmount => 0;
-
-        public bool HasTreasureID => false;
     }
 }

@@ -1,5 +1,6 @@
 using Vorrun.Engine.Tiles;
 using Vorrun.Game.Data.Ids;
+using Vorrun.Game.Field;
 using Vorrun.Game.Framework.Storage;
 
 namespace Vorrun.Game.Data.Save;
@@ -15,8 +16,8 @@ public sealed class VRNResultReserved : PitDicEntry<int, VRNResultReserved>
     /// <summary>The cell, stored as its index x - 64 y.</summary>
     public Cell Address
     {
-        get => ToCell(Int["addr"]);
-        set => Int["addr"] = value.X - (64 * value.Y);
+        get => Int["addr"].ToInGameCell();
+        set => Int["addr"] = value.ToArrayIndex();
     }
 
     public int Junk
@@ -51,6 +52,4 @@ public sealed class VRNResultReserved : PitDicEntry<int, VRNResultReserved>
         get => GetOrUpgrade<VRNItem>("vrItem");
         set => Set("vrItem", value);
     }
-
-    private static Cell ToCell(int index) => new(index % 64, index / -64, 0);
 }

@@ -189,7 +189,7 @@ internal static partial class TableRules
                 faults.Add(sheet.At(row, key, $"the treasure room count \"{cells.StringValue(6)}\" must be a number above 0"));
             }
 
-            if (cells.StringValue(7).ToInt(0) <= 0 || !IsNumber(cells.StringValue(8)) || !IsNumber(cells.StringValue(9)))
+            if (cells.StringValue(7).ToInt(0) <= 0 || !IsWholeNumber(cells.StringValue(8)) || !IsWholeNumber(cells.StringValue(9)))
             {
                 faults.Add(sheet.At(row, key, "the room must be a number above 0 and the picture position two numbers"));
             }
@@ -215,7 +215,7 @@ internal static partial class TableRules
     private static int[] Levels(SOStringArray cells, int first) =>
         [.. Enumerable.Range(first, PartsInfo.MaxLevel).Select(column => cells.StringValue(column).ToInt(0))];
 
-    private static bool IsNumber(string text) => text.ToInt(int.MinValue) != int.MinValue;
+    private static bool IsWholeNumber(string text) => text.ToInt(int.MinValue) != int.MinValue;
 
     [GeneratedRegex("^([0-9]+)(?:_[0-9]+)?$")]
     private static partial Regex ItemIdCell();
