@@ -1,3 +1,4 @@
+using Vorrun.Content.Art;
 using Vorrun.Content.Data;
 using Vorrun.Engine.Animation;
 using Vorrun.Engine.Audio;
@@ -21,6 +22,7 @@ public static class GameInstaller
     public static void Install(GameLoop loop)
     {
         Art.Initialize(Path.Combine(AssetFolder.Root, "art"));
+        ArtFamilies.RegisterAll();
         TableAssets.Register(TableAssets.ShippedFolder);
         loop.AddSystem(new InputSystem());
         loop.AddSystem(new AnimatorSystem());

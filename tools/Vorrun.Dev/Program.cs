@@ -1,10 +1,12 @@
 using System.CommandLine;
+using Vorrun.Dev.Sheet;
 using Vorrun.Dev.Shots;
 
 // Developer commands over the headless game. Later: bench, autoplay, monkey.
 var root = new RootCommand("Vorrun developer tools: thin commands over the headless game.")
 {
     ShotsCommand.Create(),
+    SheetCommand.Create(),
 };
 
 return root.Parse(args).Invoke();

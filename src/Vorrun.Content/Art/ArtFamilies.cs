@@ -1,0 +1,12 @@
+namespace Vorrun.Content.Art;
+
+/// <summary>
+/// The art families composed at load from shared pieces and palettes. Call once, after the art
+/// folder has been indexed; each family adds its keys to the art registry.
+/// </summary>
+public static class ArtFamilies
+{
+    public static void RegisterAll()
+    {
+    }
+}
