@@ -1,6 +1,8 @@
 using Vorrun.Engine.Platform;
+using Vorrun.Engine.Tiles;
 using Vorrun.Game.Data.Ids;
 using Vorrun.Game.Data.Master;
+using Vorrun.Game.Field;
 using Vorrun.Game.Framework.Storage;
 
 namespace Vorrun.Game.Data.Save;
@@ -46,13 +48,25 @@ public sealed class FieldEntry : Pit
 
     public int FieldCount => TheFields?.Count ?? 0;
 
+    public PitsCacheProxy<int, VRNResultReserved>? CurrentReserved => Current?.TheReserveds;
+
     public PitsCacheProxy<PluffinInnerId, VRNWorker>? CurrentWorkers => Current?.TheWorkers;
+
+    /// <summary>
+    /// The idle workers of the current field that have stamina, best suited to the chip first and
+    /// then the ones with less stamina; ties keep the table's order.
+    /// </summary>
+    public List<VRNWorker> GetFreeWorkers(MapChipEntry chip) =>
+        [.. (Current?.Workers ?? [])
+            .Where(worker => worker.State == 0 && worker.Stamina > 0)
+            .OrderBy(worker => worker.GetMatchDegree(chip))
+            .ThenBy(worker => worker.Stamina)];
 
     /// <summary>The digging workers of the current field; empty without one.</summary>
     public List<VRNWorker> BusyWorkers => Current?.Workers.Where(worker => worker.State == 1).ToList() ?? [];
 
     /// <summary>The busy workers by their cell; a cell holds at most one.</summary>
-    public Dictionary<(int X, int Y, int Z), VRNWorker> BusyWorkerPositions =>
+    public Dictionary<Cell, VRNWorker> BusyWorkerPositions =>
         BusyWorkers.GroupBy(worker => worker.FieldPosition).ToDictionary(group => group.Key, group => group.First());
 
     /// <summary>The digging workers of every plane, planes and workers in table order.</summary>
@@ -61,10 +75,10 @@ public sealed class FieldEntry : Pit
 
     public VRNPlane? GetMainOrFreeField(int side) => side != 0 ? Free : Main;
 
-    public VRNWorker? GetWorker((int X, int Y, int Z) cell) =>
+    public VRNWorker? GetWorker(Cell cell) =>
         Current?.Workers.FirstOrDefault(worker => worker.FieldPosition == cell && worker.State == 1);
 
-    public bool IsCurrentAnyWorking(int cellIndex) => GetWorker((cellIndex % 64, cellIndex / -64, 0)) is not null;
+    public bool IsCurrentAnyWorking(int cellIndex) => GetWorker(cellIndex.ToInGameCell()) is not null;
 
     public override void BuildCache()
     {
@@ -78,6 +92,25 @@ public sealed class FieldEntry : Pit
 
     /// <summary>Releases every worker of the current field and empties its reserved results; null without a current field.</summary>
     public List<ReleaseWorkingInfo>? ReleaseCurrentWorkers() => Current?.ResetAllWorkings();
+
+    /// <summary>
+    /// Keeps the result drawn for a dig at the cell until the dig finishes or is cancelled. A cell
+    /// that already holds one keeps it, and the new result is dropped.
+    /// </summary>
+    public void SetReserved(Cell cell, PluffinInnerId innerId, (int Junk, List<ReservedItem>? Items) result, int hakoState, VRNItem? hakoItem)
+    {
+        var reserved = Pit.Create<VRNResultReserved>();
+        reserved.Address = cell;
+        reserved.WorkerInnerID = innerId;
+        reserved.Junk = result.Junk;
+        if (result.Items is { } items)
+        {
+            reserved.Items = [.. items];
+        }
+        reserved.HakoState = hakoState;
+        reserved.HakoItem = hakoItem;
+        CurrentReserved?.Put(reserved);
+    }
 
     public int TotalHakobuneParts() => Planes.Sum(plane => plane.HakobunePartsCurrent);
 

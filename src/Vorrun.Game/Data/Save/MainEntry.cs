@@ -1,3 +1,6 @@
+using System.Globalization;
+using Vorrun.Game.Data.Ids;
+using Vorrun.Game.Data.Master;
 using Vorrun.Game.Framework.Storage;
 
 namespace Vorrun.Game.Data.Save;
@@ -65,4 +68,58 @@ public sealed class MainEntry : Pit
         Env.BuildCache();
         Error.BuildCache();
     }
+
+    /// <summary>
+    /// The factor by which a dig needing the skill is shortened: the owned equipment of each planet
+    /// up to the main field's (each planet's only up to its first part not owned) and the owned
+    /// skins give percentages off. Nothing bounds the sum, so the factor can drop below 0.
+    /// </summary>
+    public float getSpeedupRatio(int targetSkillNo)
+    {
+        var user = User;
+        var sum = 0;
+        var lastPlanet = user.Field.Main?.PlanetId.ToInt() ?? 0;
+        var parts = PartsInfo.GetInstance();
+        for (var planet = 1; planet <= lastPlanet && parts is not null; planet++)
+        {
+            for (var n = 1; n <= 6; n++)
+            {
+                var id = (planet * 100) + n;
+                if (!UserSaveData.PitExt.CheckValue(user.SetsubiStates, id))
+                {
+                    break;
+                }
+                if (parts.GetKoukaSkillNo(id) == targetSkillNo)
+                {
+                    sum += parts.GetKoukaryou(id, user.getPartsLevel(id));
+                }
+            }
+        }
+        foreach (var skin in Item.GetSkinList())
+        {
+            if (user.TheItems?.GetAmount(skin.ID.ToString(CultureInfo.InvariantCulture)) >= 1 && skin.KoukaSkill == targetSkillNo)
+            {
+                sum += skin.Koukaryou;
+            }
+        }
+        return (100 - sum) / 100f;
+    }
+
+    /// <summary>The held amount of every treasure and fossil of the area, by 7-digit id.</summary>
+    public Dictionary<string, int> GetOtakaraState(AreaId area)
+    {
+        var state = new Dictionary<string, int>(StringComparer.Ordinal);
+        User.TheItems?.ForEach(item =>
+        {
+            var id = TreasureId.NormalizeTreasureId(item.ItemId);
+            if (item.ItemType == VRNItem.KindOtakara && TreasureId.MatchArea(id, area.ToString()))
+            {
+                state[id] = item.Amount;
+            }
+        });
+        return state;
+    }
+
+    /// <summary>Gives the player a dig's junk, then each item found.</summary>
+    public void ApplyDigResults((int Junk, List<ReservedItem>? Items) digResult) => User.ApplyDigResults(digResult);
 }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Vorrun.Engine.Platform;
+using Vorrun.Game.Field;
 using Vorrun.Game.Framework.Storage;
 
 namespace Vorrun.Game.Data.Save;
@@ -19,7 +21,7 @@ public sealed class MainSaveData
     public readonly string[] MSDGenerations =
     [
         MainSaveDataName,
-        .. Enumerable.Range(1, 10).Select(n => MainSaveDataName + "_" + n.ToString("D3", System.Globalization.CultureInfo.InvariantCulture)),
+        .. Enumerable.Range(1, 10).Select(n => MainSaveDataName + "_" + n.ToString("D3", CultureInfo.InvariantCulture)),
     ];
 
     private bool isEmpty;
@@ -94,7 +96,9 @@ public sealed class MainSaveData
             try
             {
                 using var stream = LocalStorage.CreatePrivate(name, FileAccess.Read);
-                Adopt(ReadImage(stream));
+                var image = ReadImage(stream);
+                image.Root.BuildCache();
+                Adopt(image);
                 loaded = true;
                 break;
             }
@@ -105,9 +109,10 @@ public sealed class MainSaveData
         }
         if (!loaded)
         {
+            // The live tree is still the fresh one: failed reads never touched it.
             OutputProcess();
+            RootEntry.BuildCache();
         }
-        RootEntry.BuildCache();
     }
 
     /// <summary>Reads a whole save image in place of the current one; on any error nothing changes and the answer is false.</summary>
@@ -147,6 +152,38 @@ public sealed class MainSaveData
 
     public byte[] OverwriteCore() => OutputProcess();
 
+    /// <summary>
+    /// The distinct over-layer chips of the cells that can be dug now on the current field, in the
+    /// order first met; null without a current field.
+    /// </summary>
+    public int[]? GetCurrentTargetsValues()
+    {
+        var field = RootEntry.User.Field;
+        if (field.Current is not { } plane)
+        {
+            return null;
+        }
+        var side = field.CurrentSide.ToString(CultureInfo.InvariantCulture);
+        var over = Sub.GetIntArray(side + "_over");
+        var under = Sub.GetIntArray(side + "_under");
+        // A side whose layers were never stored, or are not whole, has nothing to dig.
+        if (over?.Length != VRNAddressExt.CellCount || under?.Length != VRNAddressExt.CellCount || MapChipOver.GetInstantce() is not { } chips)
+        {
+            return [];
+        }
+        var chipSet = new MapChipSet { MCOInstance = chips, MCUInstance = MapChipUnder.GetInstantce(), OverRawData = over, UnderRawData = under };
+        var seen = new HashSet<int>();
+        var values = new List<int>();
+        foreach (var index in chips.GetDiggables(plane.AreaId, chipSet, plane.FieldBounds).Diggables)
+        {
+            if (seen.Add(over[index]))
+            {
+                values.Add(over[index]);
+            }
+        }
+        return [.. values];
+    }
+
     // Each read fills fresh objects, so a read that fails part-way leaves the live tree as it was.
     private static (MainEntry Root, NamedArrays Sub) ReadImage(Stream stream)
     {
@@ -176,6 +213,8 @@ public sealed class MainSaveData
         PitToByteStorage.Write(RootEntry, storage);
         NamedArraysToByteStorage.Write(Sub, storage);
         var bytes = storage.Write(stream);
+        // The file is rewritten in place: cut off what an older, longer save left behind it.
+        stream.SetLength(bytes.Length);
         PlatformServices.Current.Storage.Flush(stream);
         return bytes;
     }

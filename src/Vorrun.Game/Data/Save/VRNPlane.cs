@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using Vorrun.Engine.Tiles;
 using Vorrun.Game.Data.Ids;
+using Vorrun.Game.Field;
 using Vorrun.Game.Framework.Storage;
 
 namespace Vorrun.Game.Data.Save;
@@ -16,6 +18,21 @@ public sealed class VRNPlane : PitDicEntry<AreaId, VRNPlane>
     private const int ZenmasuBit = 1;
 
     public override AreaId KeyItem => AreaId;
+
+    /// <summary>Items buried when the field was made.</summary>
+    public PitsListProxy<ReservedItem>? ReservedItems { get; private set; }
+
+    /// <summary>Junk buried when the field was made.</summary>
+    public PitsListProxy<ReservedJunkPartsEntry>? ReservedJunks { get; private set; }
+
+    /// <summary>Cells that start a scenario.</summary>
+    public PitsListProxy<ScenarioSwitch>? Scenarios { get; private set; }
+
+    /// <summary>Cells whose digging changes other cells.</summary>
+    public PitsListProxy<HenkouSwitch>? Henkous { get; private set; }
+
+    /// <summary>The drawn results of the running digs, by cell index.</summary>
+    public PitsCacheProxy<int, VRNResultReserved>? TheReserveds { get; private set; }
 
     public PitsCacheProxy<PluffinInnerId, VRNWorker>? TheWorkers { get; private set; }
 
@@ -147,6 +164,11 @@ public sealed class VRNPlane : PitDicEntry<AreaId, VRNPlane>
     public override void BuildCache()
     {
         base.BuildCache();
+        ReservedItems = new PitsListProxy<ReservedItem>(this, "ritems");
+        ReservedJunks = new PitsListProxy<ReservedJunkPartsEntry>(this, "rjunks");
+        Scenarios = new PitsListProxy<ScenarioSwitch>(this, "sces");
+        Henkous = new PitsListProxy<HenkouSwitch>(this, "vrs");
+        TheReserveds = new PitsCacheProxy<int, VRNResultReserved>(this, "Reserveds");
         TheWorkers = new PitsCacheProxy<PluffinInnerId, VRNWorker>(this, "Workers");
         CellsHistory = new PitsCacheProxy<int, VRNPlaneCell>(this, "ch");
     }
@@ -157,9 +179,9 @@ public sealed class VRNPlane : PitDicEntry<AreaId, VRNPlane>
 
     public bool IsStateDigged(int cellIndex) => CellsHistory?.Get(cellIndex) is { State: > 0 };
 
-    public void IncrDigCount((int X, int Y, int Z) cell)
+    public void IncrDigCount(Cell cell)
     {
-        var index = cell.X - (64 * cell.Y);
+        var index = cell.ToArrayIndex();
         var entry = CellsHistory!.Get(index);
         if (entry is null)
         {
@@ -176,7 +198,7 @@ public sealed class VRNPlane : PitDicEntry<AreaId, VRNPlane>
     public List<ReleaseWorkingInfo> ResetAllWorkings()
     {
         var released = Workers.Select(worker => worker.ReleaseWorking()).ToList();
-        Children["Reserveds"] = [];
+        TheReserveds?.Clear();
         return released;
     }
 
@@ -184,10 +206,10 @@ public sealed class VRNPlane : PitDicEntry<AreaId, VRNPlane>
     public void ClearReserved()
     {
         ResetAllWorkings();
-        foreach (var key in new[] { "ritems", "rjunks", "sces", "vrs" })
-        {
-            Children[key] = [];
-        }
+        ReservedItems?.Clear();
+        ReservedJunks?.Clear();
+        Scenarios?.Clear();
+        Henkous?.Clear();
         CellsHistory?.Clear();
     }
 
@@ -205,6 +227,10 @@ public sealed class VRNPlane : PitDicEntry<AreaId, VRNPlane>
 
     public bool CheckJustZenmasu() =>
         !UserSaveData.PitExt.Check32BitsFlag(this, "flags", ZenmasuBit) && FieldRemains + FieldImpassableUnderCells == FieldTotal;
+
+    /// <summary>Every cell is dug by the redraw's search: nothing but endless cells is left, and the flag is not set yet.</summary>
+    public bool CheckJustZenmasu(RedrawDiggableRequest request) =>
+        !UserSaveData.PitExt.Check32BitsFlag(this, "flags", ZenmasuBit) && request.Refresh && request.Order is { IsComplete: true };
 
     public void SetZenmasu() => UserSaveData.PitExt.Set32BitsFlag(this, "flags", ZenmasuBit, true);
 

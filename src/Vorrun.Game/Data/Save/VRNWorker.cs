@@ -1,7 +1,9 @@
 using System.Globalization;
 using Vorrun.Engine.Platform;
+using Vorrun.Engine.Tiles;
 using Vorrun.Game.Data.Ids;
 using Vorrun.Game.Data.Master;
+using Vorrun.Game.Field;
 using Vorrun.Game.Framework.Storage;
 
 namespace Vorrun.Game.Data.Save;
@@ -81,10 +83,14 @@ public sealed class VRNWorker : PitDicEntry<PluffinInnerId, VRNWorker>
     public bool isDoneVorrun => InfiniteOffset <= 0 && FinishTime <= Now;
 
     /// <summary>The cell of the current dig; (0, 0, 0) after a release.</summary>
-    public (int X, int Y, int Z) FieldPosition
+    public Cell FieldPosition
     {
-        get => this.getVector3Int("fp");
-        set => this.SetVec3Int("fp", value);
+        get
+        {
+            var (x, y, z) = this.getVector3Int("fp");
+            return new Cell(x, y, z);
+        }
+        set => this.SetVec3Int("fp", (value.X, value.Y, value.Z));
     }
 
     /// <summary>Skill levels by skill index, separated by ",".</summary>
@@ -106,6 +112,72 @@ public sealed class VRNWorker : PitDicEntry<PluffinInnerId, VRNWorker>
 
     public bool IsMaxStamina => Pluffin.GetInstance()?.GetValue(PluffinID) is { } entry && Stamina >= entry.Stamina;
 
+    public override void BuildCache()
+    {
+        base.BuildCache();
+        UsedItems();
+    }
+
+    /// <summary>
+    /// Starts a dig at the cell: the finish time is fixed now from the chip's dig time for the
+    /// player, and the stamina it will cost is reserved, to be settled when the dig finishes.
+    /// </summary>
+    public void SetWorking(DateTimeOffset now, Cell cell, MapChipEntry chip)
+    {
+        ResetItem();
+        LastModified = now;
+        FinishTime = now.AddSeconds(VRNLogics.CalcRequiredTime(chip, MainSaveData.GetInstance().RootEntry));
+        State = 1;
+        FieldPosition = cell;
+        var (cost, shortfall) = GetRequiredStamina(chip, out _);
+        ReservedCost = cost + shortfall;
+    }
+
+    /// <summary>
+    /// The stamina a dig of the chip costs and the skill levels the worker lacks for it. An endless
+    /// chip takes the whole stamina; a worker without the chip's skill pays its whole stamina and
+    /// one level short, and is reported through <paramref name="hasSkill"/>.
+    /// </summary>
+    public (int Cost, int Shortfall) GetRequiredStamina(MapChipEntry chip, out bool hasSkill)
+    {
+        hasSkill = true;
+        if (chip.IsInfinite)
+        {
+            return (Stamina, 0);
+        }
+        var skillNo = chip.GetSkillNo();
+        if (skillNo <= 0)
+        {
+            return (chip.RequiredStaminaValue, 0);
+        }
+        var needed = chip.GetSkillLv();
+        foreach (var (skill, level) in Pluffin.ParseSkill(Skills))
+        {
+            if (skill == skillNo)
+            {
+                return (chip.RequiredStaminaValue, level < needed ? needed - level : 0);
+            }
+        }
+        hasSkill = false;
+        return (Stamina, 1);
+    }
+
+    /// <summary>How well the worker suits the chip, 2 (best) to 7 (withered).</summary>
+    public int GetMatchDegree(MapChipEntry chip)
+    {
+        if (Stamina <= 0)
+        {
+            return 7;
+        }
+        var (cost, shortfall) = GetRequiredStamina(chip, out var hasSkill);
+        if (!hasSkill)
+        {
+            return 6;
+        }
+        var degree = Stamina >= cost + shortfall ? 2 : 4;
+        return shortfall > 0 ? degree + 1 : degree;
+    }
+
     /// <summary>Settles a finished dig: the cost comes off, a refill's held stamina comes back on.</summary>
     public void CalculateReservedStamina()
     {
@@ -121,7 +193,7 @@ public sealed class VRNWorker : PitDicEntry<PluffinInnerId, VRNWorker>
         LastModified = Now;
         FinishTime = DateTimeOffset.MaxValue;
         State = 0;
-        FieldPosition = (0, 0, 0);
+        FieldPosition = Cell.Zero;
         if (ExcessiveStamina > 0)
         {
             info.UsedKaifukuYaku = true;
@@ -194,6 +266,28 @@ public sealed class VRNWorker : PitDicEntry<PluffinInnerId, VRNWorker>
         PluffinID = creature.ID;
         SetRandomSkill(creature.Skill, source);
     }
+
+    /// <summary>Records an item used on the current dig; a second use of an id adds to its amount.</summary>
+    public void AddUsedItemCount(string itemId, int amount)
+    {
+        if (amount <= 0)
+        {
+            return;
+        }
+        var item = Pit.Create<VRNItem>();
+        item.ItemId = itemId;
+        item.Amount = amount;
+        item.ItemType = VRNItem.KindItem;
+        UsedItems().Put(item);
+    }
+
+    public void ResetItem() => UsedItems().Clear();
+
+    /// <summary>The items used on the current dig, in the order first used.</summary>
+    public VRNItem[] GetUsedItems() => UsedItems().AsArray();
+
+    // Built again before each use, so a table replaced under the record is never read stale.
+    private PitsCacheProxy<string, VRNItem> UsedItems() => new(this, "uItems");
 
     private static DateTimeOffset Now => PlatformServices.Current.Clock.GetUtcNow();
 

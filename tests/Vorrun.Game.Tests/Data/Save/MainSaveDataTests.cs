@@ -1,5 +1,6 @@
 using CsCheck;
 using Vorrun.Engine.Platform;
+using Vorrun.Engine.Tiles;
 using Vorrun.Game.Data.Ids;
 using Vorrun.Game.Data.Save;
 using Vorrun.Game.Framework.Storage;
@@ -186,7 +187,7 @@ public sealed class MainSaveDataTests : IDisposable
         plane.StageNo = 2;
         user.Field.TheFields!.Put(plane);
         FieldEntry.CreateAndAddNewWorker(plane, worker => worker.Skills = "1,0,0,0,0");
-        plane.IncrDigCount((3, -2, 0));
+        plane.IncrDigCount(new Cell(3, -2));
         save.Sub.SetIntArray("0_over", [1, 2, 3]);
         var written = save.SaveAndGetData();
 
