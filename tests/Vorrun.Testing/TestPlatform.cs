@@ -25,8 +25,9 @@ public sealed class TestPlatform : IDisposable
         IDisplay? display = null,
         ITextInput? textInput = null,
         IRandomSource? random = null,
-        IAudioDevice? audio = null) =>
-        new(Create(storage, display, textInput, random, audio));
+        IAudioDevice? audio = null,
+        TimeProvider? clock = null) =>
+        new(Create(storage, display, textInput, random, audio, clock));
 
     /// <summary>The stand-ins, with any of them given by the test, without installing them.</summary>
     public static PlatformServices Create(
@@ -34,10 +35,11 @@ public sealed class TestPlatform : IDisposable
         IDisplay? display = null,
         ITextInput? textInput = null,
         IRandomSource? random = null,
-        IAudioDevice? audio = null) =>
+        IAudioDevice? audio = null,
+        TimeProvider? clock = null) =>
         new()
         {
-            Clock = TimeProvider.System,
+            Clock = clock ?? TimeProvider.System,
             Random = random ?? new SeededRandom(1),
             Storage = storage ?? new NoStorage(),
             Display = display ?? new TestDisplay(),
