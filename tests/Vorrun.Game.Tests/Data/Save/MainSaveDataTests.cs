@@ -1,9 +1,11 @@
+using System.Diagnostics;
 using CsCheck;
 using Vorrun.Engine.Platform;
 using Vorrun.Engine.Tiles;
 using Vorrun.Game.Data.Ids;
 using Vorrun.Game.Data.Save;
 using Vorrun.Game.Framework.Storage;
+using Vorrun.Game.Tests.Field;
 using Vorrun.Game.Tests.Framework.Storage;
 using Vorrun.Testing;
 
@@ -117,15 +119,64 @@ public sealed class MainSaveDataTests : IDisposable
         Gen.OneOf(
                 Gen.Int[0, file.Length - 1].Select(cut => file[..cut]),
                 Gen.Int[0, (file.Length * 8) - 1].Select(bit => Flip(file, bit)),
-                Gen.Int[1, 4096].Select(grow => BitConverter.GetBytes(file.Length + grow).Concat(file[4..]).ToArray()))
+                Gen.Int[1, 1 << 30].Select(grow => BitConverter.GetBytes(file.Length + grow).Concat(file[4..]).ToArray()),
+                Gen.Int[PitToByteStorage.MaxDepth + 1, 100_000].Select(Nested))
             .Sample(damaged =>
             {
                 File.WriteAllBytes(Path.Combine(folder, "r_a_data"), damaged);
                 var loaded = new MainSaveData();
+                var clock = Stopwatch.StartNew();
+                var before = GC.GetAllocatedBytesForCurrentThread();
+
                 loaded.LoadOrCreate();
-                try { loaded.LoadOrCreate(); } catch (Exception e) { Console.Error.WriteLine("PROBE " + e); return false; }
-                Console.Error.WriteLine($"PROBE got {loaded.RootEntry.User.TutorialState} own {StepOnItsOwn(damaged)}"); return loaded.RootEntry.User.TutorialState == (StepOnItsOwn(damaged) ?? 1);
+
+                Assert.True(clock.Elapsed < TimeSpan.FromSeconds(1), $"{clock.Elapsed} to load");
+                Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 100L * 1024 * 1024, "over 100 MB to load");
+                Assert.Equal(StepOnItsOwn(damaged) ?? 1, loaded.RootEntry.User.TutorialState);
             }, iter: 200, threads: 1);
+    }
+
+    [Fact]
+    public void A_shorter_save_over_a_longer_one_leaves_exactly_its_own_bytes()
+    {
+        var save = new MainSaveData();
+        save.Sub.SetIntArray("0_over", [.. Enumerable.Range(0, 4096)]);
+        save.Overwrite();
+        save.Sub.SetIntArray("0_over", []);
+
+        var written = save.SaveAndGetData();
+
+        Assert.Equal(written, Read("r_a_data"));
+        Assert.True(Read("r_a_data_001").Length > written.Length);
+    }
+
+    [Fact]
+    public void The_targets_are_the_distinct_chips_of_the_cells_diggable_now_on_the_current_side()
+    {
+        _ = ChipTables.Over;
+        var save = new MainSaveData();
+        var field = save.RootEntry.User.Field;
+        Assert.Null(save.GetCurrentTargetsValues());
+        var plane = Pit.Create<VRNPlane>();
+        plane.BuildCache();
+        plane.AreaId = ChipTables.Area;
+        plane.FieldMaxWidth = 8;
+        plane.FieldMaxHeight = 8;
+        field.TheFields!.Put(plane);
+        field.CurrentSide = 1;
+        field.CurrentFreeAreaId = ChipTables.Area;
+        Assert.Equal([], save.GetCurrentTargetsValues()!);
+
+        // Walls everywhere but the start at cell 0, revealed cells 1 and 64, and dirt, dirt and rock beside them.
+        var over = Enumerable.Repeat(ChipTables.Wall, 4096).ToArray();
+        (over[0], over[1], over[64]) = (ChipTables.Start, 0, 0);
+        (over[2], over[65], over[128]) = (ChipTables.Dirt, ChipTables.Dirt, ChipTables.Rock);
+        MainSaveDataSides(save, over);
+
+        Assert.Equal([ChipTables.Dirt, ChipTables.Rock], save.GetCurrentTargetsValues()!.Order());
+        field.CurrentSide = 0;
+        field.CurrentMainAreaId = ChipTables.Area;
+        Assert.Equal([], save.GetCurrentTargetsValues()!);
     }
 
     [Fact]
@@ -237,6 +288,26 @@ public sealed class MainSaveDataTests : IDisposable
             MainSaveData.SaveIfReserved();
             Assert.True(File.Exists(Path.Combine(path, "r_a_data_001")));
         }, Path.Combine(folder, "fresh"));
+    }
+
+    private static void MainSaveDataSides(MainSaveData save, int[] over)
+    {
+        var under = Enumerable.Repeat(ChipTables.Ground, over.Length).ToArray();
+        save.Sub.SetIntArray("1_over", over);
+        save.Sub.SetIntArray("1_under", under);
+        save.Sub.SetIntArray("0_over", new int[over.Length]);
+    }
+
+    // Records nested far deeper than any save, each level one record in an array under "".
+    private static byte[] Nested(int depth)
+    {
+        var level = SaveFiles.Hex("00000000 00000000 00000000 01000000 00000000 01000000");
+        var payload = new byte[(level.Length * depth) + 16];
+        for (var i = 0; i < depth; i++)
+        {
+            level.CopyTo(payload, i * level.Length);
+        }
+        return Frame(payload);
     }
 
     private static NamedArrays Arrays()

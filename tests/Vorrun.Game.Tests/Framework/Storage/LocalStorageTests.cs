@@ -7,25 +7,30 @@ namespace Vorrun.Game.Tests.Framework.Storage;
 /// <summary>The storage paths are read once per run, so every test here shares one platform.</summary>
 public sealed class LocalStorageTests(LocalStorageTests.Platform platform) : IClassFixture<LocalStorageTests.Platform>
 {
+    // The paths are read once per process, so these two start a fresh game: other tests may have read them already.
     [Fact]
-    public void The_first_path_reads_the_directories_and_later_ones_reuse_them()
+    public void The_first_path_reads_the_directories_and_later_ones_reuse_them() => FreshGame.Run(static (string folder) =>
     {
+        var storage = new FolderStorage(folder);
+        using var fresh = TestPlatform.Install(storage: storage);
+
         var paths = new[] { LocalStorage.PrivatePath("r_a_data"), LocalStorage.PrivatePath("r_a_data_001"), LocalStorage.PrivatePath("r_a_data") };
 
-        Assert.Equal(platform.Folder + "/r_a_data", paths[0]);
-        Assert.Equal(platform.Folder + "/r_a_data_001", paths[1]);
-        Assert.Equal(1, platform.Storage.DirectoryReads);
-    }
+        Assert.Equal(Canonical(folder) + "/r_a_data", paths[0]);
+        Assert.Equal(Canonical(folder) + "/r_a_data_001", paths[1]);
+        Assert.Equal(1, storage.DirectoryReads);
+    }, HostGiven(platform.Folder));
 
     [Fact]
-    public void The_debug_lines_show_that_no_external_directory_is_allowed()
+    public void The_debug_lines_show_that_no_external_directory_is_allowed() => FreshGame.Run(static (string folder) =>
     {
+        using var fresh = TestPlatform.Install(storage: new FolderStorage(folder));
         StoragePathes.GetFilesDir();
 
         var lines = StoragePathes.DebugString.Split('\n');
 
-        Assert.Equal([platform.Folder, "", "permission not allowed", "permission not allowed"], lines);
-    }
+        Assert.Equal([Canonical(folder), "", "permission not allowed", "permission not allowed"], lines);
+    }, HostGiven(platform.Folder));
 
     [Fact]
     public void Writing_over_a_longer_file_keeps_its_older_bytes_beyond_the_new_ones()
@@ -56,6 +61,11 @@ public sealed class LocalStorageTests(LocalStorageTests.Platform platform) : ICl
         Assert.Throws<NotSupportedException>(() => LocalStorage.CreatePrivate("fresh", FileAccess.ReadWrite));
     }
 
+    // Given the way a host might: not canonical, with a trailing separator.
+    private static string HostGiven(string folder) => Path.Combine(folder, "..", Path.GetFileName(folder)) + Path.DirectorySeparatorChar;
+
+    private static string Canonical(string folder) => Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
+
     public sealed class Platform : IDisposable
     {
         private readonly TestPlatform platform;
@@ -64,8 +74,7 @@ public sealed class LocalStorageTests(LocalStorageTests.Platform platform) : ICl
         {
             Folder = Path.Combine(Path.GetTempPath(), "vorrun-storage-" + Guid.NewGuid().ToString("N"));
             Directory.CreateDirectory(Folder);
-            // Given the way a host might: not canonical, with a trailing separator.
-            Storage = new FolderStorage(Path.Combine(Folder, "..", Path.GetFileName(Folder)) + Path.DirectorySeparatorChar);
+            Storage = new FolderStorage(HostGiven(Folder));
             platform = TestPlatform.Install(storage: Storage);
         }
 
