@@ -15,8 +15,12 @@ public sealed class RecordingLog : ILogSink, IDisposable
 
     public List<string> Warnings { get; } = [];
 
+    /// <summary>Every line, of every level, in the order written.</summary>
+    public List<string> Lines { get; } = [];
+
     public void Write(LogLevel level, string message)
     {
+        Lines.Add(message);
         if (level == LogLevel.Error)
         {
             errors.Add(message);

@@ -8,7 +8,7 @@ namespace Vorrun.Game.Data.Master;
 /// Every mission the game offers: its texts, when it opens, what it asks, what it pays, its story and
 /// the effect it applies when it is paid out. Read once; a change of locale afterwards changes nothing.
 /// </summary>
-public sealed class Mission : PlainData
+public sealed partial class Mission : PlainData
 {
     public const string AssetPath = "MD/Mission";
 

@@ -1,5 +1,6 @@
 using Vorrun.Engine.Scenes;
 using Vorrun.Game.Data.Ids;
+using Vorrun.Game.Data.Save;
 
 namespace Vorrun.Game.Data.Master;
 
@@ -56,6 +57,24 @@ public sealed class OnVorrunStarted : PlainData
 
     /// <summary>The stage's codes in sheet order, or null when the table does not name the stage.</summary>
     public List<CodeDetail>? GetCodes(FullStageId stageId) => cache.GetValueOrDefault(stageId)?.Codes;
+
+    /// <summary>Applies a stage's start effects to the user record, in list order.</summary>
+    public static void applyKouka(UserEntry userData, List<CodeDetail> codes)
+    {
+        foreach (var code in codes)
+        {
+            applyKouka(userData, code);
+        }
+    }
+
+    /// <summary>One start effect, through the same codes as the mission effects; an empty code changes nothing.</summary>
+    public static void applyKouka(UserEntry userData, CodeDetail code)
+    {
+        if (!string.IsNullOrEmpty(code.Type))
+        {
+            Mission.applyKoukaCode(userData, code.Type, code.Param);
+        }
+    }
 }
 
 public sealed class OnVorrunStartedEntry

@@ -1,6 +1,9 @@
+using System.Globalization;
 using Vorrun.Engine.Platform;
 using Vorrun.Engine.Scenes;
 using Vorrun.Game.Data.Ids;
+using Vorrun.Game.Data.Save;
+using Vorrun.Game.Framework.Storage;
 
 namespace Vorrun.Game.Data.Master;
 
@@ -80,6 +83,15 @@ public sealed class PluffinAllocation : PlainData
     /// <summary>As <see cref="GetRequiredFktsNumForZukanKaihou(AreaId)"/> over the given creature table.</summary>
     public int GetRequiredFktsNumForZukanKaihou(AreaId area, Pluffin pluffins) =>
         GetPluffinIDListAtArea(area)?.Sum(pluffins.GetZukanKaihouHukkatsuNum) ?? 0;
+
+    /// <summary>The revivals still missing before the book shows all the area's creatures.</summary>
+    public int GetRemainingFktsNumForZukanKaihou(AreaId area, UserEntry user) =>
+        Pluffin.GetInstance() is { } pluffins ? GetRemainingFktsNumForZukanKaihou(area, user, pluffins) : 0;
+
+    /// <summary>As <see cref="GetRemainingFktsNumForZukanKaihou(AreaId, UserEntry)"/> over the given creature table.</summary>
+    public int GetRemainingFktsNumForZukanKaihou(AreaId area, UserEntry user, Pluffin pluffins) =>
+        GetPluffinIDListAtArea(area)?.Sum(id =>
+            Math.Max(0, pluffins.GetZukanKaihouHukkatsuNum(id) - user.GetPluffinFukkatsuCount(id.ToInt().ToString(CultureInfo.InvariantCulture)))) ?? 0;
 }
 
 public sealed class PluffinAllocationEntry

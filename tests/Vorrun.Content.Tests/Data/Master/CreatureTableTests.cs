@@ -1,6 +1,8 @@
 using Vorrun.Content.Data.Master;
 using Vorrun.Engine.Platform;
 using Vorrun.Game.Data.Master;
+using Vorrun.Game.Data.Save;
+using Vorrun.Game.Framework.Storage;
 using Vorrun.Testing;
 
 namespace Vorrun.Content.Tests.Data.Master;
@@ -107,6 +109,13 @@ public sealed class CreatureTableTests
 
         Assert.Equal(1 + 3 + 0, allocation.GetRequiredFktsNumForZukanKaihou("0101", Creatures()));
         Assert.Equal(0, allocation.GetRequiredFktsNumForZukanKaihou("0109", Creatures()));
+
+        // Revivals are counted under the creature's number without its leading zeros; extra ones open nothing more.
+        var user = Pit.Create<UserEntry>();
+        user.AddPluffinFukkatsuCount("10102");
+        user.AddPluffinFukkatsuCount("1");
+        user.AddPluffinFukkatsuCount("1");
+        Assert.Equal(0 + 2 + 0, allocation.GetRemainingFktsNumForZukanKaihou("0101", user, Creatures()));
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using Vorrun.Content.Data.Master;
 using Vorrun.Game.Data.Master;
+using Vorrun.Game.Data.Save;
+using Vorrun.Game.Framework.Storage;
 
 namespace Vorrun.Content.Tests.Data.Master;
 
@@ -21,5 +23,10 @@ public sealed class OnVorrunStartedTests
         Assert.Equal(["bakudan on", "parts_name 0101,2"], table.GetCodes("010101")!.Select(code => $"{code.Type} {code.Param}"));
         Assert.Equal(("", ""), (table.GetCodes("010103")![0].Type, table.GetCodes("010103")![0].Param));
         Assert.Null(table.GetCodes("010104"));
+
+        var user = Pit.Create<UserEntry>();
+        OnVorrunStarted.applyKouka(user, table.GetCodes("010101")!);
+        OnVorrunStarted.applyKouka(user, table.GetCodes("010103")!);
+        Assert.Equal((true, 2), (user.GetBakudanFlg(), user.getPartsNameState("0101")));
     }
 }
