@@ -8,5 +8,9 @@ public static class ArtFamilies
 {
     public static void RegisterAll()
     {
+        Pluffins.PluffinArt.Register();
+        Cast.CharaArt.Register();
+        Items.ItemArt.Register();
+        Tiles.MeadowTiles.Register();
     }
 }

@@ -1,0 +1,114 @@
+using SkiaSharp;
+using Vorrun.Content.Art;
+using Vorrun.Content.Art.Cast;
+using Vorrun.Content.Art.Pluffins;
+using Vorrun.Content.Art.Tiles;
+using Vorrun.Content.Data;
+using Vorrun.Content.Tests.Data;
+using Vorrun.Content.Tests.Data.Master;
+using Vorrun.Engine.Platform;
+using Vorrun.Game.Data.Master;
+using Registry = Vorrun.Engine.Graphics.Art;
+
+namespace Vorrun.Content.Tests.Art;
+
+/// <summary>The composed families: every picture the sheets name is there and draws something.</summary>
+public sealed class ArtFamiliesTests
+{
+    static ArtFamiliesTests()
+    {
+        Registry.Initialize(Path.Combine(AssetFolder.Root, "art"));
+        ArtFamilies.RegisterAll();
+    }
+
+    [Fact]
+    public void Every_picture_the_shipped_sheets_name_has_art_that_draws() =>
+        Assert.Empty(TableRules.CheckArt(TableAssets.ShippedFolder, Draws));
+
+    [Theory]
+    [InlineData("pluffin_pic/")]
+    [InlineData("pluffin/parts/")]
+    [InlineData("chara/")]
+    [InlineData("item/")]
+    [InlineData("treasure/")]
+    [InlineData("icon_skill_")]
+    [InlineData("mtu0101_")]
+    [InlineData("mtb0101_")]
+    [InlineData("obu000")]
+    public void Every_composed_picture_of_a_family_draws(string prefix)
+    {
+        var keys = Registry.Keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal)).ToList();
+
+        Assert.NotEmpty(keys);
+        Assert.All(keys, key => Assert.True(Draws(key), key));
+    }
+
+    [Fact]
+    public void Each_creature_has_its_parts_for_a_moving_figure_on_one_canvas()
+    {
+        Assert.Equal(PluffinArt.Ids.Count(), PluffinArt.Ids.Select(id => Registry.NativeSize("pluffin_pic/plf_pic" + id)).Count(size => size is not null));
+        foreach (var id in PluffinArt.Ids)
+        {
+            var rig = PluffinArt.Rig(id);
+            var names = rig.Select(part => part.Name).ToList();
+            Assert.Subset(names.ToHashSet(), new HashSet<string> { "body", "belly", "eye_open", "eye_closed", "beak", "wing_l", "wing_r", "feet" });
+            Assert.All(rig, part => Assert.Equal(Registry.NativeSize("pluffin_pic/plf_pic" + id), Registry.NativeSize(part.Key)));
+        }
+
+        Assert.Empty(PluffinArt.Rig("999999"));
+    }
+
+    [Fact]
+    public void The_meadow_border_has_every_code_in_every_direction_of_the_ring() =>
+        Assert.All(
+            MeadowTiles.BorderDirections.SelectMany(direction => MeadowTiles.BorderCodes.Select(code => OutOfBounds.GetPrefix(direction) + code)),
+            key => Assert.True(Draws(key), key));
+
+    [Theory]
+    [InlineData("001_smile", "chara/zivi_smile")]
+    [InlineData("002_worry", "chara/vuro_worry")]
+    [InlineData("004_normal_extra", "chara/borro_normal")]
+    [InlineData("099_normal", null)]
+    [InlineData("001", null)]
+    public void A_story_cell_names_its_portrait(string cell, string? key) => Assert.Equal(key, CharaArt.KeyFor(cell));
+
+    [Fact]
+    public void A_row_naming_a_picture_without_art_is_named()
+    {
+        using var tables = new TableFolder()
+            .With("Item.csv", ",Item,,,,,,,,,,,,", ",id,genre,,,,,,,,,,,", ",2001,缶,a,a,a,a,a,a,0,,,,", ",2999,缶,a,a,a,a,a,a,0,,,,")
+            .With("GameScenario.csv", ",GameScenario,,,,,,,,", ",label,l,ln,t,ja,r,rn,zh,", ",A,001_smile,Zivi,1,一,001_shrug,Zivi,一,");
+
+        var faults = TableRules.CheckArt(tables.Folder, Draws);
+
+        Assert.Equal(
+            [
+                "MD/Item.csv row 4 (2999): there is no art \"item/item2999\"",
+                "MD/GameScenario.csv row 3 (001_shrug): there is no art \"chara/zivi_shrug\"",
+            ],
+            faults);
+    }
+
+    /// <summary>The art exists and its picture has at least one pixel that is not clear.</summary>
+    private static bool Draws(string key)
+    {
+        if (Registry.Sprite(key) is not { } sprite)
+        {
+            return false;
+        }
+
+        using var bitmap = SKBitmap.FromImage(sprite.Image);
+        for (var y = 0; y < bitmap.Height; y += 2)
+        {
+            for (var x = 0; x < bitmap.Width; x += 2)
+            {
+                if (bitmap.GetPixel(x, y).Alpha > 0)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+}

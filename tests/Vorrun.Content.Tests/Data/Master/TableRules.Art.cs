@@ -1,0 +1,134 @@
+using System.Globalization;
+using Vorrun.Content.Art.Cast;
+using Vorrun.Content.Data.Master;
+using Vorrun.Game.Data.Master;
+using Vorrun.Game.Framework.Storage;
+
+namespace Vorrun.Content.Tests.Data.Master;
+
+/// <summary>
+/// Every picture a sheet names has art: the creatures, items, treasures, skills, story figures and
+/// chips, under the keys the game loads them by. A row that names a picture with no art is a fault
+/// of that row.
+/// </summary>
+internal static partial class TableRules
+{
+    private static readonly string[] ArtLocales = ["ja", "zh"];
+
+    /// <summary>Every row whose picture is not drawable; <paramref name="drawable"/> answers for an art key.</summary>
+    public static List<string> CheckArt(string tablesFolder, Func<string, bool> drawable)
+    {
+        var faults = new List<string>();
+        void Need(Sheet sheet, int row, string key, string art)
+        {
+            if (!drawable(art))
+            {
+                faults.Add(sheet.At(row, key, $"there is no art \"{art}\""));
+            }
+        }
+
+        if (ReadIfPresent<PluffinInfo>(tablesFolder, "Pluffin") is { } pluffin)
+        {
+            EachRow(pluffin, (row, id) =>
+            {
+                var fullId = Pluffin.GetPluffinIdString(id.ToInt());
+                Need(pluffin, row, id, Item.GetPluffinIconPath(fullId));
+                Need(pluffin, row, id, "pluffin/parts/" + fullId + "/body");
+            });
+        }
+
+        if (ReadIfPresent<ItemInfo>(tablesFolder, "Item") is { } items)
+        {
+            EachRow(items, (row, id) =>
+            {
+                var parts = id.Split('_', 2);
+                Need(items, row, id, parts.Length == 2 ? Item.GetIconPathAndEdaban(parts[0], parts[1].ToInt()) : Item.GetIconPath(id));
+            });
+        }
+
+        if (ReadIfPresent<TreasureInfo>(tablesFolder, "Treasure") is { } treasures)
+        {
+            EachRow(treasures, (row, id) =>
+            {
+                Need(treasures, row, id, Item.GetOtakaraIconPath(id + "a"));
+                Need(treasures, row, id, Item.GetOtakaraIconPath(id + "b"));
+            });
+        }
+
+        if (ReadIfPresent<SkillListInfo>(tablesFolder, "SkillList") is { } skills)
+        {
+            EachRow(skills, (row, id) =>
+            {
+                foreach (var locale in ArtLocales)
+                {
+                    Need(skills, row, id, Item.GetPluffinSkillIconBigPath(id.ToInt(), locale));
+                    Need(skills, row, id, string.Create(CultureInfo.InvariantCulture, $"icon_skill_small_{locale}/icon_skill{id.ToInt()}_S"));
+                    Need(skills, row, id, string.Create(CultureInfo.InvariantCulture, $"icon_skill_small_{locale}/icon_skill{id.ToInt()}_S_G"));
+                }
+            });
+        }
+
+        foreach (var (table, file, left, right) in new[] { ("GameScenario", "GameScenario", 1, 5), ("CharaMessage", "CharaMessage", 5, 6) })
+        {
+            var sheet = table == "GameScenario" ? ReadIfPresent<GameScenarioInfo>(tablesFolder, file) : ReadIfPresent<CharaMessageInfo>(tablesFolder, file);
+            if (sheet is null)
+            {
+                continue;
+            }
+
+            for (var row = 0; row < sheet.Info.data.Count; row++)
+            {
+                foreach (var column in new[] { left, right })
+                {
+                    var cell = sheet.Cells(row).StringValue(column);
+                    if (cell.Length > 0)
+                    {
+                        Need(sheet, row, cell, CharaArt.KeyFor(cell) ?? "chara/" + cell);
+                    }
+                }
+            }
+        }
+
+        CheckChipArt(tablesFolder, "MapChipOver", "mtu", 25, Need);
+        CheckChipArt(tablesFolder, "MapChipUnder", "mtb", 8, Need);
+        return faults;
+    }
+
+    private static void CheckChipArt(string tablesFolder, string table, string prefix, int pictureColumn, Action<Sheet, int, string, string> need)
+    {
+        var sheet = table == "MapChipOver" ? ReadIfPresent<MapChipOverInfo>(tablesFolder, table) : ReadIfPresent<MapChipUnderInfo>(tablesFolder, table);
+        if (sheet is null)
+        {
+            return;
+        }
+
+        for (var row = 0; row < sheet.Info.data.Count; row++)
+        {
+            var cells = sheet.Cells(row);
+            var code = cells.StringValue(3, "");
+            if (code.Length == 0)
+            {
+                continue;
+            }
+
+            // The field draws a chip by its tile name; the picture cell names the same art.
+            need(sheet, row, code, $"{prefix}{cells.StringValue(1)}_{code}");
+            var picture = cells.StringValue(pictureColumn, "");
+            if (picture.EndsWith(".png", StringComparison.Ordinal))
+            {
+                need(sheet, row, code, picture[..^4]);
+            }
+        }
+    }
+
+    private static void EachRow(Sheet sheet, Action<int, string> check)
+    {
+        for (var row = 0; row < sheet.Info.data.Count; row++)
+        {
+            if (sheet.Cells(row).StringValue(0, "") is { Length: > 0 } id)
+            {
+                check(row, id);
+            }
+        }
+    }
+}
