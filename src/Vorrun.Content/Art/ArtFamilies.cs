@@ -1,3 +1,5 @@
+using Vorrun.Content.Art.Kit;
+
 namespace Vorrun.Content.Art;
 
 /// <summary>
@@ -8,5 +10,6 @@ public static class ArtFamilies
 {
     public static void RegisterAll()
     {
+        KitArt.Register();
     }
 }
