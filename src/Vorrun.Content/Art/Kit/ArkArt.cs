@@ -37,8 +37,10 @@ internal static class ArkArt
           <path d="M74 276H410M92 306H396M120 332H362" fill="none" stroke="{Plum}" stroke-width="3" stroke-linecap="round" opacity=".28"/>
           <path d="M118 246V340M206 246V352M296 246V350M380 246V320" fill="none" stroke="{Plum}" stroke-width="2.5" stroke-linecap="round" opacity=".18"/>
           {Porthole(150, 288)} {Porthole(240, 292)} {Porthole(330, 288)}
-          <path d="M96 300L112 290L120 312L108 330L92 322Z" fill="#4a3648" {Ink(3.5)}/>
-          <path d="M100 302L110 296M104 318L112 312" fill="none" stroke="#e8ad72" stroke-width="3" stroke-linecap="round"/>
+          <g transform="translate(266 -10)">
+            <path d="M96 300L112 290L120 312L108 330L92 322Z" fill="#4a3648" {Ink(3.5)}/>
+            <path d="M100 302L110 296M104 318L112 312" fill="none" stroke="#e8ad72" stroke-width="3" stroke-linecap="round"/>
+          </g>
           <g transform="rotate(-16 124 268)">
             <rect x="84" y="258" width="80" height="18" rx="4" fill="url(#wood)" {Ink(3.5)}/>
             <circle cx="94" cy="267" r="2.5" fill="{Plum}"/><circle cx="154" cy="267" r="2.5" fill="{Plum}"/>

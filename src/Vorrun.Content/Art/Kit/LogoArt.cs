@@ -26,8 +26,8 @@ internal static class LogoArt
           <path d="{Letters}" fill="none" stroke="#fff" stroke-width="6" stroke-linecap="round" stroke-linejoin="round" stroke-dasharray="26 60" transform="translate(-3 -7)" opacity=".7"/>
         </g>
         <g transform="translate(40 22) rotate(-12)">
-          <path d="M0 4V26" fill="none" {Ink(10)}/>
-          <path d="M0 4V26" fill="none" stroke="#d99a2b" stroke-width="4"/>
+          <path d="M0 4V40" fill="none" {Ink(10)}/>
+          <path d="M0 4V40" fill="none" stroke="#d99a2b" stroke-width="4"/>
           <path d="M0 0Q-30-14-34 0Q-30 10 0 0Z" fill="url(#sky)" {Ink(3.5)}/>
           <path d="M0 0Q30-14 34 0Q30 10 0 0Z" fill="url(#sky)" {Ink(3.5)}/>
           <circle r="6" fill="url(#brass)" {Ink(3)}/>

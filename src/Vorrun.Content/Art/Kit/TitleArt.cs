@@ -58,7 +58,7 @@ internal static class TitleArt
     private static string HillsFar()
     {
         // The trees stand behind the far ridge, which hides their feet.
-        var trees = string.Concat(new[] { (84, 136, 15), (112, 136, 12), (404, 122, 16), (436, 118, 12), (580, 148, 14) }.Select(t => Invariant($"""
+        var trees = string.Concat(new[] { (84, 122, 15), (110, 124, 12), (404, 108, 16), (432, 104, 12), (580, 134, 14) }.Select(t => Invariant($"""
             <circle cx="{t.Item1}" cy="{t.Item2 - t.Item3}" r="{t.Item3}" fill="#8cc7a0" stroke="#5d8f86" stroke-width="3"/>
             <path d="M{t.Item1 - (t.Item3 * 0.5)} {t.Item2 - (t.Item3 * 1.3)}Q{t.Item1 - (t.Item3 * 0.2)} {t.Item2 - (t.Item3 * 1.7)} {t.Item1 + (t.Item3 * 0.2)} {t.Item2 - (t.Item3 * 1.6)}" fill="none" stroke="#fff" stroke-width="3" stroke-linecap="round" opacity=".5"/>
             """)));
