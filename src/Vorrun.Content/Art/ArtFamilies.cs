@@ -1,3 +1,5 @@
+using Vorrun.Content.Art.Kit;
+
 namespace Vorrun.Content.Art;
 
 /// <summary>
@@ -8,6 +10,7 @@ public static class ArtFamilies
 {
     public static void RegisterAll()
     {
+        KitArt.Register();
         Pluffins.PluffinArt.Register();
         Cast.CharaArt.Register();
         Items.ItemArt.Register();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Vorrun.Content.Art.Kit;
 using Vorrun.Engine.Audio;
 using Vorrun.Engine.Graphics;
 using Vorrun.Engine.Scenes;
@@ -41,12 +42,12 @@ public static class TapCheckScene
         canvas.WorldCamera = camera;
         canvasObject.Rect!.SizeDelta = new Vector2(Camera.SurfaceWidth, Camera.SurfaceHeight);
 
-        var panel = Sliced("Panel", canvasObject.Transform, "ui/panel_paper", new Vector2(520, 620), new Vector4(48, 60, 48, 48));
+        var panel = Sliced("Panel", canvasObject.Transform, KitArt.Window, new Vector2(520, 620));
         Label("Title", panel.Transform, "TAP CHECK", 44, new Vector2(0, 220), Color.White).OutlineWidth = 4;
         Label("Hint", panel.Transform, "Tap the button", 28, new Vector2(0, 130), Plum);
         var count = Label("Count", panel.Transform, "×0", 56, new Vector2(0, -170), Color.FromHex("#2bb5a0"));
 
-        var buttonObject = Sliced("TapButton", panel.Transform, "ui/button_yellow", new Vector2(320, 120), new Vector4(30, 40, 30, 32));
+        var buttonObject = Sliced("TapButton", panel.Transform, KitArt.Button(KitTone.Yellow), new Vector2(320, 120));
         var paper = panel.GetComponent<Image>()!;
         Label("Caption", buttonObject.Transform, "OK", 44, new Vector2(0, 6), Plum).RaycastTarget = false;
         var button = buttonObject.AddComponent<Button>();
@@ -61,12 +62,13 @@ public static class TapCheckScene
         };
     }
 
-    private static SceneObject Sliced(string name, Transform parent, string art, Vector2 size, Vector4 border)
+    private static SceneObject Sliced(string name, Transform parent, string art, Vector2 size)
     {
         var obj = new SceneObject(name, parent, rect: true);
         obj.Rect!.SizeDelta = size;
         var image = obj.AddComponent<Image>();
-        image.Sprite = Art.Sprite(art, border: border);
+        image.Sprite = Art.Sprite(art, border: KitArt.Border[art]);
+        image.RepeatEdges = KitArt.RepeatEdges.Contains(art);
         image.Type = ImageType.Sliced;
         return obj;
     }
