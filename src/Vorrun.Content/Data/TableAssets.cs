@@ -37,6 +37,12 @@ public static class TableAssets
         ["Item"] = Import<Item, ItemInfo>,
         ["PartsInfo"] = Import<PartsInfo, PartsInfoInfo>,
         ["Treasure"] = Import<Treasure, TreasureInfo>,
+        ["StageHeader"] = Import<StageHeader, StageHeaderInfo>,
+        ["AreaList"] = Import<AreaList, AreaListInfo>,
+        ["PlanetList"] = Import<PlanetList, PlanetListInfo>,
+        ["YorozuStoreItemInfo"] = Import<YorozuStoreItemInfo, YorozuStoreItemInfoInfo>,
+        ["DailyMovieRate"] = Import<DailyMovieRate, DailyMovieRateInfo>,
+        ["ExtraBoxRate"] = Import<ExtraBoxRate, ExtraBoxRateInfo>,
     };
 
     /// <summary>The tables folder that ships with the game, under the engine's assets folder.</summary>

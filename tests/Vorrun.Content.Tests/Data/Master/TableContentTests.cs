@@ -12,8 +12,9 @@ public sealed class TableContentTests
 {
     // The tables whose sheets ship so far; each new table's sheets join this list.
     private static readonly string[] ShippedTables = [
-        "CharaMessage", "GameScenario", "Item", "KandumeRate", "MapChipOver", "MapChipUnder", "Mission", "OnVorrunStarted", "PartsInfo",
-        "Pluffin", "PluffinAllocation", "SkillList", "SystemText", "Treasure", "TutorialDialog",
+        "AreaList", "CharaMessage", "DailyMovieRate", "ExtraBoxRate", "GameScenario", "Item", "KandumeRate", "MapChipOver", "MapChipUnder",
+        "Mission", "OnVorrunStarted", "OutOfBounds", "PartsInfo", "PlanetList", "Pluffin", "PluffinAllocation", "SkillList", "StageDetail",
+        "StageHeader", "StageStruct", "SystemText", "Treasure", "TutorialDialog", "YorozuStoreItemInfo",
     ];
 
     [Theory]

@@ -77,6 +77,8 @@ internal static partial class TableRules
             CheckTreasure(treasures, faults);
         }
 
+        CheckWorld(tablesFolder, items, faults);
+
         return faults;
     }
 
@@ -442,13 +444,13 @@ internal static partial class TableRules
     private static bool IsNumber(string text) => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out _);
 
     /// <summary>Rows by key, with duplicate and (unless skipped) empty keys reported.</summary>
-    private static List<(string Key, int Row)> Keyed(Sheet sheet, List<string> faults, bool skipEmptyKeys)
+    private static List<(string Key, int Row)> Keyed(Sheet sheet, List<string> faults, bool skipEmptyKeys, int column = 0)
     {
         var keyed = new List<(string, int)>();
         var seen = new Dictionary<string, int>(StringComparer.Ordinal);
         for (var row = 0; row < sheet.Info.data.Count; row++)
         {
-            var key = sheet.Cells(row).StringValue(0);
+            var key = sheet.Cells(row).StringValue(column);
             if (key.Length == 0)
             {
                 if (!skipEmptyKeys)

@@ -1,0 +1,18 @@
+using Vorrun.Game.Data.Ids;
+
+namespace Vorrun.Game.Data.Master;
+
+/// <summary>The map window's record of which areas and planets are cleared.</summary>
+public sealed class GameClearedProgress
+{
+    public SortedDictionary<AreaId, bool> Areas { get; } = [];
+
+    public SortedDictionary<int, bool> Planets { get; } = [];
+
+    /// <summary>The area the map window opens on.</summary>
+    public AreaId CurrenAreaId { get; set; }
+
+    public void SetProgress(AreaId area, bool cleared) => Areas[area] = cleared;
+
+    public void SetPlanetAllCleared(int planet, bool allCleared) => Planets[planet] = allCleared;
+}
