@@ -89,6 +89,16 @@ public sealed class ArtFamiliesTests
             faults);
     }
 
+    [Fact]
+    public void A_border_chunk_naming_a_tile_without_art_is_named()
+    {
+        var lines = File.ReadAllLines(Path.Combine(TableAssets.ShippedFolder, "MD", "OutOfBounds.csv"));
+        lines[7] = ",bog" + lines[7][lines[7].IndexOf(',', 1)..];
+        using var tables = new TableFolder().With("OutOfBounds.csv", lines);
+
+        Assert.Equal(["MD/OutOfBounds.csv: the chunk at B7, row 2: there is no art \"obu0007_bog\""], TableRules.CheckArt(tables.Folder, Draws));
+    }
+
     /// <summary>The art exists and its picture has at least one pixel that is not clear.</summary>
     private static bool Draws(string key)
     {

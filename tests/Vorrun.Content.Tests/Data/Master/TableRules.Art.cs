@@ -91,6 +91,7 @@ internal static partial class TableRules
 
         CheckChipArt(tablesFolder, "MapChipOver", "mtu", 25, Need);
         CheckChipArt(tablesFolder, "MapChipUnder", "mtb", 8, Need);
+        CheckBorderArt(tablesFolder, drawable, faults);
         return faults;
     }
 
@@ -117,6 +118,32 @@ internal static partial class TableRules
             if (picture.EndsWith(".png", StringComparison.Ordinal))
             {
                 need(sheet, row, code, picture[..^4]);
+            }
+        }
+    }
+
+    /// <summary>Every text of the border chunks names a tile "obu000{direction}_{text}" that the field draws around it.</summary>
+    private static void CheckBorderArt(string tablesFolder, Func<string, bool> drawable, List<string> faults)
+    {
+        if (ReadIfPresent<OutOfBoundsInfo>(tablesFolder, "OutOfBounds") is not { } sheet)
+        {
+            return;
+        }
+
+        (int Direction, string Corner)[] chunks = [(7, "B7"), (8, "L7"), (9, "V7"), (4, "B17"), (6, "V17"), (1, "B27"), (2, "L27"), (3, "V27")];
+        foreach (var (direction, corner) in chunks)
+        {
+            var rows = sheet.Info.GetMatrix(corner, 8, 8);
+            for (var k = 0; k < rows.Length; k++)
+            {
+                foreach (var text in rows[k].Distinct())
+                {
+                    var art = OutOfBounds.GetPrefix(direction) + text;
+                    if (!drawable(art))
+                    {
+                        faults.Add($"{sheet.File}: the chunk at {corner}, row {k + 1}: there is no art \"{art}\"");
+                    }
+                }
             }
         }
     }
