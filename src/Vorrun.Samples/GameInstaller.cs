@@ -1,4 +1,5 @@
 using Vorrun.Content.Art;
+using Vorrun.Content.Audio;
 using Vorrun.Content.Data;
 using Vorrun.Engine.Animation;
 using Vorrun.Engine.Audio;
@@ -24,6 +25,7 @@ public static class GameInstaller
         Art.Initialize(Path.Combine(AssetFolder.Root, "art"));
         ArtFamilies.RegisterAll();
         TableAssets.Register(TableAssets.ShippedFolder);
+        AudioAssets.Register(loop);
         loop.AddSystem(new InputSystem());
         loop.AddSystem(new AnimatorSystem());
         loop.AddSystem(new AudioMixer());

@@ -34,7 +34,7 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    /// <summary>Seconds into the clip: wraps when looping, 0 when not playing.</summary>
+    /// <summary>Seconds into the clip: wraps to the clip's loop start when looping, 0 when not playing.</summary>
     public float Time
     {
         get
@@ -45,7 +45,7 @@ public sealed class AudioSource : Behaviour
             }
 
             var position = voice.Position(CurrentFrame);
-            return (Loop ? position % voice.Clip.Frames : position) / (float)AudioClip.SampleRate;
+            return (Loop ? voice.Clip.Wrap(position) : position) / (float)AudioClip.SampleRate;
         }
     }
 
@@ -145,7 +145,7 @@ public sealed class AudioSource : Behaviour
                         return;
                     }
 
-                    position %= Clip.Frames;
+                    position = Clip.Wrap(position);
                 }
 
                 mix[2 * i] += samples[(int)(2 * position)] * gain;
