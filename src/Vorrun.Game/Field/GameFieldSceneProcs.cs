@@ -4,7 +4,7 @@ using Vorrun.Game.Data.Ids;
 namespace Vorrun.Game.Field;
 
 /// <summary>The field's procedures over its data: chip lookups of cells, the diggable search and changing cells.</summary>
-public static class GameFieldSceneProcs
+public static partial class GameFieldSceneProcs
 {
     /// <summary>The over chip of a cell; none for a revealed cell or a cell outside the field.</summary>
     public static MapChipEntry? GetOverChipInfo(VorrunFieldData fieldData, Cell tilePos, AreaId areaId) =>

@@ -1,6 +1,9 @@
+using System.Globalization;
 using Vorrun.Engine.Tiles;
 using Vorrun.Game.Data.Ids;
+using Vorrun.Game.Data.Master;
 using Vorrun.Game.Data.Save;
+using Vorrun.Game.Framework.Storage;
 
 namespace Vorrun.Game.Field;
 
@@ -103,6 +106,19 @@ public sealed class VorrunFieldData
 
     public void RemoveOverTile(Cell tilePos) => OverFieldInnerId[tilePos.ToArrayIndex()] = 0;
 
+    /// <summary>Counts one more dig of the cell in the area's plane, when there is one, and reveals the cell.</summary>
+    public void RemoveOverTileProc(MainEntry mainEntry, Cell tilePos)
+    {
+        mainEntry.User.Field.TheFields?.Get(AreaId)?.IncrDigCount(tilePos);
+        RemoveOverTile(tilePos);
+    }
+
+    /// <summary>What a dig of the cell yields, worth the stage's junk prices; see <see cref="DigCell(Cell, IReadOnlyList{int})"/>.</summary>
+    public (int Junk, List<ReservedItem>? Items) DigCell(Cell pos, FullStageId fullStageId) => DigCell(pos, JunkPricesOf(fullStageId));
+
+    /// <summary>Gives a drawn junk amount of the stage back to the junk table, as a cancelled dig does.</summary>
+    public void RefundJunk(FullStageId fullStageID, int junk) => RefundJunk(JunkPricesOf(fullStageID), junk);
+
     /// <summary>
     /// What a dig of the cell yields: the items placed there with no junk, or else one ticket drawn
     /// from the junk table and worth the stage's price of its order. The cell itself stays covered.
@@ -149,6 +165,89 @@ public sealed class VorrunFieldData
         };
         RemainCells = over.GetDiggables(AreaId, chipSet, Bounds).Revealed;
     }
+
+    /// <summary>
+    /// Stores the field into the save of the current side: the two layers as named arrays (the very
+    /// arrays this field digs in from then on) and the rest in the area's plane, made when missing.
+    /// </summary>
+    public void StoreTo(MainSaveData dat)
+    {
+        var fields = dat.RootEntry.User.Field;
+        SaveNo = fields.CurrentSide;
+        dat.Sub.SetIntArray(OverArrayName(SaveNo), OverFieldInnerId);
+        dat.Sub.SetIntArray(UnderArrayName(SaveNo), UnderFieldInnderId);
+
+        var plane = fields.TheFields!.Get(FullStageID.ToAreaId);
+        if (plane is null)
+        {
+            plane = Pit.Create<VRNPlane>();
+            plane.BuildCache();
+        }
+
+        plane.AreaId = FullStageID.ToAreaId;
+        plane.StageNo = FullStageID.StageNo.ToInt();
+        plane.FieldMaxWidth = AreaMaxWidthUnit;
+        plane.FieldMaxHeight = AreaMaxHeightUnit;
+        plane.HakobunePartsGoal = HakobunePartsGoalTotal;
+        plane.HakobunePartsStageGoal = HakobunePartsStageGoal;
+        plane.OtakaraGoal = OtakaraGoal;
+        plane.Henkous!.Set(Henkous);
+        plane.Scenarios!.Set(Scenarios);
+        plane.ReservedItems!.Set(ReservedItems);
+        plane.ReservedJunks!.Set(ReservedJunks);
+        plane.FieldRemains = RemainCells;
+        plane.FieldTotal = AllCells;
+        plane.FieldImpassableUnderCells = ImpassableUnderCells;
+        fields.TheFields.Set(plane);
+    }
+
+    /// <summary>Stores the field into the one save and writes the save file.</summary>
+    public void StoreToDefaultAndSave()
+    {
+        var save = MainSaveData.GetInstance();
+        StoreTo(save);
+        save.Overwrite();
+    }
+
+    /// <summary>
+    /// Loads the side's field from the save, sharing the stored layers and records; false when the
+    /// side has no plane or its layers are missing. The caches are built by <see cref="BuildCache"/>.
+    /// </summary>
+    public bool LoadFrom(MainSaveData dat, int targetSaveNo)
+    {
+        SaveNo = targetSaveNo;
+        var over = dat.Sub.GetIntArray(OverArrayName(targetSaveNo));
+        var under = dat.Sub.GetIntArray(UnderArrayName(targetSaveNo));
+        if (dat.RootEntry.User.Field.GetMainOrFreeField(targetSaveNo) is not { } plane
+            || over is not { Length: VRNAddressExt.CellCount }
+            || under is not { Length: VRNAddressExt.CellCount })
+        {
+            return false;
+        }
+
+        SetOverUnderField(over, under);
+        Henkous = [.. plane.Henkous!.AsArray()];
+        Scenarios = [.. plane.Scenarios!.AsArray()];
+        ReservedItems = [.. plane.ReservedItems!.AsArray()];
+        ReservedJunks = [.. plane.ReservedJunks!.AsArray()];
+        RemainCells = plane.FieldRemains;
+        AllCells = plane.FieldTotal;
+        AreaMaxHeightUnit = plane.FieldMaxHeight;
+        AreaMaxWidthUnit = plane.FieldMaxWidth;
+        ImpassableUnderCells = plane.FieldImpassableUnderCells;
+        HakobunePartsGoalTotal = plane.HakobunePartsGoal;
+        HakobunePartsStageGoal = plane.HakobunePartsStageGoal;
+        OtakaraGoal = plane.OtakaraGoal;
+        FullStageID = plane.FullIdString;
+        return true;
+    }
+
+    private static string OverArrayName(int side) => side.ToString(CultureInfo.InvariantCulture) + "_over";
+
+    private static string UnderArrayName(int side) => side.ToString(CultureInfo.InvariantCulture) + "_under";
+
+    private static IReadOnlyList<int> JunkPricesOf(FullStageId fullStageId) =>
+        StageHeader.GetInstance()?.GetEntry(fullStageId)?.JunkPrices ?? [];
 
     /// <summary>Files the placed items by cell and fills the junk table from the stored entries.</summary>
     public void BuildCache()

@@ -1,4 +1,5 @@
 using Vorrun.Engine.Platform;
+using Vorrun.Testing;
 
 namespace Vorrun.Engine.Tests.Platform;
 

@@ -1,5 +1,6 @@
 using System.Text;
 using Vorrun.Engine.Platform;
+using Vorrun.Testing;
 
 namespace Vorrun.Engine.Tests.Platform;
 

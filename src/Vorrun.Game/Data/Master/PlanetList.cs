@@ -30,7 +30,7 @@ public sealed class PlanetList : PlainData
     /// The map window's cleared progress: each area of each planet above 0, cleared when the set of
     /// cleared areas holds its number, and each planet all cleared when every one of its areas is.
     /// </summary>
-    public static GameClearedProgress GetCleared(Pit clearedAreas, AreaId currentAreaId)
+    public static GameClearedProgress GetCleared(UserEntry saveData, AreaId currentAreaId)
     {
         var progress = new GameClearedProgress { CurrenAreaId = currentAreaId };
         var areas = AreaList.GetInstance();
@@ -39,7 +39,7 @@ public sealed class PlanetList : PlainData
             var allCleared = true;
             foreach (var area in areas?.GetAreaIds(planet) ?? [])
             {
-                var cleared = UserSaveData.PitExt.CheckValue(clearedAreas, area.ToInt);
+                var cleared = UserSaveData.PitExt.CheckValue(saveData.ClearedAreas, area.ToInt);
                 progress.SetProgress(area, cleared);
                 allCleared &= cleared;
             }

@@ -95,8 +95,8 @@ public sealed class StageHeader : PlainData
     }
 
     /// <summary>The items to bury in a new field of the stage, which must be in the table; see <see cref="StageHeaderEntry.DrawSetup"/>.</summary>
-    public List<ReservedItem> SetupBuriedItems(List<int> mayItem, List<ReservedItem> reserved, FullStageId fullStageID, (int Karepluffin, int Workers)? plane) =>
-        Entry(fullStageID).DrawSetup(mayItem, reserved, plane);
+    public List<ReservedItem> SetupBuriedItems(List<int> mayItem, List<ReservedItem> reserved, FullStageId fullStageID, FieldEntry? saveDataFieldEntry) =>
+        Entry(fullStageID).DrawSetup(mayItem, reserved, saveDataFieldEntry);
 
     /// <summary>The junk bag of a new field of the stage, which must be in the table.</summary>
     public List<ReservedJunkPartsEntry> SetupJunkParts(List<int> mayItem, List<ReservedItem> reserved, FullStageId fullStageID) =>
@@ -265,22 +265,22 @@ public sealed class StageHeaderEntry
     /// the room the area's creature limit leaves beside the plane's withered creatures and workers;
     /// that may be 0 or less.
     /// </summary>
-    public int getPossibleKareNum((int Karepluffin, int Workers)? plane)
+    public int getPossibleKareNum(FieldEntry? saveDataFieldEntry)
     {
-        if (!FullStageID.IsFreeStage || plane is not { } counts)
+        if (!FullStageID.IsFreeStage || saveDataFieldEntry?.TheFields?.Get(FullStageID.ToAreaId) is not { } plane)
         {
             return ItemKare;
         }
 
         var limit = StageHeader.GetInstance()?.GetAreaEntry(FullStageID.ToAreaId)?.MaxPluffinLimit ?? 0;
-        return Math.Min(limit - counts.Karepluffin - counts.Workers, ItemKare);
+        return Math.Min(limit - plane.Karepluffin - plane.Workers.Length, ItemKare);
     }
 
     /// <summary>
     /// The items buried in a new field, each on a cell drawn from <paramref name="mayItem"/>: every
     /// kind's count less the items of its id that the stage fixes, then the treasures less the fixed ones.
     /// </summary>
-    public List<ReservedItem> DrawSetup(List<int> mayItem, List<ReservedItem> reserved, (int Karepluffin, int Workers)? plane)
+    public List<ReservedItem> DrawSetup(List<int> mayItem, List<ReservedItem> reserved, FieldEntry? saveDataFieldEntry)
     {
         var fixedCounts = reserved
             .Where(item => !string.IsNullOrEmpty(item.ItemID))
@@ -289,7 +289,7 @@ public sealed class StageHeaderEntry
         var result = new List<ReservedItem>();
         (string Id, int Amount)[] kinds =
         [
-            (Item.ItemIDKarepluffin, getPossibleKareNum(plane)),
+            (Item.ItemIDKarepluffin, getPossibleKareNum(saveDataFieldEntry)),
             (Item.ItemIDCanN, ItemCanN), (Item.ItemIDCanS, ItemCanS), (Item.ItemIDCanG, ItemCanG),
             ("3001", HDTsuruB), ("3002", HDTsuruS), ("3003", HDTsuruG),
             ("3011", HDTakaB), ("3012", HDTakaS), ("3013", HDTakaG),

@@ -78,7 +78,7 @@ public sealed class YorozuStoreItemInfo : PlainData
         Mission? missionInst,
         int chinretsuId,
         MissionUserData? TheMissionUserData,
-        (bool ZiviSkinFlg, bool TutorialFinished)? TheUserEntry)
+        UserEntry? TheUserEntry)
     {
         var conditions = inst.GetConditions(chinretsuId);
         if (conditions.Length == 0)
@@ -95,7 +95,7 @@ public sealed class YorozuStoreItemInfo : PlainData
 
         if (first.Contains("zivi_skin", StringComparison.Ordinal) && conditions.Length > 1)
         {
-            return TheUserEntry is { ZiviSkinFlg: true } && conditions[1].Trim() == "on";
+            return TheUserEntry is not null && conditions[1].Trim() == "on" && TheUserEntry.GetZiviSkinFlg();
         }
 
         if (first.Contains("tutorial_clear", StringComparison.Ordinal))

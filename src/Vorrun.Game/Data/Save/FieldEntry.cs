@@ -148,6 +148,21 @@ public sealed class FieldEntry : Pit
     public (int Current, int Goal) GetCurrentPartsState() =>
         Main is not { } main || main.StageState > 1 ? (-1, -1) : (main.HakobunePartsCurrent, main.HakobunePartsGoal);
 
+    /// <summary>
+    /// The ship parts found on the current stage and its goal: the area's count less the parts of the
+    /// stages before it; (-1, -1) once the main stage is past clearing.
+    /// </summary>
+    public (int Current, int Goal) GetCurrentPartsStateByStage()
+    {
+        if (Main is not { } main || main.StageState > 1)
+        {
+            return (-1, -1);
+        }
+
+        var beginning = Current is { } current ? StageHeader.GetInstance()?.GetEntry(current.FullIdString)?.HakobunePartsWhenBeginning ?? 0 : 0;
+        return (main.HakobunePartsCurrent - beginning, main.HakobunePartsStageGoal);
+    }
+
     public (int Current, int Goal) GetCurrentOtakaraState() =>
         Current is { } current ? (current.OtakaraPartsCurrent, current.OtakaraGoal) : (0, 0);
 

@@ -53,8 +53,12 @@ public sealed class StoreAndRewardTableTests
             progress.AddRewardReceivedFlag(1001);
             progress.AddRewardReceivedFlag(9999);
 
+            var user = Pit.Create<UserEntry>();
+            user.SetZiviSkinFlg(skins);
+            user.TutorialState = tutorialDone ? 17 : 0;
+
             var open = YorozuStoreItemInfo.IsUnlocked(
-                YorozuStoreItemInfo.GetInstance()!, missions, slot, withUser ? progress : null, withUser ? (skins, tutorialDone) : null);
+                YorozuStoreItemInfo.GetInstance()!, missions, slot, withUser ? progress : null, withUser ? user : null);
 
             Assert.Equal(unlocked, open);
         },

@@ -59,17 +59,17 @@ public sealed class WorldTableTests
             .With("AreaList.csv", AreaSheet(Area("1", "101", "一", "一"), Area("1", "102", "二", "二"), Area("3", "301", "三", "三"), Area("0", "1", "零", "零")))
             .With("PlanetList.csv", Row(7, "PlanetList"), Row(7, "id"), Row(7, "2", "緑の星", "绿星", "", "main2.png", "map2.png"), Row(7, "1", "始まりの星", "起始之星"), Row(7, "0", "無", "无"), Row(7, "x", "謎", "谜"));
         tables.Register();
-        var cleared = Pit.Create<Pit>();
-        UserSaveData.PitExt.SetValue(cleared, 101);
+        var user = Pit.Create<UserEntry>();
+        UserSaveData.PitExt.SetValue(user.ClearedAreas, 101);
 
-        var progress = PlanetList.GetCleared(cleared, "0102");
+        var progress = PlanetList.GetCleared(user, "0102");
         var planets = PlanetList.GetInstance()!.Entries;
 
         Assert.Equal("0102", progress.CurrenAreaId.ToString());
         Assert.Equal([("0101", true), ("0102", false)], progress.Areas.Select(area => (area.Key.ToString(), area.Value)));
         Assert.Equal([(1, false), (2, true)], progress.Planets.Select(planet => (planet.Key, planet.Value)));
-        UserSaveData.PitExt.SetValue(cleared, 102);
-        Assert.True(PlanetList.GetCleared(cleared, "0101").Planets[1]);
+        UserSaveData.PitExt.SetValue(user.ClearedAreas, 102);
+        Assert.True(PlanetList.GetCleared(user, "0101").Planets[1]);
         Assert.Equal(["02", "01", "00", "0x"], planets.Select(planet => planet.PlanetID));
         Assert.Equal([2, 1, 0, 0], planets.Select(planet => planet.PlanetIDRaw));
         Assert.Equal(("緑の星", "main2.png", "map2.png"), (planets[0].PlanetName, planets[0].MainNamePng, planets[0].MapNamePng));

@@ -66,9 +66,20 @@ public sealed class StageHeaderDrawTests
             using var random = new PlatformRandom(new SeededRandom(1));
             var entry = new StageHeaderEntry { FullStageID = stage, ItemKare = kare };
 
-            Assert.Equal(expected, entry.getPossibleKareNum((Karepluffin: 2, Workers: 3)));
+            var root = Pit.Create<MainEntry>();
+            root.BuildCache();
+            Assert.Equal(kare, entry.getPossibleKareNum(root.User.Field));
+            root.User.AllocateFieldPlaneData("010101", skipBonus: true);
+            var plane = root.User.Field.TheFields!.Get("0101")!;
+            plane.Karepluffin = 2;
+            for (var i = 0; i < 3; i++)
+            {
+                FieldEntry.CreateAndAddNewWorker(plane, null);
+            }
+
+            Assert.Equal(expected, entry.getPossibleKareNum(root.User.Field));
             Assert.Equal(kare, entry.getPossibleKareNum(null));
-            Assert.Equal(Math.Max(0, expected), entry.DrawSetup([.. Enumerable.Range(0, 30)], [], (2, 3)).Count);
+            Assert.Equal(Math.Max(0, expected), entry.DrawSetup([.. Enumerable.Range(0, 30)], [], root.User.Field).Count);
         },
         (stage, limit, kare, expected));
 

@@ -1,4 +1,4 @@
-namespace Vorrun.Engine.Tests.Platform;
+namespace Vorrun.Testing;
 
 /// <summary>A fresh folder name under the temporary folder, removed with everything in it afterwards.</summary>
 public sealed class TempFolder : IDisposable
