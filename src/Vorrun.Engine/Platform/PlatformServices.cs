@@ -21,6 +21,12 @@ public sealed class PlatformServices
 
     public IAudioDevice? Audio { get; init; }
 
+    /// <summary>The app's activity (ads, analytics, screen insets); the host gives a stand-in where there is none.</summary>
+    public INativeActivity? Activity { get; init; }
+
+    /// <summary>The device's local notifications, or none.</summary>
+    public INotificationCenter? Notifications { get; init; }
+
     /// <summary>Named settings given by the host (server addresses, the build's store page).</summary>
     public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
 
