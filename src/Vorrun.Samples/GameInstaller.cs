@@ -1,6 +1,7 @@
 using Vorrun.Content.Art;
 using Vorrun.Content.Audio;
 using Vorrun.Content.Data;
+using Vorrun.Content.Title;
 using Vorrun.Engine.Animation;
 using Vorrun.Engine.Audio;
 using Vorrun.Engine.Graphics;
@@ -25,6 +26,7 @@ public static class GameInstaller
         Art.Initialize(Path.Combine(AssetFolder.Root, "art"));
         ArtFamilies.RegisterAll();
         TableAssets.Register(TableAssets.ShippedFolder);
+        TitleLogo.Register();
         AudioAssets.Register(loop);
         loop.AddSystem(new InputSystem());
         loop.AddSystem(new AnimatorSystem());

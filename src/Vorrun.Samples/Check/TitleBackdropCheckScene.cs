@@ -6,7 +6,7 @@ using Vorrun.Engine.Ui;
 
 namespace Vorrun.Samples.Check;
 
-/// <summary>A check scene for the title's living picture alone.</summary>
+/// <summary>A check scene for the title's living picture and its logo.</summary>
 public static class TitleBackdropCheckScene
 {
     public const string Path = "Samples/Check/TitleBackdrop";
@@ -24,5 +24,8 @@ public static class TitleBackdropCheckScene
         canvasObject.AddComponent<Canvas>().WorldCamera = camera;
         canvasObject.Rect!.SizeDelta = new Vector2(Camera.SurfaceWidth, Camera.SurfaceHeight);
         TitleBackdrop.Build(canvasObject.Transform);
+        var logo = SceneObject.Instantiate(Assets.Load<Template>("Alias/ja/TitleRoot")!, canvasObject.Transform);
+        logo.Rect!.AnchoredPosition = new Vector2(0, 330);
+        logo.GetComponent<Engine.Animation.Animator>()!.SetTrigger("in");
     }
 }
