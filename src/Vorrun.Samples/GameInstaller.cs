@@ -1,3 +1,4 @@
+using Vorrun.Content.App;
 using Vorrun.Content.Art;
 using Vorrun.Content.Audio;
 using Vorrun.Content.Data;
@@ -27,6 +28,7 @@ public static class GameInstaller
         ArtFamilies.RegisterAll();
         TableAssets.Register(TableAssets.ShippedFolder);
         TitleLogo.Register();
+        ScreenCovers.Register();
         AudioAssets.Register(loop);
         loop.AddSystem(new InputSystem());
         loop.AddSystem(new AnimatorSystem());
