@@ -29,6 +29,7 @@ public static class GameInstaller
         TableAssets.Register(TableAssets.ShippedFolder);
         TitleLogo.Register();
         ScreenCovers.Register();
+        ApplicationObject.Register();
         AudioAssets.Register(loop);
         loop.AddSystem(new InputSystem());
         loop.AddSystem(new AnimatorSystem());

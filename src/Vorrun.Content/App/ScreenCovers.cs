@@ -119,7 +119,7 @@ public static class ScreenCovers
         var root = new SceneObject("InvertMaskTransition", rect: true);
         var canvas = root.AddComponent<Canvas>();
         canvas.SortingOrder = FaderOrder - 1;
-        canvas.WorldCamera = Camera.Main;
+        canvas.WorldCamera = Immortal.This?.SubCamera ?? Camera.Main;
         root.Rect!.SizeDelta = new Vector2(Camera.SurfaceWidth, Camera.SurfaceHeight);
         var sweep = FullScreen("Sweep", root.Transform, Plum);
         var image = sweep.GetComponent<Image>()!;
