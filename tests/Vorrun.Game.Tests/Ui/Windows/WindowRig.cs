@@ -22,11 +22,13 @@ namespace Vorrun.Game.Tests.Ui.Windows;
 internal sealed class WindowRig : IDisposable
 {
     public const float OpeningSeconds = 0.25f;
-    public const float ClosingSeconds = 0.2f;
+    public const float ClosingSeconds = 0.3f;
+    public const float PressSeconds = 0.2f;
 
     private static readonly AnimatorController WindowGraph = MakeWindowGraph("Window", "win_in", "win_out", WindowBase.InMarker, WindowBase.OutMarker);
     private static readonly AnimatorController OverlayGraph = MakeWindowGraph("Overlay", "in", "out", "prcs_root_in", "prcs_root_out");
-    private static readonly AnimatorController ButtonGraph = MakeButtonGraph();
+    private static readonly AnimatorController ButtonGraph = MakeButtonGraph(WindowBase.PushedMarker);
+    private static readonly AnimatorController PictureGraph = MakeButtonGraph(WinInfo.PictureMarker);
     private static readonly AnimatorController BlockerGraph = MakeBlockerGraph();
 
     private readonly TestPlatform links;
@@ -113,12 +115,25 @@ internal sealed class WindowRig : IDisposable
     }
 
     /// <summary>A button with its own animator; a click plays the press, then the given reaction.</summary>
-    public static (Button Button, Animator Anime) Btn(SceneObject parent, string name, Action? onClick = null)
+    public static (Button Button, Animator Anime) Btn(SceneObject parent, string name, Action? onClick = null) =>
+        Pressable(parent, name, ButtonGraph, onClick);
+
+    /// <summary>A tappable picture whose pressed state carries the picture marker.</summary>
+    public static (Button Button, Animator Anime) TappablePicture(SceneObject parent, string name) =>
+        Pressable(parent, name, PictureGraph, null);
+
+    public void Dispose()
+    {
+        links.Dispose();
+        Scene.Dispose();
+    }
+
+    private static (Button Button, Animator Anime) Pressable(SceneObject parent, string name, AnimatorController graph, Action? onClick)
     {
         var obj = new SceneObject(name, parent.Transform, rect: true);
         obj.Rect!.SizeDelta = new Vector2(200, 80);
         obj.AddComponent<Image>();
-        var anime = obj.AddComponent(new Animator { Controller = ButtonGraph });
+        var anime = obj.AddComponent(new Animator { Controller = graph });
         var button = obj.AddComponent<Button>();
         button.Clicked += () =>
         {
@@ -142,12 +157,6 @@ internal sealed class WindowRig : IDisposable
     }
 
     public static bool InState(Animator animator, string state) => animator.GetCurrentStateInfo(0).IsName(state);
-
-    public void Dispose()
-    {
-        links.Dispose();
-        Scene.Dispose();
-    }
 
     private static (SceneObject Root, Animator Anime) Root(string name, AnimatorController graph)
     {
@@ -175,13 +184,13 @@ internal sealed class WindowRig : IDisposable
         return graph;
     }
 
-    private static AnimatorController MakeButtonGraph()
+    private static AnimatorController MakeButtonGraph(string marker)
     {
-        var graph = new AnimatorController("Button").Trigger("push");
+        var graph = new AnimatorController("Button " + marker).Trigger("push");
         var layer = graph.Layer();
         layer.State("Normal").Tagged("Idling").To("Pushed").When("push");
-        layer.State("Pushed", new AnimationClip("pushed", 0.2f))
-            .With<StaticStateCallback>(s => s.Marker = WindowBase.PushedMarker)
+        layer.State("Pushed", new AnimationClip("pushed", PressSeconds))
+            .With<StaticStateCallback>(s => s.Marker = marker)
             .Consumes("push")
             .To("Normal").AtExitTime();
         return graph;
