@@ -1,3 +1,4 @@
+using Vorrun.Engine.Animation;
 using Vorrun.Engine.Graphics;
 using Vorrun.Engine.Platform;
 using Vorrun.Engine.Scenes;
@@ -20,6 +21,10 @@ public abstract partial class SceneBase
     public const string WinMsgAttTemplate = "Alias/WinMsgAtt";
     public const string WinErrorTemplate = "Alias/WinError";
     public const string WinAdTemplate = "Alias/WinAd";
+    public const string WinItemTemplate = "Alias/WinItem";
+    public const string WinItemMsgTemplate = "Alias/WinItemMsg";
+    public const string WinItemBuyJunkTemplate = "Alias/WinItemBuyJunk";
+    public const string WinRecoverReTemplate = "Alias/WinRecoverRe";
     public const string WinTutoTextonlyTemplate = "Alias/WinTutoTextonly";
     public const string WinTipsTextonlyTemplate = "Alias/WinTipsTextonly";
     public const string WinTutoImgincludeTemplate = "Alias/WinTutoImginclude";
@@ -30,6 +35,37 @@ public abstract partial class SceneBase
 
     /// <summary>The tutorial's wait for the next message window of this root; null when none waits.</summary>
     private Action<WinMsg>? _injectWinMsgOpened;
+
+    /// <summary>The tutorial's wait for the next item question of this root; null when none waits.</summary>
+    private Action<WinItemMsg>? _injectWinItemMsgDialogOpened;
+
+    /// <summary>The wait for the next got-item window of the run: empty at first, null once one has opened.</summary>
+    public static Action<WinItem>? WinItemOpened { get; private set; } = static _ => { };
+
+    /// <summary>The wait for the next junk purchase window of the run: empty at first, null once one has opened.</summary>
+    public static Action<WinItemBuyJunk>? ItemBuyJunkDialogOpened { get; private set; } = static _ => { };
+
+    /// <summary>Completes with the next got-item window opened by any scene; a later call replaces it.</summary>
+    public static QRNAwaiter<WinItem> WinItemOpenedAwaiter
+    {
+        get
+        {
+            var awaiter = new QRNAwaiter<WinItem>();
+            WinItemOpened = awaiter.SetResult;
+            return awaiter;
+        }
+    }
+
+    /// <summary>Completes with the next junk purchase window opened by any scene; a later call replaces it.</summary>
+    public static QRNAwaiter<WinItemBuyJunk> ItemBuyJunkDialogOpenedAwaiter
+    {
+        get
+        {
+            var awaiter = new QRNAwaiter<WinItemBuyJunk>();
+            ItemBuyJunkDialogOpened = awaiter.SetResult;
+            return awaiter;
+        }
+    }
 
     private Transform? Anchor => PlayableCenterAnchor;
 
@@ -69,6 +105,122 @@ public abstract partial class SceneBase
         window.Open(Logged(onEnter), LoggedClosing(window, onExit));
         return window;
     }
+
+    /// <summary>Tells that an item was received, with the item's icon.</summary>
+    public static WinItem OpenItemDialog(string textMessage, string itemId, Action onEnter, Action onExit, Transform? anchor)
+    {
+        var window = CreateBehindBlock<WinItem>(WinItemTemplate, anchor);
+        window.SetItemText(textMessage);
+        window.SetIconImage(Item.GetIconPath(itemId));
+        window.Open(
+            Logged(() =>
+            {
+                onEnter();
+                var hook = WinItemOpened;
+                WinItemOpened = null;
+                hook?.Invoke(window);
+            }),
+            LoggedClosing(window, onExit));
+        return window;
+    }
+
+    /// <summary>A yes/no question about an item; the enter action gets the window.</summary>
+    public static WinItemMsg OpenItem2TakuDialog(string textMessage, string verifyText, string itemId, Action<WinItemMsg> onEnter, Action<bool> onExit, Transform? anchor)
+    {
+        var window = CreateBehindBlock<WinItemMsg>(WinItemMsgTemplate, anchor);
+        window.SetItemText(textMessage);
+        window.SetVerifyText(verifyText);
+        window.SetIconImage(Assets.Load<Sprite>(Item.GetIconPath(itemId)));
+        window.Open(() => onEnter(window), Closing(window, onExit));
+        return window;
+    }
+
+    /// <summary>Confirms a purchase paid with junk; returns the window's animator.</summary>
+    public static Animator? OpenItemBuyJunkDialog(string itemText, string cost, string itemId, string verifyText, Action onEnter, Action<bool> onExit, Transform? anchor)
+    {
+        var window = CreateBehindBlock<WinItemBuyJunk>(WinItemBuyJunkTemplate, anchor);
+        window.SetItemText(itemText);
+        window.SetItemCost(cost);
+        window.SetIconImage(Assets.Load<Sprite>(Item.GetIconPath(itemId)));
+        window.SetVerifyText(verifyText);
+        window.Open(
+            Logged(() =>
+            {
+                onEnter();
+                var hook = ItemBuyJunkDialogOpened;
+                ItemBuyJunkDialogOpened = null;
+                hook?.Invoke(window);
+            }),
+            isCancel =>
+            {
+                Log.Info(ClosedLine);
+                Closing(window, onExit)(isCancel);
+            });
+        return window.ThisAnime;
+    }
+
+    /// <summary>
+    /// Offers the recovery medicine; the caller hears (isCancel, checkbox on), isCancel being true
+    /// unless OK closed it. The icon is not shown.
+    /// </summary>
+    public static WinRecoverRe OpenRecoverDialog(string message, string prompt, Sprite? icon, int amount, Action onEnter, Action<bool, bool> onExitIsCancel, Transform? anchor, bool isStaminaEnough)
+    {
+        var window = CreateBehindBlock<WinRecoverRe>(WinRecoverReTemplate, anchor);
+        window.SetMessage(message);
+        window.SetPrompt(prompt);
+        window.SetItemAmount(amount);
+        window.Open(
+            onEnter,
+            (isOK, isChecked) =>
+            {
+                Immortal.ClearSimpleBlock();
+                SceneObject.Destroy(window.Object);
+                onExitIsCancel(!isOK, isChecked);
+            },
+            isStaminaEnough);
+        return window;
+    }
+
+    public WinItem OpenItemDialog(string textMessage, string itemId, Action onEnter, Action onExit) =>
+        OpenItemDialog(textMessage, itemId, onEnter, onExit, Anchor);
+
+    /// <summary>A yes/no question about an item; it also answers the tutorial's wait for the next one.</summary>
+    public WinItemMsg OpenItem2TakuDialog(string textMessage, string verifyText, string itemId, Action onEnter, Action<bool> onExit) =>
+        OpenItem2TakuDialog(textMessage, verifyText, itemId, window =>
+        {
+            onEnter();
+            var hook = _injectWinItemMsgDialogOpened;
+            _injectWinItemMsgDialogOpened = null;
+            hook?.Invoke(window);
+        }, onExit, Anchor);
+
+    public (QRNAwaiter Opened, QRNAwaiter<bool> Closed, WinItemMsg Window) OpenItem2TakuDialogAwaiter(string textMessage, string verifyText, string itemId)
+    {
+        var opened = new QRNAwaiter();
+        var closed = new QRNAwaiter<bool>();
+        var window = OpenItem2TakuDialog(textMessage, verifyText, itemId, opened.SetResult, closed.SetResult);
+        return (opened, closed, window);
+    }
+
+    /// <summary>Completes with the OK button of the next item question this root opens; a later call replaces it.</summary>
+    public QRNAwaiter<Button> SetInjectDialogOpenedAwaiter()
+    {
+        var awaiter = new QRNAwaiter<Button>();
+        _injectWinItemMsgDialogOpened = window =>
+        {
+            if (window.OKButton is { } button)
+            {
+                awaiter.SetResult(button);
+            }
+        };
+        return awaiter;
+    }
+
+    public void OpenItemBuyJunkDialog(string itemText, string cost, string itemId, string verifyText, Action onEnter, Action<bool> onExit) =>
+        OpenItemBuyJunkDialog(itemText, cost, itemId, verifyText, onEnter, onExit, Anchor);
+
+    public WinRecoverRe OpenRecoverDialog(string message, string prompt, Sprite? icon, int amount, Action onEnter, Action<bool, bool> onExitIsCancel, bool isStaminaEnough) =>
+        OpenRecoverDialog(message, prompt, icon, amount, onEnter, onExitIsCancel, Anchor, isStaminaEnough);
 
     public WinMsgYn Open2TakuDialog(string messageBody, Action onEnter, Action<bool> onExitIsCancel) =>
         Open2TakuDialog(messageBody, onEnter, onExitIsCancel, Anchor);

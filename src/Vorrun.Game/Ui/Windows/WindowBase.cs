@@ -70,6 +70,18 @@ public abstract class WindowBase : Behaviour
         }
     }
 
+    /// <summary>Switches touch detection of every listed image, so that no button is pressed while the window opens.</summary>
+    protected static void SetRaycasts(Graphic?[]? graphics, bool on)
+    {
+        foreach (var graphic in graphics ?? [])
+        {
+            if (graphic.IsAlive())
+            {
+                graphic.RaycastTarget = on;
+            }
+        }
+    }
+
     protected static void OpenAddress(string address) => PlatformServices.Current.Display.OpenUrl(address);
 
     /// <summary>Runs the action each time the animator leaves a state with the marker; nothing without the animator.</summary>
@@ -101,6 +113,20 @@ public abstract class WindowBase : Behaviour
     /// <summary>The first press closes the window, whatever its animators do.</summary>
     protected void PushUnconditionalBackKey(Button? forKeyClose) =>
         QRNBackkeyObserver.RegisterOnBackKey(this, () => forKeyClose?.Click());
+
+    /// <summary>Starts an opening during which the listed images take no touch, so no button is pressed before the window is in.</summary>
+    protected void OpenHoldingTouches(Animator? anime, Graphic?[]? raycasts, Action? onEnter, Action onExit)
+    {
+        SetRaycasts(raycasts, false);
+        Evaluate(anime);
+        WhenLeaving(anime, InMarker, () =>
+        {
+            SetRaycasts(raycasts, true);
+            onEnter?.Invoke();
+        });
+        WhenLeaving(anime, OutMarker, onExit);
+        Trigger(anime, InTrigger);
+    }
 
     /// <summary>Starts the opening and has the listed animators' rest decide the back key, as most one-button windows do.</summary>
     protected void OpenPlain(Animator? anime, EngineObject group, Action onEnter, Action onExit, Button? forKeyClose, params Animator?[] idleOver)
