@@ -1,0 +1,44 @@
+using Vorrun.Engine.Animation;
+using Vorrun.Engine.Scenes;
+using Vorrun.Engine.Ui;
+using Vorrun.Engine.Ui.Widgets;
+using Vorrun.Game.Framework.Ui;
+
+namespace Vorrun.Game.Ui.Windows;
+
+/// <summary>Tells the player that an item was received; the back key works only once it is open.</summary>
+public sealed class WinItem : WindowBase
+{
+    public Image? IconImage { get; set; }
+
+    public Text? ItemText { get; set; }
+
+    public Animator? ThisAnime { get; set; }
+
+    public Button? ForKeyClose { get; set; }
+
+    public Animator? OKButtonAnime { get; set; }
+
+    /// <summary>Shows the picture at a resource path.</summary>
+    public void SetIconImage(string path)
+    {
+        if (IconImage.IsAlive())
+        {
+            ResourceImageCounter.This.ApplySprite(path, IconImage);
+        }
+    }
+
+    public void SetItemText(string text) => SetText(ItemText, text);
+
+    public void Open(Action? onEnter, Action onExit)
+    {
+        Evaluate(ThisAnime);
+        WhenLeaving(ThisAnime, InMarker, () =>
+        {
+            PushIdleTestedBackKey(ForKeyClose, [OKButtonAnime, ThisAnime]);
+            onEnter?.Invoke();
+        });
+        WhenLeaving(ThisAnime, OutMarker, onExit);
+        Trigger(ThisAnime, InTrigger);
+    }
+}
