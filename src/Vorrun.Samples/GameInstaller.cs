@@ -30,5 +30,6 @@ public static class GameInstaller
         loop.AddSystem(new AnimatorSystem());
         loop.AddSystem(new AudioMixer());
         TapCheckScene.Register();
+        Kit.KitGalleryScene.Register();
     }
 }
