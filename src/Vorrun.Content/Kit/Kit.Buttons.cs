@@ -35,7 +35,7 @@ public sealed partial class Kit
         var gap = iconSide > 0 ? 8 : 0;
         var room = box.X - 36 - iconSide - gap;
         var wordText = WhiteText("Label", content.Transform, word, wordSize, new Vector2(room, wordSize * 1.3f));
-        var subText = sub is null ? null : WhiteText("Sub", content.Transform, sub, KitLook.SubSize, new Vector2(room, 20), outline: 3);
+        var subText = sub is null ? null : WhiteText("Sub", content.Transform, sub, KitLook.SubSize, new Vector2(room, 22), outline: 3);
         var block = Math.Min(room, Math.Max(wordText.PreferredSize().X, subText?.PreferredSize().X ?? 0));
         var left = -(iconSide + gap + block) / 2;
         Image? icon = null;
@@ -49,7 +49,7 @@ public sealed partial class Kit
         wordText.RectTransform.AnchoredPosition = new Vector2(textX, lift + (subText is null ? 0 : 9));
         if (subText is not null)
         {
-            subText.RectTransform.SizeDelta = new Vector2(block, 20);
+            subText.RectTransform.SizeDelta = new Vector2(block, 22);
             subText.RectTransform.AnchoredPosition = new Vector2(textX, lift - 20);
         }
 
@@ -78,7 +78,7 @@ public sealed partial class Kit
         Text? subText = null;
         if (SubCaption(caption, word) is { } sub)
         {
-            subText = WhiteText("Sub", root.Transform, sub, KitLook.SubSize, new Vector2(diameter + 40, 20), new Vector2(0, below - 38), outline: 3);
+            subText = WhiteText("Sub", root.Transform, sub, KitLook.SubSize, new Vector2(diameter + 40, 22), new Vector2(0, below - 38), outline: 3);
         }
 
         var parts = Finish(root, face, content, pressed, wordText, subText, icon);

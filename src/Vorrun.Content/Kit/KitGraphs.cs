@@ -46,6 +46,8 @@ public static class KitGraphs
     /// <summary>The child of a window's root that shows: it springs and is switched off while the window is closed.</summary>
     public const string PanelPath = "Panel";
 
+    private static readonly Dictionary<AnimatorState, string> MarkerTable = [];
+
     private static readonly Lazy<AnimatorController> WindowGraph = new(BuildWindow);
     private static readonly Lazy<AnimatorController> ButtonGraph = new(() => BuildButton("Kit button", list: false));
     private static readonly Lazy<AnimatorController> BannerGraph = new(() => BuildButton("Kit banner", list: true));
@@ -55,6 +57,18 @@ public static class KitGraphs
     private static readonly Lazy<AnimatorController> WitheredGraph = new(() => BuildFigure(withered: true));
     private static readonly Lazy<AnimatorController> PortraitGraph = new(BuildPortrait);
     private static readonly Lazy<AnimatorController> PopGraph = new(BuildPop);
+
+    /// <summary>The marker each marked state of the kit's graphs carries, for checks and diagnostics.</summary>
+    public static IReadOnlyDictionary<AnimatorState, string> Markers
+    {
+        get
+        {
+            lock (MarkerTable)
+            {
+                return new Dictionary<AnimatorState, string>(MarkerTable);
+            }
+        }
+    }
 
     /// <summary>
     /// "hidden" until "win_in"; "in" (marker "win_generic01_in") springs the panel in and is left
@@ -97,13 +111,13 @@ public static class KitGraphs
         var opening = layer.State("in", new AnimationClip("window in", WindowInSeconds)
                 .Active(PanelPath, Key.At(0f, true))
                 .Scale(PanelPath, Key.At(0f, 0.55f), Key.At(0.16f, 1.06f, Ease.Out), Key.At(WindowInSeconds, 1f, Ease.InOut)))
-            .With<StaticStateCallback>(b => b.Marker = WinInMarker)
+            .Marked(WinInMarker)
             .Consumes(WinIn);
         var idle = layer.State("idle", Shown("window shown", true, 1f)).Tagged(Idling).Consumes(WinIn);
         var closing = layer.State("out", new AnimationClip("window out", WindowOutSeconds)
                 .Active(PanelPath, Key.At(0f, true))
                 .Scale(PanelPath, Key.At(0f, 1f), Key.At(0.05f, 1.04f, Ease.Out), Key.At(WindowOutSeconds, 0.3f, Ease.In)))
-            .With<StaticStateCallback>(b => b.Marker = WinOutMarker)
+            .Marked(WinOutMarker)
             .Consumes(WinIn, WinOut);
         var gone = layer.State("gone", Shown("window gone", false, 0.3f)).Tagged(Idling).Consumes(WinIn, WinOut);
 
@@ -122,17 +136,30 @@ public static class KitGraphs
     {
         var graph = new AnimatorController(name).Trigger(Push).Trigger(Normal).Trigger(Ng).Trigger(Hide).Bool(NgLocked);
         var layer = graph.Layer();
-        var normal = layer.State("normal", Look(KitButton.ButtonLook.Normal)).Tagged(Idling).Consumes(Normal);
+        var normal = layer.State("normal", Look(KitButton.ButtonLook.Normal)).Tagged(Idling);
         var pushed = layer.State("pushed", new AnimationClip("button pushed", PushedSeconds)
                 .Field<KitButton, float>("", static (b, v) => b.Sink = v, Key.At(0f, 1f), Key.At(0.06f, 1f), Key.At(PushedSeconds, 0f, Ease.Out))
                 .Event(0f, "PlayButtonSE", static _ => Kit.ButtonSound?.Invoke()))
-            .With<StaticStateCallback>(b => b.Marker = PushedMarker)
+            .Marked(PushedMarker)
             .Consumes(Push);
-        var ng = layer.State("ng", Look(KitButton.ButtonLook.Ng)).Tagged(Idling).Consumes(Push);
-        var locked = layer.State("locked", Look(KitButton.ButtonLook.Locked)).Tagged(Idling);
+        normal.To(pushed).When(Push);
+        if (list)
+        {
+            // A row's "ng" and "normal" belong to its second layer; its first only takes presses.
+            pushed.To(normal).AtExitTime();
+            var rows = graph.Layer("List");
+            var rowNormal = rows.State(ListNormalState, new AnimationClip("row normal", 0).Active("NgVeil", Key.At(0f, false))).Tagged(Idling).Consumes(Normal);
+            var rowNg = rows.State(ListNgState, new AnimationClip("row ng", 0).Active("NgVeil", Key.At(0f, true))).Consumes(Ng);
+            rowNormal.To(rowNg).When(Ng);
+            rowNg.To(rowNormal).When(Normal);
+            return graph;
+        }
+
+        normal.Consumes(Normal);
+        var ng = layer.State("ng", Look(KitButton.ButtonLook.Ng)).Tagged(Idling).Consumes(Push, Ng);
+        var locked = layer.State("locked", Look(KitButton.ButtonLook.Locked)).Tagged(Idling).Consumes(Ng);
         var hidden = layer.State("hidden", Look(KitButton.ButtonLook.Hidden)).Tagged(Idling).Consumes(Push, Hide);
 
-        normal.To(pushed).When(Push);
         normal.To(locked).When(Ng).When(NgLocked);
         normal.To(ng).When(Ng);
         normal.To(hidden).When(Hide);
@@ -141,25 +168,13 @@ public static class KitGraphs
         ng.To(normal).When(Normal);
         ng.To(locked).When(Ng).When(NgLocked);
         ng.To(hidden).When(Hide);
-        ng.Consumes(Ng);
         locked.To(pushed).When(Push);
         locked.To(normal).When(Normal);
         locked.To(ng).When(Ng).WhenNot(NgLocked);
         locked.To(hidden).When(Hide);
-        locked.Consumes(Ng);
         hidden.To(normal).When(Normal);
         hidden.To(locked).When(Ng).When(NgLocked);
         hidden.To(ng).When(Ng);
-
-        if (list)
-        {
-            var rows = graph.Layer("List");
-            var rowNormal = rows.State(ListNormalState, new AnimationClip("row normal", 0).Active("NgVeil", Key.At(0f, false))).Tagged(Idling).Consumes(Normal);
-            var rowNg = rows.State(ListNgState, new AnimationClip("row ng", 0).Active("NgVeil", Key.At(0f, true))).Consumes(Ng);
-            rowNormal.To(rowNg).When(Ng);
-            rowNg.To(rowNormal).When(Normal);
-        }
-
         return graph;
     }
 
@@ -177,7 +192,7 @@ public static class KitGraphs
         var darkening = layer.State("toBlack", Fade("blocker darkening", shade, 0.15f, 0, 1)).Consumes(ToBlack);
         var black = layer.State("black", Fade("blocker dark", shade, 0, 1, 1)).Tagged(Idling).Consumes(ToBlack);
         var clearing = layer.State("toClear", Fade("blocker clearing", shade, 0.15f, 1, 0))
-            .With<StaticStateCallback>(b => b.Marker = FinishClear)
+            .Marked(FinishClear)
             .Consumes(ToClear);
         var cleared = layer.State("cleared", Fade("blocker cleared", shade, 0, 0, 0)).Tagged(Idling).Consumes(ToClear);
 
@@ -295,5 +310,16 @@ public static class KitGraphs
         var rest = layer.State("rest", new AnimationClip("pop rest", 0).Scale("", Key.At(0f, 1f))).Tagged(Idling);
         pop.To(rest).AtExitTime();
         return graph;
+    }
+
+    /// <summary>Puts a <see cref="StaticStateCallback"/> with the marker on the state.</summary>
+    private static AnimatorState Marked(this AnimatorState state, string marker)
+    {
+        lock (MarkerTable)
+        {
+            MarkerTable[state] = marker;
+        }
+
+        return state.With<StaticStateCallback>(b => b.Marker = marker);
     }
 }

@@ -75,7 +75,7 @@ public sealed class KitWindow
 
         if (hasSub)
         {
-            Kit.WhiteText("TitleSub", band, caption.Latin, KitLook.SubSize, new Vector2(room, 20), new Vector2(title.RectTransform.AnchoredPosition.X, -10), outline: 3);
+            Kit.WhiteText("TitleSub", band, caption.Latin, KitLook.SubSize, new Vector2(room, 22), new Vector2(title.RectTransform.AnchoredPosition.X, -10), outline: 3);
         }
 
         Title = title;
