@@ -36,5 +36,6 @@ public static class GameInstaller
         loop.AddSystem(new AudioMixer());
         TapCheckScene.Register();
         TitleBackdropCheckScene.Register();
+        Kit.KitGalleryScene.Register();
     }
 }
