@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorrun.Engine.Graphics;
 using Vorrun.Engine.Platform;
 using Vorrun.Engine.Scenes;
 using Vorrun.Engine.Ui;
@@ -25,7 +26,11 @@ internal sealed class ShellScene : IDisposable
     public static readonly Template Application = new("Tests/Shell/Application", () =>
     {
         var obj = new SceneObject("Application");
-        obj.AddComponent<Immortal>();
+        var blur = new SceneObject("Blur camera", obj.Transform).AddComponent<Camera>();
+        blur.Enabled = false;
+        var immortal = obj.AddComponent<Immortal>();
+        immortal.BoyakashiCamera = blur;
+        immortal.SubCamera = new SceneObject("Sub camera", obj.Transform).AddComponent<Camera>();
         return obj;
     });
 
