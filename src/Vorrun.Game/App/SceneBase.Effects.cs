@@ -3,6 +3,7 @@ using Vorrun.Engine.Scenes;
 using Vorrun.Game.Data.Master;
 using Vorrun.Game.Framework;
 using Vorrun.Game.Framework.Async;
+using Vorrun.Game.Services.Analytics;
 using Vorrun.Game.Story;
 using Vorrun.Game.Ui;
 
@@ -217,7 +218,5 @@ public abstract partial class SceneBase
 
     private static Transform? CurrentCenter => Current.IsAlive() ? Current.PlayableCenterAnchor : null;
 
-    private static void SendTutorialPart2()
-    {
-    }
+    private static void SendTutorialPart2() => VRNAnalytics.SendEventFirebase("tutorial_pt2", static _ => { });
 }

@@ -66,7 +66,7 @@ public class SceneEffectsTests
         var ended = new List<string>();
         var blur = Immortal.This!.BoyakashiCamera!;
 
-        SceneBase.PlayScenarioAwaiter("TUTORIAL_004").OnCompleted(() => ended.Add("story " + blur.Enabled));
+        SceneBase.PlayScenarioAwaiter("TUTORIAL_004").OnCompleted(() => ended.Add("story " + blur.Enabled + " " + shell.Activity.Calls.Count(call => call.Method == "SetFAEvent")));
         Assert.True(blur.Enabled);
         shell.Ui.Step();
         var layer = Assert.Single(shell.Loop.FindAll<ActLayerRoot>());
@@ -77,7 +77,8 @@ public class SceneEffectsTests
         Assert.Empty(ended);
         shell.Ui.PressBack();
 
-        Assert.Equal(["story False"], ended);
+        Assert.Equal(["story False 0"], ended);
+        Assert.Equal("tutorial_pt2", Assert.Single(shell.Activity.Calls, call => call.Method == "SetFAEvent").Args[0]);
         Assert.Empty(shell.Loop.FindAll<ActLayerRoot>());
     });
 
@@ -91,10 +92,13 @@ public class SceneEffectsTests
 
         Assert.Null(SceneBase.PlayScenario("NO_SUCH_STORY", () => ended.Add("ended")));
         SceneBase.PlayScenarioAwaiter("NO_SUCH_STORY").OnCompleted(() => ended.Add("awaited " + Immortal.This!.BoyakashiCamera!.Enabled));
+        SceneBase.PlayScenarioAwaiter("OPENING_000").OnCompleted(() => ended.Add("opening"));
+        SceneBase.ForceCloseActLayerRoot();
         SceneBase.SwitchActLayerVisible();
         shell.Ui.Step();
 
-        Assert.Equal(["ended", "awaited False"], ended);
+        Assert.Equal(["ended", "awaited False", "opening"], ended);
+        Assert.DoesNotContain(shell.Activity.Calls, call => call.Method == "SetFAEvent");
         Assert.Empty(shell.Loop.FindAll<ActLayerRoot>());
     });
 

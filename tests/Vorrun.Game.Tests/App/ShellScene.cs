@@ -51,13 +51,13 @@ internal sealed class ShellScene : IDisposable
     });
 
     private readonly TempFolder folder = new();
-    private readonly TestPlatform storage;
+    private readonly TestPlatform platform;
 
     public ShellScene()
     {
         Ui = new UiScene();
-        storage = TestPlatform.Install(storage: new FolderStorage(folder.Root));
-        Activity = new RecordingActivity(TopInset, BottomInset);
+        Activity = Activities.WithInsets(TopInset, BottomInset);
+        platform = TestPlatform.Install(storage: new FolderStorage(folder.Root), activity: Activity, notifications: Notifications);
         Assets.Register("Alias/ja/MainUIRoot", () => new Aliasing(new Template("Tests/Shell/MainUIRoot", () => new SceneObject("Main UI"))));
         new SceneObject("Scene blocker").AddComponent<UIClickBlocker>().SimpleBlockerPrefab = ClickBlocker;
     }
@@ -65,6 +65,8 @@ internal sealed class ShellScene : IDisposable
     public UiScene Ui { get; }
 
     public RecordingActivity Activity { get; }
+
+    public ReminderLog Notifications { get; } = new();
 
     public GameLoop Loop => Ui.Loop;
 
@@ -93,8 +95,7 @@ internal sealed class ShellScene : IDisposable
     public void Dispose()
     {
         Ui.Step();
-        Activity.Dispose();
-        storage.Dispose();
+        platform.Dispose();
         Ui.Dispose();
         folder.Dispose();
     }

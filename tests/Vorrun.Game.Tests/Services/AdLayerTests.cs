@@ -5,6 +5,7 @@ using Vorrun.Engine.Ui;
 using Vorrun.Game.App;
 using Vorrun.Game.Services.Ads;
 using Vorrun.Game.Tests.Framework;
+using Vorrun.Testing;
 using static Vorrun.Game.Services.Ads.AdLayer;
 
 namespace Vorrun.Game.Tests.Services;
@@ -36,7 +37,8 @@ public class AdLayerTests
     public void The_activity_s_messages_give_one_result_when_the_video_closes(string[] messages, string expected)
     {
         using var scene = new UiScene();
-        using var activity = new RecordingActivity();
+        var activity = Activities.WithInsets();
+        using var platform = TestPlatform.Install(activity: activity);
         var results = new List<string>();
         var layer = CreateLayer(scene);
 
@@ -49,7 +51,7 @@ public class AdLayerTests
         scene.Step();
 
         Assert.Equal(expected.Length == 0 ? [] : [expected], results);
-        Assert.Contains("CallRewardedVideoAd(AdLayer, CallbackFromNative)", activity.Calls);
+        Assert.Contains("CallRewardedVideoAd(AdLayer, CallbackFromNative)", activity.Described());
         Assert.Same(layer, AdLayer.This);
     }
 
@@ -57,7 +59,8 @@ public class AdLayerTests
     public void A_second_close_after_a_reward_reports_a_cancel_and_a_new_video_starts_clean()
     {
         using var scene = new UiScene();
-        using var activity = new RecordingActivity();
+        var activity = Activities.WithInsets();
+        using var platform = TestPlatform.Install(activity: activity);
         var layer = CreateLayer(scene);
         scene.Step();
         var results = new List<string>();
@@ -77,7 +80,7 @@ public class AdLayerTests
     public void The_layer_is_made_once_kept_across_loads_and_its_base_point_rises_by_the_banner_offset()
     {
         using var scene = new UiScene();
-        using var activity = new RecordingActivity(top: 30, bottom: 12);
+        using var platform = TestPlatform.Install(activity: Activities.WithInsets(top: 30, bottom: 12));
         var layer = CreateLayer(scene);
         scene.Loop.Build(() => AdLayer.Create(Layer));
         scene.Step();
@@ -97,7 +100,7 @@ public class AdLayerTests
     public void Offsets_keep_windows_clear_of_the_banner_and_the_insets()
     {
         using var scene = new UiScene();
-        using var activity = new RecordingActivity(top: 30, bottom: 10);
+        using var platform = TestPlatform.Install(activity: Activities.WithInsets(top: 30, bottom: 10));
         VRNViewState.This.SetBottomAdState(true);
         var window = scene.Rect("Window", new Vector2(500, 300));
 

@@ -8,12 +8,14 @@ public class NativeBridgeTests
     [Fact]
     public void Each_front_calls_the_activity_by_name_with_its_arguments_in_order()
     {
-        using var platform = TestPlatform.Install();
-        using var activity = new RecordingActivity();
-        activity.Answers["IsRewardedVideoAdLoaded"] = _ => true;
-        activity.Answers["getGameUnitByPoint"] = args => (float)args[0]! * 2;
-        activity.Answers["getPointByGameUnit"] = args => (double)(float)args[0]! / 2;
-        activity.Answers["versionString"] = _ => "1.0.3";
+        var activity = Activities.WithInsets(answers: new()
+        {
+            ["IsRewardedVideoAdLoaded"] = _ => true,
+            ["getGameUnitByPoint"] = args => (float)args[0]! * 2,
+            ["getPointByGameUnit"] = args => (double)(float)args[0]! / 2,
+            ["versionString"] = _ => "1.0.3",
+        });
+        using var platform = TestPlatform.Install(activity: activity);
 
         Assert.True(RewardedVideoAd.IsAdReady());
         RewardedVideoAd.CallAd("AdLayer", "CallbackFromNative");
@@ -35,15 +37,14 @@ public class NativeBridgeTests
                 "getPointByGameUnit(250)",
                 "versionString",
             ],
-            activity.Calls);
+            activity.Described());
     }
 
     [Fact]
     public void A_failure_of_the_activity_reaches_the_caller_and_the_run_keeps_one_handle()
     {
-        using var platform = TestPlatform.Install();
-        using var activity = new RecordingActivity();
-        activity.Answers["versionString"] = _ => throw new InvalidOperationException("no such method");
+        var activity = Activities.WithInsets(answers: new() { ["versionString"] = _ => throw new InvalidOperationException("no such method") });
+        using var platform = TestPlatform.Install(activity: activity);
 
         Assert.Throws<InvalidOperationException>(AppMetaData.GetVersionString);
         Assert.Same(NativeUtility.CreateInterfaceForMainActivity(), NativeUtility.CreateInterfaceForMainActivity());
@@ -53,8 +54,8 @@ public class NativeBridgeTests
     [Fact]
     public void A_released_handle_refuses_calls()
     {
-        using var platform = TestPlatform.Install();
-        using var activity = new RecordingActivity();
+        var activity = Activities.WithInsets();
+        using var platform = TestPlatform.Install(activity: activity);
         var handle = NativeUtility.CreateFreshInterface();
         handle.Dispose();
 
