@@ -41,7 +41,7 @@ public static class QRNTime
         }
 
         var clock = PlatformServices.Current.Clock;
-        var request = WebRequest.Get(ServerAddress.For(TimePath));
+        var request = ServerRequest.Get(ServerAddress.For(TimePath));
         request.Timeout = RequestTimeout;
         var deadline = clock.GetUtcNow() + RequestTimeout;
         request.Send();
@@ -79,9 +79,9 @@ public static class QRNTime
     public static bool TryParse(string body, out DateTimeOffset time) =>
         DateTimeOffset.TryParse(body.Trim(), CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out time);
 
-    private static string ErrorText(WebRequest request) => request switch
+    private static string ErrorText(ServerRequest request) => request switch
     {
-        { Error: WebRequest.TimeoutError } => TimeoutText,
+        { Error: ServerRequest.TimeoutError } => TimeoutText,
         { Error: { } error } => TransferErrorText + error,
         _ => HttpErrorText + request.StatusCode.ToString(CultureInfo.InvariantCulture),
     };

@@ -84,11 +84,14 @@ public sealed class QRNTimeTests
     [Fact]
     public void A_destroyed_owner_gets_no_answer()
     {
-        using var platform = TestPlatform.Install(http: ScriptedHttp.Always(HttpStatusCode.OK, "2027-04-01T09:00:00+00:00"));
+        var later = new TaskCompletionSource<HttpResponseMessage>();
+        using var platform = TestPlatform.Install(http: new ScriptedHttp(_ => later.Task));
         var game = new ServiceLoop();
         var answers = Ask(game);
 
         SceneObject.Destroy(game.Owner.Object);
+        game.Step(2);
+        later.SetResult(ScriptedHttp.Response(HttpStatusCode.OK, "2027-04-01T09:00:00+00:00"));
         game.Step(10);
 
         Assert.Empty(answers);

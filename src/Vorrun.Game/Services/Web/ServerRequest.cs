@@ -9,14 +9,14 @@ namespace Vorrun.Game.Services.Web;
 /// memory. It completes on the loop between frames, never inside <see cref="Send"/>: then
 /// <see cref="IsDone"/> is set and <see cref="Completed"/> runs. A request is sent once and never repeated.
 /// </summary>
-public sealed class WebRequest
+public sealed class ServerRequest
 {
     /// <summary>The client's own wording for a request that ran out of time.</summary>
     public const string TimeoutError = "Request timeout";
 
     public const string AbortedError = "Request aborted";
 
-    private static HttpClient? client;
+    private static HttpMessageInvoker? client;
     private static HttpMessageHandler? clientHandler;
 
     private readonly HttpMethod method;
@@ -24,7 +24,7 @@ public sealed class WebRequest
     private CancellationTokenSource? cancel;
     private bool sent;
 
-    private WebRequest(HttpMethod method, string url, HttpContent? content)
+    private ServerRequest(HttpMethod method, string url, HttpContent? content)
     {
         this.method = method;
         Url = url;
@@ -57,11 +57,11 @@ public sealed class WebRequest
     public string Text => Encoding.UTF8.GetString(Data);
 
     /// <summary>Runs once on the loop when the request is done.</summary>
-    public event Action<WebRequest>? Completed;
+    public event Action<ServerRequest>? Completed;
 
-    public static WebRequest Get(string url) => new(HttpMethod.Get, url, null);
+    public static ServerRequest Get(string url) => new(HttpMethod.Get, url, null);
 
-    public static WebRequest Post(string url, HttpContent content) => new(HttpMethod.Post, url, content);
+    public static ServerRequest Post(string url, HttpContent content) => new(HttpMethod.Post, url, content);
 
     /// <summary>Sends the request from the loop's thread; its completion comes back to this loop.</summary>
     public void Send()
@@ -73,14 +73,19 @@ public sealed class WebRequest
 
         sent = true;
         var platform = PlatformServices.Current;
-        var loop = GameLoop.Current.Context;
         cancel = Timeout is { } limit ? new CancellationTokenSource(limit, platform.Clock) : new CancellationTokenSource();
-        var token = cancel.Token;
-        Fetch(Client(platform.Http), token).ContinueWith(
-            done => loop.Post(_ => Complete(done, token), null),
-            CancellationToken.None,
-            TaskContinuationOptions.ExecuteSynchronously,
-            TaskScheduler.Default);
+        var loop = GameLoop.Current.Context;
+        var previous = SynchronizationContext.Current;
+        // Every step of the transfer resumes on the loop, so the request is done between frames.
+        SynchronizationContext.SetSynchronizationContext(loop);
+        try
+        {
+            _ = Fetch(Client(platform.Http), cancel.Token);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
     }
 
     /// <summary>Gives the request up: it is done at once with a transfer failure, and a late answer is dropped.</summary>
@@ -95,44 +100,46 @@ public sealed class WebRequest
         Finish(0, [], AbortedError);
     }
 
-    private static HttpClient Client(HttpMessageHandler handler)
+    /// <summary>
+    /// The handler is called directly, with no client around it, so that an answer ready between
+    /// frames completes the request on the next frame and a test can count on it.
+    /// </summary>
+    private static HttpMessageInvoker Client(HttpMessageHandler handler)
     {
         if (client is null || !ReferenceEquals(clientHandler, handler))
         {
-            client = new HttpClient(handler, disposeHandler: false) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
+            client = new HttpMessageInvoker(handler, disposeHandler: false);
             clientHandler = handler;
         }
 
         return client;
     }
 
-    private async Task<(int Status, byte[] Body)> Fetch(HttpClient http, CancellationToken token)
+    private async Task Fetch(HttpMessageInvoker http, CancellationToken token)
     {
-        using var message = new HttpRequestMessage(method, Url) { Content = content };
-        using var answer = await http.SendAsync(message, HttpCompletionOption.ResponseContentRead, token).ConfigureAwait(false);
-        var body = await answer.Content.ReadAsByteArrayAsync(token).ConfigureAwait(false);
-        return ((int)answer.StatusCode, body);
+        try
+        {
+            using var message = new HttpRequestMessage(method, Url) { Content = content };
+            using var answer = await http.SendAsync(message, token);
+            var body = await answer.Content.ReadAsByteArrayAsync(token);
+            Complete((int)answer.StatusCode, body, null);
+        }
+        catch (OperationCanceledException) when (token.IsCancellationRequested)
+        {
+            Complete(0, [], TimeoutError);
+        }
+        catch (Exception error)
+        {
+            Complete(0, [], error.GetBaseException().Message is { Length: > 0 } text ? text : "The request failed.");
+        }
     }
 
-    private void Complete(Task<(int Status, byte[] Body)> done, CancellationToken token)
+    private void Complete(int status, byte[] body, string? error)
     {
-        if (IsDone)
+        // A request given up has already finished; its late answer is dropped.
+        if (!IsDone)
         {
-            return;
-        }
-
-        if (done.IsCompletedSuccessfully)
-        {
-            Finish(done.Result.Status, done.Result.Body, null);
-        }
-        else if (done.IsCanceled || token.IsCancellationRequested)
-        {
-            Finish(0, [], TimeoutError);
-        }
-        else
-        {
-            var error = done.Exception?.GetBaseException();
-            Finish(0, [], error?.Message is { Length: > 0 } text ? text : "The request failed.");
+            Finish(status, body, error);
         }
     }
 
