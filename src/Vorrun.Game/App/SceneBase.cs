@@ -6,6 +6,7 @@ using Vorrun.Game.Field;
 using Vorrun.Game.Framework.Async;
 using Vorrun.Game.Framework.Ui;
 using Vorrun.Game.Services.Ads;
+using Vorrun.Game.Services.Notifications;
 
 namespace Vorrun.Game.App;
 
@@ -166,4 +167,65 @@ public abstract partial class SceneBase : Behaviour
 
         SetupAnchors();
     }
+
+    /// <summary>
+    /// Every change of focus cancels the reminders; a loss schedules them again: one for the last
+    /// dig to finish, and the come-back reminders of the first two login days.
+    /// </summary>
+    protected override void OnFocus(bool hasFocus)
+    {
+        MobileNotification.CancelAllNotifications();
+        if (hasFocus)
+        {
+            return;
+        }
+
+        var root = TheSaveData.RootEntry;
+        RegisterCompletionReminder(root.User.Field.GetAllBusyWorkers());
+        RegisterLoginReminders(root.Statistics.GetLoginCount(), root.Statistics.LastLoginTime);
+    }
+
+    private static void RegisterCompletionReminder(List<VRNWorker> busyWorkers)
+    {
+        var latest = DateTimeOffset.MinValue;
+        var any = false;
+        foreach (var worker in busyWorkers)
+        {
+            var finish = worker.FinishTime;
+            if (finish > latest)
+            {
+                latest = finish;
+                any = true;
+            }
+        }
+
+        if (any)
+        {
+            Register("PUSH_MES_COMPLETE_TITLE_01", "PUSH_MES_COMPLETE_TEXT_01", latest);
+        }
+    }
+
+    /// <summary>The reminders fall at 12:32 and 17:32 UTC of the login day (the day turning at 19:00 UTC), plus 15 or 39 hours.</summary>
+    private static void RegisterLoginReminders(int loginCount, DateTimeOffset lastLoginTime)
+    {
+        var day = lastLoginTime.ToUniversalTime().AddHours(5).UtcDateTime.Date;
+        var b1 = new DateTimeOffset(day.AddHours(12).AddMinutes(32), TimeSpan.Zero);
+        var b2 = new DateTimeOffset(day.AddHours(17).AddMinutes(32), TimeSpan.Zero);
+        switch (loginCount)
+        {
+            case 1:
+                Register("PUSH_MES_D2_TITLE_01", "PUSH_MES_D2_TEXT_01", b1.AddHours(15));
+                Register("PUSH_MES_D2_TITLE_02", "PUSH_MES_D2_TEXT_02", b2.AddHours(15));
+                Register("PUSH_MES_D3_TITLE_01", "PUSH_MES_D3_TEXT_01", b1.AddHours(39));
+                Register("PUSH_MES_D3_TITLE_02", "PUSH_MES_D3_TEXT_02", b2.AddHours(39));
+                break;
+            case 2:
+                Register("PUSH_MES_D3_TITLE_01", "PUSH_MES_D3_TEXT_01", b1.AddHours(15));
+                Register("PUSH_MES_D3_TITLE_02", "PUSH_MES_D3_TEXT_02", b2.AddHours(15));
+                break;
+        }
+    }
+
+    private static void Register(string titleKey, string textKey, DateTimeOffset time) =>
+        MobileNotification.RegisterNotification(SystemText.GetSystemText(titleKey), SystemText.GetSystemText(textKey), time);
 }

@@ -4,6 +4,7 @@ using Vorrun.Engine.Platform;
 using Vorrun.Engine.Scenes;
 using Vorrun.Engine.Ui;
 using Vorrun.Game.App;
+using Vorrun.Game.Data.Master;
 using Vorrun.Game.Framework.Ui;
 using Vorrun.Game.Services.Ads;
 using Vorrun.Game.Tests.Framework;
@@ -15,7 +16,7 @@ namespace Vorrun.Game.Tests.App;
 /// <summary>
 /// A canvas scene with what every scene root needs at start-up: a data folder for the save, an
 /// activity that reports insets of 30 at the top and 10 at the bottom, the main UI template, and tiny
-/// templates of the application object and the ad layer. Use it inside a fresh game, since the
+/// templates of the application object and the ad layer, and a text table whose texts are their keys. Use it inside a fresh game, since the
 /// start-up keeps its state for the run.
 /// </summary>
 internal sealed class ShellScene : IDisposable
@@ -53,11 +54,12 @@ internal sealed class ShellScene : IDisposable
     private readonly TempFolder folder = new();
     private readonly TestPlatform platform;
 
-    public ShellScene()
+    public ShellScene(TimeProvider? clock = null)
     {
         Ui = new UiScene();
         Activity = Activities.WithInsets(TopInset, BottomInset);
-        platform = TestPlatform.Install(storage: new FolderStorage(folder.Root), activity: Activity, notifications: Notifications);
+        platform = TestPlatform.Install(storage: new FolderStorage(folder.Root), clock: clock, activity: Activity, notifications: Notifications);
+        Assets.Register(SystemText.AssetPath, static () => new SystemText());
         Assets.Register("Alias/ja/MainUIRoot", () => new Aliasing(new Template("Tests/Shell/MainUIRoot", () => new SceneObject("Main UI"))));
         new SceneObject("Scene blocker").AddComponent<UIClickBlocker>().SimpleBlockerPrefab = ClickBlocker;
     }
