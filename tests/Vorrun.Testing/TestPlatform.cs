@@ -4,7 +4,7 @@ namespace Vorrun.Testing;
 
 /// <summary>
 /// A platform of stand-ins for a test: the system clock, a seeded generator, no files, a Japanese
-/// desktop display, a text input the test reads, and no network. Disposing the installed platform
+/// desktop display, a text input the test reads, and no network unless the test gives a handler. Disposing the installed platform
 /// puts back the one that was there before.
 /// </summary>
 public sealed class TestPlatform : IDisposable
@@ -26,8 +26,13 @@ public sealed class TestPlatform : IDisposable
         ITextInput? textInput = null,
         IRandomSource? random = null,
         IAudioDevice? audio = null,
-        TimeProvider? clock = null) =>
-        new(Create(storage, display, textInput, random, audio, clock));
+        TimeProvider? clock = null,
+        HttpMessageHandler? http = null,
+        INativeActivity? activity = null,
+        INotificationCenter? notifications = null,
+        IReadOnlyDictionary<string, string>? settings = null,
+        Func<bool>? networkReachable = null) =>
+        new(Create(storage, display, textInput, random, audio, clock, http, activity, notifications, settings, networkReachable));
 
     /// <summary>The stand-ins, with any of them given by the test, without installing them.</summary>
     public static PlatformServices Create(
@@ -36,7 +41,12 @@ public sealed class TestPlatform : IDisposable
         ITextInput? textInput = null,
         IRandomSource? random = null,
         IAudioDevice? audio = null,
-        TimeProvider? clock = null) =>
+        TimeProvider? clock = null,
+        HttpMessageHandler? http = null,
+        INativeActivity? activity = null,
+        INotificationCenter? notifications = null,
+        IReadOnlyDictionary<string, string>? settings = null,
+        Func<bool>? networkReachable = null) =>
         new()
         {
             Clock = clock ?? TimeProvider.System,
@@ -44,8 +54,12 @@ public sealed class TestPlatform : IDisposable
             Storage = storage ?? new NoStorage(),
             Display = display ?? new TestDisplay(),
             TextInput = textInput ?? new FakeTextInput(),
-            Http = new NoHttp(),
+            Http = http ?? new NoHttp(),
             Audio = audio,
+            Activity = activity,
+            Notifications = notifications,
+            Settings = settings ?? new Dictionary<string, string>(),
+            NetworkReachable = networkReachable ?? (static () => true),
         };
 
     public void Dispose() => PlatformServices.Current = saved!;

@@ -27,6 +27,12 @@ public sealed class PlatformServices
     /// <summary>The device's local notifications, or none.</summary>
     public INotificationCenter? Notifications { get; init; }
 
+    /// <summary>
+    /// Whether the device can reach the game's servers at all. Servers answered in process count as
+    /// reachable on a machine without a network.
+    /// </summary>
+    public Func<bool> NetworkReachable { get; init; } = static () => true;
+
     /// <summary>Named settings given by the host (server addresses, the build's store page).</summary>
     public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
 

@@ -3,6 +3,7 @@ using Vorrun.Game.Data.Ids;
 using Vorrun.Game.Data.Save;
 using Vorrun.Game.Field;
 using Vorrun.Game.Framework.Storage;
+using Vorrun.Game.Services.Analytics;
 
 namespace Vorrun.Game.Data.Master;
 
@@ -149,7 +150,11 @@ public sealed partial class Mission
             return [];
         }
 
-        return AddMissionCount(root, MissionJudgeType.StGetParts, 1, StGetPartsProc(stageId));
+        var cleared = AddMissionCount(root, MissionJudgeType.StGetParts, 1, StGetPartsProc(stageId));
+        var stage = stageId.ToString();
+        VRNAnalytics.SendEventFirebase("ship_part_get", v => v.AddValue("ship_part_id", stage));
+        VRNAnalytics.SendEventAppsFlyer("af_ship_part_get", v => v.AddValue("ship_part_id", stage));
+        return cleared;
     }
 
     /// <summary>A found treasure (not a fossil): counts, kinds, analyses and the treasure room.</summary>
@@ -180,6 +185,9 @@ public sealed partial class Mission
         }
 
         cleared.AddRange(AddMissionCount(root, MissionJudgeType.CurrentOtakaraRoom, EveryRow, RefreshCurrentOtakaraRoomProc(root)));
+        var treasure = resultItem.TreasureId.ToString();
+        VRNAnalytics.SendEventFirebase("otakara_get", v => v.AddValue("otakara_id", treasure));
+        VRNAnalytics.SendEventAppsFlyer("af_otakara_get", v => v.AddValue("otakara_id", treasure));
         return cleared;
     }
 

@@ -106,6 +106,33 @@ public sealed class MissionCountingTests
     });
 
     [Fact]
+    public void A_found_ship_part_or_treasure_is_reported_to_both_analytics_services() => FreshGame.Run(static () =>
+    {
+        var activity = new RecordingActivity();
+        using var platform = TestPlatform.Install(activity: activity);
+        var root = NewGame(Row(1001, "init", "st_get_parts 010101 2"));
+        var part = Pit.Create<ReservedItem>();
+        part.ItemID = Item.ItemIDHakobuneParts;
+        var treasure = Found("0101501");
+        var piece = Pit.Create<VRNItem>();
+        piece.FromReservedItem(treasure);
+        root.User.AddItem(piece);
+
+        Mission.AddPartsCount(root, part, "010101");
+        Mission.AddOtakaraCount(root, treasure);
+        Mission.AddOtakaraCount(root, Found("0101001"));
+
+        Assert.Equal(
+            [
+                "SetFAEvent(ship_part_get|ship_part_id,010101||0)",
+                "AF_SetEvent(af_ship_part_get|ship_part_id,010101|)",
+                "SetFAEvent(otakara_get|otakara_id,0101501||0)",
+                "AF_SetEvent(af_otakara_get|otakara_id,0101501|)",
+            ],
+            activity.Calls.Select(Services.Analytics.VRNAnalyticsTests.Show));
+    });
+
+    [Fact]
     public void Start_conditions_hold_by_stage_until_seen_open_and_by_a_paid_out_mission() => FreshGame.Run(static () =>
     {
         var root = NewGame(Row(1001, "init_stage: 010101", "always"), Row(1002, "mission_clear: 1001", "always"), Row(1003, "", "always"), Row(1004, "dance: 1", "always"));
