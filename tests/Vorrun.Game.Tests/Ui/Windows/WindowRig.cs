@@ -32,11 +32,14 @@ internal sealed class WindowRig : IDisposable
     private static readonly AnimatorController BlockerGraph = MakeBlockerGraph();
 
     private readonly TestPlatform links;
+    private readonly TempFolder folder = new();
 
     public WindowRig()
     {
         Scene = new UiScene();
-        links = TestPlatform.Install(display: Display);
+        // A scene root made in these tests runs the whole start-up: it asks the activity and prepares the main UI.
+        links = TestPlatform.Install(display: Display, activity: Services.Activities.WithInsets(), storage: new FolderStorage(folder.Root));
+        Assets.Register("Alias/ja/MainUIRoot", () => new Aliasing(new Template("Tests/Windows/MainUIRoot", () => new SceneObject("Main UI"))));
         Anchor = Scene.Rect("PlayableCenterAnchor", new Vector2(640, 1136)).Rect!;
         var blocker = new Template("Tests/Windows/Blocker", () =>
         {
@@ -126,6 +129,7 @@ internal sealed class WindowRig : IDisposable
     {
         links.Dispose();
         Scene.Dispose();
+        folder.Dispose();
     }
 
     private static (Button Button, Animator Anime) Pressable(SceneObject parent, string name, AnimatorController graph, Action? onClick)
