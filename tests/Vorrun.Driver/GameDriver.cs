@@ -63,6 +63,15 @@ public sealed class GameDriver : IDisposable
 
     public IReadOnlyList<string> OpenedUrls => Checked(run.OpenedUrls);
 
+    /// <summary>How often the window was flashed, as a reminder falling due does.</summary>
+    public int Flashes => Checked(() => run.Flashes);
+
+    /// <summary>The titles of the reminders the game has scheduled and that have not fallen due.</summary>
+    public IReadOnlyList<string> Reminders => Checked(run.Reminders);
+
+    /// <summary>Scripts how every later rewarded video ends: "watch" (the default), "cancel" or "fail".</summary>
+    public void SetNextVideo(string outcome) => Checked(() => run.SetNextVideo(outcome));
+
     /// <summary>The contents of every text a player can see now, in hierarchy order.</summary>
     public IReadOnlyList<string> VisibleTexts => Checked(run.VisibleTexts);
 

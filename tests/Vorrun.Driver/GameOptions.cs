@@ -22,8 +22,17 @@ public sealed record GameOptions
     /// <summary>Keeps the temporary data folder after the game ends, to look at what it saved.</summary>
     public bool KeepDataFolder { get; init; }
 
-    /// <summary>Answers the game's HTTP requests; null means every request fails as if offline.</summary>
+    /// <summary>Answers the game's HTTP requests; null for the in-process servers, or a real client when <see cref="Server"/> is set.</summary>
     public HttpMessageHandler? Http { get; init; }
+
+    /// <summary>A server to send the game's requests to, as "--server" does; null for the in-process servers.</summary>
+    public string? Server { get; init; }
+
+    /// <summary>The folder the in-process servers read notice files from; null for none (every notice is a 404).</summary>
+    public string? NoticeFolder { get; init; }
+
+    /// <summary>Whether the device reports a network; false makes every online feature fail before it asks.</summary>
+    public bool NetworkReachable { get; init; } = true;
 
     /// <summary>
     /// Static classes with a public <c>Install(GameLoop)</c>, run after the game's own installer;

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Net.NetworkInformation;
+using System.Reflection;
 using System.Runtime.InteropServices;
 using SDL;
 using Vorrun.Desktop.Input;
@@ -8,6 +10,9 @@ using Vorrun.Engine.Graphics;
 using Vorrun.Engine.Input;
 using Vorrun.Engine.Platform;
 using Vorrun.Engine.Scenes;
+using Vorrun.LocalServices.Activity;
+using Vorrun.LocalServices.Notifications;
+using Vorrun.LocalServices.Servers;
 using Vorrun.Samples;
 
 namespace Vorrun.Desktop.Startup;
@@ -113,18 +118,24 @@ internal sealed unsafe class DesktopGame : IDisposable
             settings["server"] = server;
         }
 
+        var clock = TimeProvider.System;
+        var notifications = new LocalNotificationCenter(clock, display, NotifySend.Find());
         var platform = new PlatformServices
         {
-            Clock = TimeProvider.System,
+            Clock = clock,
             Random = new SeededRandom(System.Random.Shared.Next()),
             Storage = new FolderStorage(dataDirectory),
             Display = display,
             TextInput = textInput,
-            Http = new SocketsHttpHandler(),
+            Http = options.Server is null ? new LocalServers(clock, Path.Combine(dataDirectory, NoticeFolder)) : new SocketsHttpHandler(),
+            NetworkReachable = options.Server is { } remote ? () => Reachable(remote) : static () => true,
             Audio = audio,
+            Activity = new LocalActivity(Version()),
+            Notifications = notifications,
             Settings = settings,
         };
         host = new GameHost(platform, GameInstaller.Install);
+        host.Loop.AddSystem(notifications);
         if (!SceneRegistry.Contains(options.Scene))
         {
             throw new StartupException("There is no scene '" + options.Scene + "'.");
@@ -241,6 +252,20 @@ internal sealed unsafe class DesktopGame : IDisposable
         canvas.Clear(SkiaSharp.SKColors.Black);
         renderer!.Render(canvas);
         window.Present();
+    }
+
+    /// <summary>Where the in-process servers find the notice files; none is shipped.</summary>
+    public const string NoticeFolder = "notices";
+
+    /// <summary>A server on this machine is always there; another needs a network.</summary>
+    private static bool Reachable(string server) =>
+        (Uri.TryCreate(server, UriKind.Absolute, out var uri) && uri.IsLoopback) || NetworkInterface.GetIsNetworkAvailable();
+
+    private static string Version()
+    {
+        var version = typeof(DesktopGame).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "1.0.0";
+        var build = version.IndexOf('+');
+        return build < 0 ? version : version[..build];
     }
 
     private static string SystemLanguage()

@@ -50,6 +50,12 @@ public sealed class InputSystem : FrameSystem
     /// <summary>Whether the device has a touch screen.</summary>
     public bool TouchSupported { get; set; }
 
+    /// <summary>
+    /// While set, key presses go to this handler instead of the game, which then sees neither the
+    /// press nor its release: for a screen of the device's own that covers the game (a video).
+    /// </summary>
+    public Action<Key>? KeyCapture { get; set; }
+
     internal IReadOnlyList<Touch> Touches => touches;
 
     internal Vector2 MousePosition { get; private set; }
@@ -105,6 +111,7 @@ public sealed class InputSystem : FrameSystem
 
     public override void OnInput(GameLoop loop)
     {
+        Key[] captured;
         lock (gate)
         {
             if (hadFocus && !loop.HasFocus)
@@ -116,8 +123,14 @@ public sealed class InputSystem : FrameSystem
             ApplyPointers();
             ApplyPinch();
             ApplyKeys();
+            captured = KeyCapture is null ? [] : CaptureKeys();
             InputString = typed.ToString();
             typed.Clear();
+        }
+
+        foreach (var key in captured)
+        {
+            KeyCapture?.Invoke(key);
         }
 
         EventSystem.ProcessCurrent();
@@ -252,6 +265,19 @@ public sealed class InputSystem : FrameSystem
         }
 
         keyQueue.RemoveRange(kept, keyQueue.Count - kept);
+    }
+
+    /// <summary>Takes this frame's presses from the game; their releases then change nothing either.</summary>
+    private Key[] CaptureKeys()
+    {
+        Key[] presses = [.. wentDown];
+        foreach (var key in presses)
+        {
+            held.Remove(key);
+        }
+
+        wentDown.Clear();
+        return presses;
     }
 
     private enum PointerEventKind

@@ -33,8 +33,12 @@ public static class TestScenes
     /// <summary>Logs an error when the game loses focus, that is, when it saves on closing.</summary>
     public const string BadSave = "Test/BadSave";
 
+    /// <summary>Shows the server time and what a rewarded video sent; a tap plays one.</summary>
+    public const string Services = "Test/Services";
+
     public static void Install(GameLoop loop)
     {
+        Register(Services, () => Label(Canvas(), "Services").Object.AddComponent<ServiceEcho>());
         Register(Buttons, () => BuildButtons(covered: false));
         Register(Covered, () => BuildButtons(covered: true));
         Register(Runs, () => Label(Canvas(), "Runs").Object.AddComponent<RunCounter>());

@@ -8,6 +8,9 @@ using Vorrun.Engine.Input;
 using Vorrun.Engine.Platform;
 using Vorrun.Engine.Scenes;
 using Vorrun.Engine.Ui;
+using Vorrun.LocalServices.Activity;
+using Vorrun.LocalServices.Notifications;
+using Vorrun.LocalServices.Servers;
 using Vorrun.Samples;
 using Vorrun.Testing;
 
@@ -30,6 +33,8 @@ public sealed class DriverHost
     private readonly FakeTimeProvider clock;
     private readonly ErrorRecorder errors = new();
     private readonly HeadlessDisplay display;
+    private readonly LocalActivity activity = new("1.0.0");
+    private readonly LocalNotificationCenter notifications;
     private readonly GameHost host;
     private readonly InputSystem input;
     private readonly SceneRenderer renderer;
@@ -38,11 +43,19 @@ public sealed class DriverHost
 
     /// <param name="clock">The test's clock, which the host moves as game time passes.</param>
     /// <param name="gameClock">The game's view of that clock.</param>
-    public DriverHost(string dataFolder, string language, int seed, FakeTimeProvider clock, TimeProvider gameClock, HttpMessageHandler? http, string? scene, Type[] installers)
+    public DriverHost(string dataFolder, string language, int seed, FakeTimeProvider clock, TimeProvider gameClock,
+        HttpMessageHandler? http, string? server, string? noticeFolder, bool networkReachable, string? scene, Type[] installers)
     {
         this.clock = clock;
         Log.AddSink(errors);
         display = new HeadlessDisplay(language);
+        notifications = new LocalNotificationCenter(gameClock, display, desktop: null);
+        var settings = new Dictionary<string, string> { ["language"] = language };
+        if (server is not null)
+        {
+            settings["server"] = server;
+        }
+
         var platform = new PlatformServices
         {
             Clock = gameClock,
@@ -50,9 +63,14 @@ public sealed class DriverHost
             Storage = new FolderStorage(dataFolder),
             Display = display,
             TextInput = new FakeTextInput(),
-            Http = http ?? new NoHttp(),
+            Http = http ?? (server is null ? new LocalServers(gameClock, noticeFolder) : new SocketsHttpHandler()),
+            NetworkReachable = () => networkReachable,
+            Activity = activity,
+            Notifications = notifications,
+            Settings = settings,
         };
         host = new GameHost(platform, loop => Install(loop, installers));
+        host.Loop.AddSystem(notifications);
         input = host.Loop.GetSystem<InputSystem>() ?? throw new InvalidOperationException("The game's installer adds no input system.");
         renderer = new SceneRenderer(host.Loop);
         host.Start(scene ?? GameInstaller.FirstScene);
@@ -67,6 +85,24 @@ public sealed class DriverHost
     public bool QuitRequested => display.QuitRequested;
 
     public string[] OpenedUrls() => [.. display.OpenedUrls];
+
+    public int Flashes => display.Flashes;
+
+    /// <summary>The titles of the reminders waiting for their time.</summary>
+    public string[] Reminders() => [.. notifications.Scheduled.Select(n => n.Title)];
+
+    /// <summary>Scripts every later rewarded video: "watch", "cancel" or "fail".</summary>
+    public void SetNextVideo(string outcome)
+    {
+        var next = outcome switch
+        {
+            "watch" => VideoOutcome.Watched,
+            "cancel" => VideoOutcome.Cancelled,
+            "fail" => VideoOutcome.FailedToLoad,
+            _ => throw new ArgumentException("A video is \"watch\", \"cancel\" or \"fail\", not \"" + outcome + "\".", nameof(outcome)),
+        };
+        activity.NextVideo = () => next;
+    }
 
     public string[] Scenes() => [.. SceneRegistry.Paths.Order(StringComparer.Ordinal)];
 

@@ -25,7 +25,11 @@ internal sealed class GameRun
         var hostType = context.Copy(typeof(DriverHost));
         var installers = options.Installers.Select(context.Copy).ToArray();
         runClock = new RunClock(clock);
-        object?[] arguments = [dataFolder, options.Language, options.Seed, clock, runClock, options.Http, options.Scene, installers];
+        object?[] arguments =
+        [
+            dataFolder, options.Language, options.Seed, clock, runClock,
+            options.Http, options.Server, options.NoticeFolder, options.NetworkReachable, options.Scene, installers,
+        ];
         try
         {
             host = thread.Invoke(() => Create(hostType, arguments));
@@ -44,6 +48,12 @@ internal sealed class GameRun
     public bool QuitRequested => Call(Bind<Func<bool>>("get_QuitRequested"));
 
     public string[] OpenedUrls() => Call(Bind<Func<string[]>>(nameof(DriverHost.OpenedUrls)));
+
+    public int Flashes => Call(Bind<Func<int>>("get_Flashes"));
+
+    public string[] Reminders() => Call(Bind<Func<string[]>>(nameof(DriverHost.Reminders)));
+
+    public void SetNextVideo(string outcome) => Call(Bind<Action<string>>(nameof(DriverHost.SetNextVideo)), outcome);
 
     public string[] Scenes() => Call(Bind<Func<string[]>>(nameof(DriverHost.Scenes)));
 
