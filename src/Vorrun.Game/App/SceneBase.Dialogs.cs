@@ -1,0 +1,238 @@
+using Vorrun.Engine.Graphics;
+using Vorrun.Engine.Platform;
+using Vorrun.Engine.Scenes;
+using Vorrun.Engine.Ui.Widgets;
+using Vorrun.Game.Data.Master;
+using Vorrun.Game.Framework.Async;
+using Vorrun.Game.Ui.Windows;
+
+namespace Vorrun.Game.App;
+
+/// <summary>
+/// The standard dialogs. Each opener makes a new window from its template under the anchor, puts
+/// the input blocker directly behind it, fills and opens it; once it has closed, the blocker goes
+/// back, the window is destroyed, and only then does the caller hear the result.
+/// </summary>
+public abstract partial class SceneBase
+{
+    public const string WinMsgYnTemplate = "Alias/WinMsgYn";
+    public const string WinMsgTemplate = "Alias/WinMsg";
+    public const string WinMsgAttTemplate = "Alias/WinMsgAtt";
+    public const string WinErrorTemplate = "Alias/WinError";
+    public const string WinAdTemplate = "Alias/WinAd";
+    public const string WinTutoTextonlyTemplate = "Alias/WinTutoTextonly";
+    public const string WinTipsTextonlyTemplate = "Alias/WinTipsTextonly";
+    public const string WinTutoImgincludeTemplate = "Alias/WinTutoImginclude";
+    public const string WinTipsImgincludeTemplate = "Alias/WinTipsImginclude";
+
+    private const string OpenedLine = "ウィンドウが開いた";
+    private const string ClosedLine = "ウィンドウが閉じた";
+
+    /// <summary>The tutorial's wait for the next message window of this root; null when none waits.</summary>
+    private Action<WinMsg>? _injectWinMsgOpened;
+
+    private Transform? Anchor => PlayableCenterAnchor;
+
+    /// <summary>A yes/no question; the exit action hears true unless OK was chosen.</summary>
+    public static WinMsgYn Open2TakuDialog(string messageBody, Action onEnter, Action<bool> onExitIsCancel, Transform? anchor)
+    {
+        var window = CreateBehindBlock<WinMsgYn>(WinMsgYnTemplate, anchor);
+        window.SetMessageText(messageBody);
+        window.Open(onEnter, Closing(window, onExitIsCancel));
+        return window;
+    }
+
+    public static WinMsg OpenMsgDialog(string textMessage, Action onEnter, Action onExit, Transform? anchor) =>
+        OpenMsgDialog(textMessage, _ => onEnter(), onExit, anchor);
+
+    /// <summary>A message with OK; the enter action gets the window.</summary>
+    public static WinMsg OpenMsgDialog(string textMessage, Action<WinMsg> onEnter, Action onExit, Transform? anchor)
+    {
+        var window = CreateBehindBlock<WinMsg>(WinMsgTemplate, anchor);
+        window.SetMessageText(textMessage);
+        window.Open(Logged(() => onEnter(window)), LoggedClosing(window, onExit));
+        return window;
+    }
+
+    public static WinMsgAtt OpenMsgAttDialog(string textMessage, Action<WinMsgAtt> onEnter, Action onExit, Transform? anchor)
+    {
+        var window = CreateBehindBlock<WinMsgAtt>(WinMsgAttTemplate, anchor);
+        window.SetMessageText(textMessage);
+        window.Open(Logged(() => onEnter(window)), LoggedClosing(window, onExit));
+        return window;
+    }
+
+    public static WinError OpenErrorDialog(string textMessage, Action onEnter, Action onExit, Transform? anchor)
+    {
+        var window = CreateBehindBlock<WinError>(WinErrorTemplate, anchor);
+        window.SetErrorMessage(textMessage);
+        window.Open(Logged(onEnter), LoggedClosing(window, onExit));
+        return window;
+    }
+
+    public WinMsgYn Open2TakuDialog(string messageBody, Action onEnter, Action<bool> onExitIsCancel) =>
+        Open2TakuDialog(messageBody, onEnter, onExitIsCancel, Anchor);
+
+    /// <summary>
+    /// The yes/no question as awaiters: opened, and closed with isCancel. The generator sees the
+    /// window right after it was made, before it has opened.
+    /// </summary>
+    public (QRNAwaiter Opened, QRNAwaiter<bool> Closed) Open2TakuDialogAwaiter(string messageBody, Action<WinMsgYn>? generator = null)
+    {
+        var opened = new QRNAwaiter();
+        var closed = new QRNAwaiter<bool>();
+        var window = Open2TakuDialog(messageBody, opened.SetResult, closed.SetResult);
+        generator?.Invoke(window);
+        return (opened, closed);
+    }
+
+    /// <summary>A message with OK; it also answers the tutorial's wait for the next message window.</summary>
+    public void OpenMsgDialog(string textMessage, Action onEnter, Action onExit) =>
+        OpenMsgDialog(textMessage, window =>
+        {
+            onEnter();
+            var hook = _injectWinMsgOpened;
+            _injectWinMsgOpened = null;
+            hook?.Invoke(window);
+        }, onExit, Anchor);
+
+    public (QRNAwaiter Opened, QRNAwaiter Closed) OpenMsgDialogAwaiter(string textMessage)
+    {
+        var opened = new QRNAwaiter();
+        var closed = new QRNAwaiter();
+        OpenMsgDialog(textMessage, opened.SetResult, closed.SetResult);
+        return (opened, closed);
+    }
+
+    /// <summary>Completes with the close button of the next message window this root opens; a later call replaces it.</summary>
+    public QRNAwaiter<Button> InjectWinMsgOpenedAwaiter()
+    {
+        var awaiter = new QRNAwaiter<Button>();
+        _injectWinMsgOpened = window =>
+        {
+            if (window.ForKeyClose is { } button)
+            {
+                awaiter.SetResult(button);
+            }
+        };
+        return awaiter;
+    }
+
+    public WinMsgAtt OpenMsgAttDialog(string textMessage, Action onEnter, Action onExit) =>
+        OpenMsgAttDialog(textMessage, _ => onEnter(), onExit, Anchor);
+
+    public WinError OpenErrorDialog(string textMessage, Action onEnter, Action onExit) =>
+        OpenErrorDialog(textMessage, onEnter, onExit, Anchor);
+
+    /// <summary>A character's comment over a flyer area.</summary>
+    public void OpenRectAdOnlyDialog(string textMessage, Action onEnter, Action onExit)
+    {
+        var window = CreateBehindBlock<WinAd>(WinAdTemplate, Anchor);
+        window.SetCharaComment(textMessage);
+        window.Open(onEnter, Closing(window, onExit));
+    }
+
+    /// <summary>Opens the processing overlay; its caller closes it with <see cref="PrcsRoot.Close"/>.</summary>
+    public PrcsRoot OpenProcessingCircle(string text, Action onEnter)
+    {
+        var overlay = PrcsRoot.OpenProcessingCircle(text, Anchor ?? throw NoAnchor(), onEnter);
+        overlay.SetImageText(text);
+        return overlay;
+    }
+
+    public void OpenTextOnlyDialogProc(string textMessage, TutorialDialogTitle title, Action onEnter, Action onExit)
+    {
+        var window = CreateBehindBlock<WinTutoTextonly>(title == TutorialDialogTitle.Tips ? WinTipsTextonlyTemplate : WinTutoTextonlyTemplate, Anchor);
+        window.SetTutorialText(textMessage);
+        window.Open(Logged(onEnter), LoggedClosing(window, onExit));
+    }
+
+    public void OpenImgincludeDialogProc(string textMessage, Sprite? sprite, TutorialDialogTitle title, Action onEnter, Action onExit)
+    {
+        var window = CreateBehindBlock<WinTutoImginclude>(title == TutorialDialogTitle.Tips ? WinTipsImgincludeTemplate : WinTutoImgincludeTemplate, Anchor);
+        window.SetTutoText(textMessage);
+        window.SetTutoImage(sprite);
+        window.Open(onEnter, Closing(window, onExit));
+    }
+
+    public void OpenTutoTextOnlyDialog(string textMessage, Action onEnter, Action onExit) =>
+        OpenTextOnlyDialogProc(textMessage, TutorialDialogTitle.Tutorial, onEnter, onExit);
+
+    public void OpenTipsTextOnlyDialog(string textMessage, Action onEnter, Action onExit) =>
+        OpenTextOnlyDialogProc(textMessage, TutorialDialogTitle.Tips, onEnter, onExit);
+
+    public void OpenTutoImgincludeDialog(string textMessage, Sprite? sprite, Action onEnter, Action onExit) =>
+        OpenImgincludeDialogProc(textMessage, sprite, TutorialDialogTitle.Tutorial, onEnter, onExit);
+
+    public void OpenTipsImgincludeDialog(string textMessage, Sprite? sprite, Action onEnter, Action onExit) =>
+        OpenImgincludeDialogProc(textMessage, sprite, TutorialDialogTitle.Tips, onEnter, onExit);
+
+    public void OpenTutorialDialog(string label, Action onEnter, Action onExit) =>
+        OpenTutorialDialog(label, TutorialDialogTitle.Tutorial, onEnter, onExit);
+
+    public void OpenTipsDialog(string label, Action onEnter, Action onExit) =>
+        OpenTutorialDialog(label, TutorialDialogTitle.Tips, onEnter, onExit);
+
+    /// <summary>
+    /// The dialog of a tutorial label: with its picture ("dialog_pic_" + locale + "/" + the file name
+    /// without its extension) or text alone. A label without a row runs both actions at once.
+    /// </summary>
+    public void OpenTutorialDialog(string label, TutorialDialogTitle title, Action onEnter, Action onExit)
+    {
+        if (TutorialDialog.GetData(label) is not { } entry)
+        {
+            onEnter();
+            onExit();
+            return;
+        }
+
+        if (entry.HasImage)
+        {
+            OpenImgincludeDialogProc(entry.Message, Assets.Load<Sprite>(DialogPicturePath(entry.ImageFileName)), title, onEnter, onExit);
+        }
+        else
+        {
+            OpenTextOnlyDialogProc(entry.Message, title, onEnter, onExit);
+        }
+    }
+
+    /// <summary>The picture of a tutorial row: "tut_01.png" in Japanese is "dialog_pic_ja/tut_01".</summary>
+    public static string DialogPicturePath(string imageFileName) =>
+        "dialog_pic_" + VRNLocaleSetting.CurrentLocaleCode + "/" + imageFileName[..Math.Max(0, imageFileName.Length - 4)];
+
+    private static T CreateBehindBlock<T>(string path, Transform? anchor) where T : Behaviour
+    {
+        var window = Aliasing.LoadLocalizedPrefab<T>(path, anchor)
+            ?? throw new InvalidOperationException(path + " has no " + typeof(T).Name + " on its root.");
+        Immortal.SetSimpleBlock(window.Transform);
+        return window;
+    }
+
+    private static Action Closing(Behaviour window, Action onExit) => () =>
+    {
+        Immortal.ClearSimpleBlock();
+        SceneObject.Destroy(window.Object);
+        onExit();
+    };
+
+    private static Action<bool> Closing(Behaviour window, Action<bool> onExit) => isCancel =>
+    {
+        Immortal.ClearSimpleBlock();
+        SceneObject.Destroy(window.Object);
+        onExit(isCancel);
+    };
+
+    private static Action Logged(Action onEnter) => () =>
+    {
+        Log.Info(OpenedLine);
+        onEnter();
+    };
+
+    private static Action LoggedClosing(Behaviour window, Action onExit) => () =>
+    {
+        Log.Info(ClosedLine);
+        Closing(window, onExit)();
+    };
+
+    private static InvalidOperationException NoAnchor() => new("The scene root has no playable-centre anchor for its dialogs.");
+}
