@@ -33,6 +33,9 @@ public sealed class GameLoop
 
     public LoopClock Time { get; } = new();
 
+    /// <summary>The screen's size and mode, as the host reports it and the game asks for it.</summary>
+    public Graphics.ScreenSettings Screen { get; } = new();
+
     public FrameSynchronizationContext Context { get; }
 
     /// <summary>Path of the scene now shown, or null before the first load.</summary>

@@ -208,7 +208,7 @@ public sealed class Immortal : Behaviour
             }
             else
             {
-                rect.SizeDelta = new Vector2(2400, 3600);
+                rect.SetSizeWithCurrentAnchors(new Vector2(2400, 3600));
             }
         }
 
