@@ -1,6 +1,7 @@
 using Vorrun.Engine.Animation;
 using Vorrun.Engine.Scenes;
 using Vorrun.Engine.Ui;
+using Vorrun.Game.Ui.Small;
 
 namespace Vorrun.Game.Ui.Effects;
 
@@ -8,6 +9,10 @@ namespace Vorrun.Game.Ui.Effects;
 public sealed class NtRoot : Behaviour
 {
     public Animator? ThisAnime { get; set; }
+
+    public SpriteImagesHolder? LeftCharaStock { get; set; }
+
+    public SpriteImagesHolder? RightCharaStock { get; set; }
 
     public Image? TreasureImage { get; set; }
 }

@@ -6,6 +6,7 @@ using Vorrun.Engine.Scenes;
 using Vorrun.Engine.Ui;
 using Vorrun.Game.Framework;
 using Vorrun.Game.Framework.Ui;
+using Vorrun.Game.Ui.Small;
 
 namespace Vorrun.Game.Ui.Effects;
 
@@ -26,6 +27,10 @@ public sealed class NtRootPrefab : EffectBase
     public int hakobune_member { get; private set; }
 
     public Animator? ThisAnime { get; private set; }
+
+    public SpriteImagesHolder? LeftCharaStock { get; private set; }
+
+    public SpriteImagesHolder? RightCharaStock { get; private set; }
 
     public Image? TreasureImage { get; private set; }
 
@@ -89,6 +94,8 @@ public sealed class NtRootPrefab : EffectBase
         animation.Name = "nt_clone_reserved";
         var holder = animation.GetComponent<NtRoot>();
         ThisAnime = holder?.ThisAnime;
+        LeftCharaStock = holder?.LeftCharaStock;
+        RightCharaStock = holder?.RightCharaStock;
         TreasureImage = holder?.TreasureImage;
         var pending = retry;
         retry = LambdaExt.Empty;

@@ -2,6 +2,7 @@ using Vorrun.Engine.Animation;
 using Vorrun.Engine.Platform;
 using Vorrun.Engine.Scenes;
 using Vorrun.Engine.Ui;
+using Vorrun.Game.Ui.Small;
 
 namespace Vorrun.Game.Ui.Effects;
 
@@ -25,6 +26,9 @@ public sealed class PartsGet : EffectBase
     public PartsPattern thePattern { get; private set; }
 
     public Animator? ThisAnime { get; private set; }
+
+    /// <summary>The number pictures: the one at index n shows n.</summary>
+    public SpriteImagesHolder? NumberStock { get; private set; }
 
     public Image? CountDen { get; private set; }
 
@@ -87,6 +91,7 @@ public sealed class PartsGet : EffectBase
         CountDen = animation.Find("numset/img_num_denom")?.GetComponent<Image>();
         CountNumBefore = animation.Find("numset/img_num_nume_a")?.GetComponent<Image>();
         CountNumAfter = animation.Find("numset/img_num_nume_b")?.GetComponent<Image>();
+        NumberStock = animation.GetComponent<SpriteImagesHolder>();
     }
 
     private void SetParams()
@@ -94,9 +99,22 @@ public sealed class PartsGet : EffectBase
         Denominator = ShownCount(Denominator);
         NumeratorBefore = ShownCount(NumeratorBefore);
         NumeratorAfter = ShownCount(NumeratorAfter);
+        ShowNumber(CountDen, Denominator);
+        ShowNumber(CountNumBefore, NumeratorBefore);
+        ShowNumber(CountNumAfter, NumeratorAfter);
         Trigger(ThisAnime, NumeratorAfter < Denominator ? "imcomplete" : "complete");
         started = true;
     }
 
     private static int ShownCount(int count) => count < 0 ? 1 : count;
+
+    /// <summary>A count beyond the stock shows nothing.</summary>
+    private void ShowNumber(Image? image, int count)
+    {
+        if (image.IsAlive() && NumberStock.IsAlive())
+        {
+            var stock = NumberStock.stocks;
+            image.Sprite = count < stock.Length ? stock[count] : null;
+        }
+    }
 }

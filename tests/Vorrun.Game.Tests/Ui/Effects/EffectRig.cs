@@ -10,6 +10,7 @@ using Vorrun.Game.Framework.Ui;
 using Vorrun.Game.Tests.Framework;
 using Vorrun.Game.Ui;
 using Vorrun.Game.Ui.Effects;
+using Vorrun.Game.Ui.Small;
 
 namespace Vorrun.Game.Tests.Ui.Effects;
 
@@ -71,10 +72,14 @@ internal sealed class EffectRig : IDisposable
                 Picture(numbers, "img_num_denom");
                 Picture(numbers, "img_num_nume_a");
                 Picture(numbers, "img_num_nume_b");
+                obj.AddComponent(new SpriteImagesHolder { stocks = Numbers });
                 return obj;
             });
         }
     }
+
+    /// <summary>The number pictures of the ship-part animations, 0 to 9.</summary>
+    public static Sprite[] Numbers { get; } = [.. Enumerable.Range(0, 10).Select(n => Sprite("num" + n))];
 
     public EffectRig()
     {

@@ -187,7 +187,9 @@ public class EffectTests
         Assert.Equal("PartsGetAnime03", effect.ThisAnime!.Controller!.Name);
         Assert.Equal(look, EffectRig.State(effect.ThisAnime));
         Assert.True(effect.started);
-        Assert.Equal((den, Math.Max(before, 1), Math.Max(after, 1)), (effect.Denominator, effect.NumeratorBefore, effect.NumeratorAfter));
+        Assert.Equal(
+            [EffectRig.Numbers[den], EffectRig.Numbers[Math.Max(before, 1)], EffectRig.Numbers[Math.Max(after, 1)]],
+            [effect.CountDen!.Sprite!, effect.CountNumBefore!.Sprite!, effect.CountNumAfter!.Sprite!]);
 
         rig.Scene.Tap(Vector2.Zero);
         rig.Step(In);
