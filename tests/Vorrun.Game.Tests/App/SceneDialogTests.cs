@@ -194,5 +194,9 @@ public sealed class SceneDialogTests : IDisposable
         return root;
     }
 
-    private sealed class DialogScene : SceneBase;
+    /// <summary>A scene root without the start-up, which the dialogs do not need: it only becomes the current root.</summary>
+    private sealed class DialogScene : SceneBase
+    {
+        protected override void OnCreate() => Current = this;
+    }
 }

@@ -6,7 +6,7 @@ using Vorrun.Game.Framework.Ui;
 
 namespace Vorrun.Game.Ui.Windows;
 
-/// <summary>Tells the player that an item was received; the back key works only once it is open.</summary>
+/// <summary>Tells the player an item was received. The back key works only once the window is open.</summary>
 public sealed class WinItem : WindowBase
 {
     public Image? IconImage { get; set; }
@@ -15,11 +15,12 @@ public sealed class WinItem : WindowBase
 
     public Animator? ThisAnime { get; set; }
 
+    /// <summary>The visible OK button, which the back key presses too; the tutorial points at it.</summary>
     public Button? ForKeyClose { get; set; }
 
     public Animator? OKButtonAnime { get; set; }
 
-    /// <summary>Shows the picture at a resource path.</summary>
+    /// <summary>The picture at a resource path.</summary>
     public void SetIconImage(string path)
     {
         if (IconImage.IsAlive())
@@ -30,7 +31,7 @@ public sealed class WinItem : WindowBase
 
     public void SetItemText(string text) => SetText(ItemText, text);
 
-    public void Open(Action? onEnter, Action onExit)
+    public void Open(Action? onEnter, Action? onExit)
     {
         Evaluate(ThisAnime);
         WhenLeaving(ThisAnime, InMarker, () =>
@@ -38,7 +39,7 @@ public sealed class WinItem : WindowBase
             PushIdleTestedBackKey(ForKeyClose, [OKButtonAnime, ThisAnime]);
             onEnter?.Invoke();
         });
-        WhenLeaving(ThisAnime, OutMarker, onExit);
+        WhenLeaving(ThisAnime, OutMarker, () => onExit?.Invoke());
         Trigger(ThisAnime, InTrigger);
     }
 }
