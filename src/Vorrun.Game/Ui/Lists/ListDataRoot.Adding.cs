@@ -51,7 +51,10 @@ public sealed partial class ListDataRoot
 
         var counter = stepThreshold;
         var core = AddDelayedCore(template, container, count, onCreateCallback, onComplete);
-        while (core.MoveNext())
+
+        // Checked before every banner too, so that no banner of a cancelled build comes after the
+        // rebuild has emptied the container.
+        while (!cancelSender.Cancel && core.MoveNext())
         {
             if (cancelSender.Cancel)
             {
