@@ -1,7 +1,9 @@
+using Vorrun.Game.Ui.Lists;
+
 namespace Vorrun.Game.Data.Save;
 
 /// <summary>A stored item as a row of the item lists; it reads through to the stored item, so the amount is live.</summary>
-public class VRNItemForList(VRNItem source)
+public class VRNItemForList(VRNItem source) : IItemListEntry
 {
     public VRNItem Source { get; } = source;
 
