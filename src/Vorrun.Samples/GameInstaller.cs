@@ -9,6 +9,7 @@ using Vorrun.Engine.Graphics;
 using Vorrun.Engine.Input;
 using Vorrun.Engine.Platform;
 using Vorrun.Engine.Scenes;
+using Vorrun.Game.Title;
 using Vorrun.Samples.Check;
 
 namespace Vorrun.Samples;
@@ -20,7 +21,7 @@ namespace Vorrun.Samples;
 public static class GameInstaller
 {
     /// <summary>The scene a run starts in when none is asked for.</summary>
-    public const string FirstScene = TapCheckScene.Path;
+    public const string FirstScene = TheTitle.Path;
 
     public static void Install(GameLoop loop)
     {
@@ -30,12 +31,12 @@ public static class GameInstaller
         TitleLogo.Register();
         ScreenCovers.Register();
         ApplicationObject.Register();
+        TitleScene.Register();
         AudioAssets.Register(loop);
         loop.AddSystem(new InputSystem());
         loop.AddSystem(new AnimatorSystem());
         loop.AddSystem(new AudioMixer());
         TapCheckScene.Register();
-        TitleBackdropCheckScene.Register();
         Kit.KitGalleryScene.Register();
     }
 }

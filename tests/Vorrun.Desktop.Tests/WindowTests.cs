@@ -9,6 +9,9 @@ public sealed class WindowTests : IClassFixture<WindowTests.Screen>, IDisposable
 {
     private static readonly SKColor Sky = SKColor.Parse("#8fd3f4");
     private static readonly SKColor Plum = SKColor.Parse("#241824");
+    private static readonly SKColor AlertPlum = SKColor.Parse("#3b2a3a");
+
+    private const string CheckScene = "Samples/Check/Tap";
 
     private readonly Screen screen;
     private readonly string dataDir = Directory.CreateTempSubdirectory("vorrun-window-").FullName;
@@ -16,22 +19,36 @@ public sealed class WindowTests : IClassFixture<WindowTests.Screen>, IDisposable
     public WindowTests(Screen screen) => this.screen = screen;
 
     [WindowFact]
-    public void The_window_shows_the_check_scene_and_a_click_on_the_panel_changes_it()
+    public void The_game_opens_on_its_start_alert_and_a_click_brings_up_the_title()
     {
         using var game = GameProcess.Start(screen.Display.Name, "--data-dir", dataDir);
         var x = new XTools(screen.Display.Name);
         var window = x.WaitForWindow("Vorrun");
 
-        using var before = x.ShotWhen(window, "before-click", shot => Near(shot.GetPixel(8, 8), Sky));
-        Assert.Equal((577, 1024), (before.Width, before.Height));
-        Assert.True(Near(before.GetPixel(8, 8), Sky), "The check scene's sky background fills the window: " + before.GetPixel(8, 8));
+        using var alert = x.ShotWhen(window, "alert", shot => Near(shot.GetPixel(8, 8), AlertPlum));
+        Assert.Equal((577, 1024), (alert.Width, alert.Height));
+        Assert.True(Near(alert.GetPixel(8, 8), AlertPlum), "The alert fills the window: " + alert.GetPixel(8, 8));
 
+        x.Click(window, alert.Width / 2, alert.Height / 2);
+        using var title = x.ShotWhen(window, "title", shot => ChangedPixels(alert, shot) > 100_000 && !Near(shot.GetPixel(8, 8), AlertPlum));
+
+        Assert.True(ChangedPixels(alert, title) > 100_000, "The click brought up the title's picture.");
+        Assert.False(game.HasExited, "The game still runs: " + game.Error);
+    }
+
+    [WindowFact]
+    public void A_click_on_the_check_scene_changes_its_panel()
+    {
+        using var game = GameProcess.Start(screen.Display.Name, "--data-dir", dataDir, "--scene", CheckScene);
+        var x = new XTools(screen.Display.Name);
+        var window = x.WaitForWindow("Vorrun");
+
+        using var before = x.ShotWhen(window, "before-click", shot => Near(shot.GetPixel(8, 8), Sky));
         x.Click(window, before.Width / 2, before.Height / 2);
         using var after = x.ShotWhen(window, "after-click", shot => ChangedPixels(before, shot) > 1000);
 
         Assert.True(ChangedPixels(before, after) > 1000, "The click changed the picture.");
         Assert.True(Near(after.GetPixel(8, 8), Sky), "The background stays.");
-        Assert.False(game.HasExited, "The game still runs: " + game.Error);
     }
 
     [WindowFact]
@@ -40,7 +57,7 @@ public sealed class WindowTests : IClassFixture<WindowTests.Screen>, IDisposable
         // SDL's disk driver is a sound device that writes what it plays, at the pace it plays it.
         var recording = Path.Combine(dataDir, "played.raw");
         var sound = new Dictionary<string, string> { ["SDL_AUDIO_DRIVER"] = "disk", ["SDL_AUDIO_DISK_OUTPUT_FILE"] = recording };
-        using var game = GameProcess.Start(screen.Display.Name, sound, "--data-dir", dataDir);
+        using var game = GameProcess.Start(screen.Display.Name, sound, "--data-dir", dataDir, "--scene", CheckScene);
         var x = new XTools(screen.Display.Name);
         var window = x.WaitForWindow("Vorrun");
         Assert.True(WaitUntil(() => Played(recording).Length > AudioClip.SampleRate), "The device plays from the start.");
@@ -55,7 +72,7 @@ public sealed class WindowTests : IClassFixture<WindowTests.Screen>, IDisposable
     [WindowFact]
     public void A_wide_window_keeps_the_picture_upright_between_plum_bars()
     {
-        using var game = GameProcess.Start(screen.Display.Name, "--data-dir", dataDir);
+        using var game = GameProcess.Start(screen.Display.Name, "--data-dir", dataDir, "--scene", CheckScene);
         var x = new XTools(screen.Display.Name);
         var window = x.WaitForWindow("Vorrun");
 

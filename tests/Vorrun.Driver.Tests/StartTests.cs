@@ -9,8 +9,8 @@ public sealed class StartTests
     {
         using var game = new GameDriver();
 
-        Assert.Equal(Samples.GameInstaller.FirstScene, game.Scene);
-        Assert.Contains("Tap the button", game.VisibleTexts);
+        Assert.Equal("Game/Title/TheTitle", game.Scene);
+        Assert.Contains(game.VisibleTexts, text => text.StartsWith("このゲームは自動でセーブされます。", StringComparison.Ordinal));
     }
 
     [Fact]

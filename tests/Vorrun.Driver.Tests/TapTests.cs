@@ -20,7 +20,7 @@ public sealed class TapTests
     [Fact]
     public void A_tap_clicks_a_button_of_the_game_through_its_event_system()
     {
-        using var game = new GameDriver();
+        using var game = new GameDriver(new GameOptions { Scene = "Samples/Check/Tap" });
 
         game.Tap("TapButton");
         game.Tap("Canvas/Panel/TapButton");

@@ -3,6 +3,7 @@ using Vorrun.Engine.Animation;
 using Vorrun.Engine.Graphics;
 using Vorrun.Engine.Scenes;
 using Vorrun.Engine.Ui;
+using Vorrun.Game.App;
 using EngineArt = Vorrun.Engine.Graphics.Art;
 
 namespace Vorrun.Content.Title;
@@ -27,7 +28,8 @@ public static class TitleLogo
     {
         foreach (var (locale, subtitle) in Locales)
         {
-            Assets.Register(new Template($"Alias/{locale}/TitleRoot", () => Build(subtitle)));
+            var template = new Template($"Title/Logo/{locale}", () => Build(subtitle));
+            Assets.Register($"Alias/{locale}/TitleRoot", () => new Aliasing(template));
         }
     }
 

@@ -39,6 +39,9 @@ public static class Input
 
     public static bool GetKeyUp(Key key) => System.WentUp(key);
 
+    /// <summary>Whether any key, mouse button or finger went down in this frame.</summary>
+    public static bool AnyKeyDown => System.AnyWentDown;
+
     /// <summary>The text typed in this frame.</summary>
     public static string InputString => System.InputString;
 

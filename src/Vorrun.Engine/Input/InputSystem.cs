@@ -74,6 +74,9 @@ public sealed class InputSystem : FrameSystem
 
     internal bool WentUp(Key key) => wentUp.Contains(key);
 
+    /// <summary>Whether any key, mouse button or finger went down in this frame.</summary>
+    internal bool AnyWentDown => wentDown.Count > 0 || MousePressed || touches.Any(touch => touch.Phase == TouchPhase.Began);
+
     public void PointerDown(int pointerId, Vector2 position) => Queue(pointerId, PointerEventKind.Down, position);
 
     public void PointerMove(int pointerId, Vector2 position) => Queue(pointerId, PointerEventKind.Move, position);

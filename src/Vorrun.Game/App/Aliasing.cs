@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorrun.Engine.Platform;
 using Vorrun.Engine.Scenes;
 
 namespace Vorrun.Game.App;
@@ -42,10 +43,22 @@ public sealed class Aliasing(params Template[] objects)
     public static T? LoadPrefabAtPath<T>(string path, Vector3 position) where T : class =>
         Load(path).CreateInstantceAt(0, position).GetComponent<T>();
 
+    /// <summary>
+    /// Loads the localized template list ahead of its use. A missing list is only reported here: the
+    /// creation that needs it is what fails.
+    /// </summary>
     public static void PrepareLocalizedPrefab(string path)
     {
         var localized = GetLocalizedPath(path);
-        prepare[localized] = Load(localized);
+        if (Assets.Load<Aliasing>(localized) is { } list)
+        {
+            prepare[localized] = list;
+        }
+        else
+        {
+            prepare.Remove(localized);
+            Log.Warning("There is no template list at " + localized + " to prepare.");
+        }
     }
 
     public static SceneObject CreatePreparedLocalizedInstance(string path, int index, Transform? parent)

@@ -85,6 +85,17 @@ public sealed class AliasingTests : IDisposable
         Assert.Equal("Root", root.Name);
     }
 
+    [Fact]
+    public void Preparing_a_missing_list_only_warns_and_creating_from_it_fails()
+    {
+        using var log = new RecordingLog();
+
+        Aliasing.PrepareLocalizedPrefab("Alias/Nowhere");
+
+        Assert.Single(log.Warnings, warning => warning.Contains("Alias/ja/Nowhere", StringComparison.Ordinal));
+        Assert.Throws<InvalidOperationException>(() => Aliasing.CreatePreparedLocalizedInstance("Alias/Nowhere", 0, null));
+    }
+
     private static Template Named(string name) => new("Test/" + name, () =>
     {
         var obj = new SceneObject(name);

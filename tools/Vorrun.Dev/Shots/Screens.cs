@@ -8,8 +8,22 @@ public static class Screens
 {
     private const string CheckScenes = "Samples/Check/";
 
+    private const string Title = "Game/Title/TheTitle";
+
     public static IReadOnlyList<Screen> All(IEnumerable<string> scenes) =>
     [
+        new("title-alert.png", Title),
+        new("title.png", Title, game =>
+        {
+            game.Tap(new System.Numerics.Vector2(320, 900));
+            game.Wait(TimeSpan.FromSeconds(3));
+        }),
+        new("title-terms.png", Title, game =>
+        {
+            game.Tap(new System.Numerics.Vector2(320, 900));
+            game.Wait(TimeSpan.FromSeconds(3));
+            game.Tap(new System.Numerics.Vector2(320, 900));
+        }),
         .. scenes.Where(s => s.StartsWith(CheckScenes, StringComparison.OrdinalIgnoreCase)).Select(Screen.OfScene),
     ];
 }

@@ -1,0 +1,7 @@
+namespace Vorrun.Game.Title;
+
+public enum TitleStates
+{
+    Alert = 0,
+    Main = 1,
+}
