@@ -30,6 +30,7 @@ public static class GameInstaller
         TitleLogo.Register();
         ScreenCovers.Register();
         ApplicationObject.Register();
+        Content.Windows.WindowTemplates.Register();
         AudioAssets.Register(loop);
         loop.AddSystem(new InputSystem());
         loop.AddSystem(new AnimatorSystem());
@@ -37,5 +38,6 @@ public static class GameInstaller
         TapCheckScene.Register();
         TitleBackdropCheckScene.Register();
         Kit.KitGalleryScene.Register();
+        Windows.WindowsCheckScene.Register();
     }
 }

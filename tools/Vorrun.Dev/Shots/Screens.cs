@@ -8,8 +8,24 @@ public static class Screens
 {
     private const string CheckScenes = "Samples/Check/";
 
+    private const string WindowsScene = CheckScenes + "Windows";
+
+    /// <summary>The standard windows, each opened from the windows' check scene.</summary>
+    private static readonly string[] Windows =
+    [
+        "WinMsg", "WinMsgYn", "WinMsgAtt", "WinError", "WinOpinion", "WinTerms", "WinInfo",
+        "WinTutoImginclude", "WinTipsImginclude", "WinTutoTextonly", "WinTipsTextonly",
+        "WinCongratulations", "WinReview", "PrcsRoot", "PbarRoot",
+        "WinAd", "WinItem", "WinItemMsg", "WinItemBuyJunk", "WinRecoverRe",
+    ];
+
     public static IReadOnlyList<Screen> All(IEnumerable<string> scenes) =>
     [
         .. scenes.Where(s => s.StartsWith(CheckScenes, StringComparison.OrdinalIgnoreCase)).Select(Screen.OfScene),
+        .. Windows.Select(kind => new Screen("window-" + kind.ToLowerInvariant() + ".png", WindowsScene, game =>
+        {
+            game.Wait(TimeSpan.FromSeconds(0.2));
+            game.Tap("Open" + kind);
+        })),
     ];
 }
