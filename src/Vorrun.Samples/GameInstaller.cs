@@ -32,11 +32,13 @@ public static class GameInstaller
         ScreenCovers.Register();
         ApplicationObject.Register();
         TitleScene.Register();
+        Content.Windows.WindowTemplates.Register();
         AudioAssets.Register(loop);
         loop.AddSystem(new InputSystem());
         loop.AddSystem(new AnimatorSystem());
         loop.AddSystem(new AudioMixer());
         TapCheckScene.Register();
         Kit.KitGalleryScene.Register();
+        Windows.WindowsCheckScene.Register();
     }
 }

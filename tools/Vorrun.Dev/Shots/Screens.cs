@@ -10,6 +10,17 @@ public static class Screens
 
     private const string Title = "Game/Title/TheTitle";
 
+    private const string WindowsScene = CheckScenes + "Windows";
+
+    /// <summary>The standard windows, each opened from the windows' check scene.</summary>
+    private static readonly string[] Windows =
+    [
+        "WinMsg", "WinMsgYn", "WinMsgAtt", "WinError", "WinOpinion", "WinTerms", "WinInfo",
+        "WinTutoImginclude", "WinTipsImginclude", "WinTutoTextonly", "WinTipsTextonly",
+        "WinCongratulations", "WinReview", "PrcsRoot", "PbarRoot",
+        "WinAd", "WinItem", "WinItemMsg", "WinItemBuyJunk", "WinRecoverRe",
+    ];
+
     public static IReadOnlyList<Screen> All(IEnumerable<string> scenes) =>
     [
         new("title-alert.png", Title),
@@ -25,5 +36,10 @@ public static class Screens
             game.Tap(new System.Numerics.Vector2(320, 900));
         }),
         .. scenes.Where(s => s.StartsWith(CheckScenes, StringComparison.OrdinalIgnoreCase)).Select(Screen.OfScene),
+        .. Windows.Select(kind => new Screen("window-" + kind.ToLowerInvariant() + ".png", WindowsScene, game =>
+        {
+            game.Wait(TimeSpan.FromSeconds(0.2));
+            game.Tap("Open" + kind);
+        })),
     ];
 }

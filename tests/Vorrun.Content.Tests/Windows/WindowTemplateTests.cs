@@ -1,0 +1,145 @@
+using System.Numerics;
+using System.Reflection;
+using Vorrun.Content.Kit;
+using Vorrun.Content.Tests.Kit;
+using Vorrun.Content.Windows;
+using Vorrun.Engine.Scenes;
+using Vorrun.Engine.Ui;
+using Vorrun.Game.App;
+using Vorrun.Game.Ui.Windows;
+
+namespace Vorrun.Content.Tests.Windows;
+
+public sealed class WindowTemplateTests
+{
+    private static readonly (string Name, Type Behaviour)[] Windows =
+    [
+        ("WinMsg", typeof(WinMsg)), ("WinMsgYn", typeof(WinMsgYn)), ("WinMsgAtt", typeof(WinMsgAtt)),
+        ("WinError", typeof(WinError)), ("WinOpinion", typeof(WinOpinion)), ("WinTerms", typeof(WinTerms)),
+        ("WinInfo", typeof(WinInfo)), ("WinTutoImginclude", typeof(WinTutoImginclude)), ("WinTipsImginclude", typeof(WinTipsImginclude)),
+        ("WinTutoTextonly", typeof(WinTutoTextonly)), ("WinTipsTextonly", typeof(WinTipsTextonly)),
+        ("WinCongratulations", typeof(WinCongratulations)), ("WinReview", typeof(WinReview)),
+        ("PrcsRoot", typeof(PrcsRoot)), ("PbarRoot", typeof(PbarRoot)), ("WinAd", typeof(WinAd)),
+        ("WinItem", typeof(WinItem)), ("WinItemMsg", typeof(WinItemMsg)), ("WinItemBuyJunk", typeof(WinItemBuyJunk)),
+        ("WinRecoverRe", typeof(WinRecoverRe)),
+    ];
+
+    public static TheoryData<string, int> Cases()
+    {
+        var cases = new TheoryData<string, int>();
+        foreach (var (name, _) in Windows)
+        {
+            cases.Add(name, 0);
+            cases.Add(name, 1);
+        }
+
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Each_window_resolves_in_its_locale_with_its_behaviour_on_the_root_and_every_field_wired(string name, int locale)
+    {
+        using var scene = new KitScene(locale);
+        var root = Instantiate(scene, name, locale);
+        var type = Windows.Single(w => w.Name == name).Behaviour;
+
+        var behaviour = root.Components.Single(c => c.GetType() == type);
+        foreach (var property in type.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(p => p.SetMethod?.IsPublic == true))
+        {
+            var value = property.GetValue(behaviour);
+            if (typeof(Component).IsAssignableFrom(property.PropertyType))
+            {
+                Assert.True(value is Component c && c.IsAlive(), name + "." + property.Name + " is not wired");
+                Assert.True(((Component)value!).Object == root || ((Component)value!).Transform.IsChildOf(root.Transform), name + "." + property.Name + " lies outside the window");
+            }
+            else if (property.PropertyType.IsArray && typeof(Component).IsAssignableFrom(property.PropertyType.GetElementType()))
+            {
+                var items = (Array?)value;
+                Assert.True(items is { Length: > 0 } && items.Cast<Component?>().All(c => c.IsAlive()), name + "." + property.Name + " is not wired");
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Each_window_fits_the_screen_with_readable_words_and_targets_a_finger_can_hit(string name, int locale)
+    {
+        using var scene = new KitScene(locale);
+        var root = Instantiate(scene, name, locale);
+        Assert.True(root.Rect!.Size.X <= 620 && root.Rect.Size.Y <= 1000, name + " is larger than the screen allows");
+
+        foreach (var text in root.GetComponentsInChildren<Text>())
+        {
+            var box = text.RectTransform.Rect;
+            var fields = root.Components.SelectMany(c => c.GetType().GetProperties()).Where(p => p.PropertyType == typeof(Text));
+            if (fields.Any(p => p.GetValue(root.Components.First(c => p.DeclaringType!.IsInstanceOfType(c))) == text))
+            {
+                Assert.True(text.MinFontSize >= 24, name + "/" + text.Object.Name + " may shrink below body size");
+            }
+
+            if (text.Content.Length == 0)
+            {
+                continue;
+            }
+
+            var layout = text.CurrentLayout();
+            Assert.True(layout.Size >= 16, name + ": " + text.Content + " shrank to " + layout.Size);
+            Assert.True(layout.Width <= box.Width + 0.5f && layout.Height <= box.Height + 0.5f, name + ": " + text.Content + " is cut off");
+        }
+
+        foreach (var button in root.GetComponentsInChildren<KitButton>())
+        {
+            var size = button.Object.Rect!.Size;
+            Assert.True(size.X >= 72 && size.Y >= 72, name + "/" + button.Object.Name + " is too small to hit");
+        }
+    }
+
+    [Theory]
+    [InlineData("WinTutoTextonly", 0, "ほ")]
+    [InlineData("WinTipsTextonly", 0, "ワ")]
+    [InlineData("WinTutoTextonly", 1, "挖")]
+    [InlineData("WinTipsTextonly", 1, "罐")]
+    public void The_text_window_holds_six_lines_of_twenty_characters_at_body_size(string name, int locale, string character)
+    {
+        using var scene = new KitScene(locale);
+        var window = Instantiate(scene, name, locale).GetComponent<WinTutoTextonly>()!;
+        var line = string.Concat(Enumerable.Repeat(character, WindowTemplates.TextOnlyColumns - 1)) + "。";
+
+        window.SetTutorialText(string.Join("\n", Enumerable.Repeat(line, WindowTemplates.TextOnlyLines)));
+
+        var text = window.TextMessage!;
+        var layout = text.CurrentLayout();
+        Assert.Equal(WindowTemplates.TextOnlyLines, layout.Lines.Count);
+        Assert.True(layout.Size >= 24, "shrank to " + layout.Size);
+        Assert.True(layout.Height <= text.RectTransform.Rect.Height + 0.5f, "the last line is cut off");
+    }
+
+    [Fact]
+    public void The_processing_overlay_closed_while_it_opens_plays_in_then_out_and_then_shows_nothing()
+    {
+        using var scene = new KitScene();
+        var overlay = Instantiate(scene, "PrcsRoot", 0).GetComponent<PrcsRoot>()!;
+        var seen = new List<string>();
+        scene.Step();
+
+        overlay.Open(() => seen.Add("in"));
+        scene.Step();
+        overlay.Close(() => seen.Add("out"));
+        scene.Seconds(1);
+
+        Assert.Equal(["in", "out"], seen);
+        Assert.False(overlay.Transform.Find(KitGraphs.PanelPath)!.Object.ActiveSelf);
+        Assert.DoesNotContain(overlay.Object.GetComponentsInChildren<Graphic>(), g => g.RaycastTarget);
+    }
+
+    private static SceneObject Instantiate(KitScene scene, string name, int locale)
+    {
+        WindowTemplates.Register();
+        var path = "Alias/" + (locale == 1 ? "zh" : "ja") + "/" + name;
+        var templates = Assets.Load<Aliasing>(path) ?? throw new InvalidOperationException("No template list at " + path);
+        var root = templates.CreateInstantceOn(0, scene.Canvas.Transform);
+        scene.Step();
+        return root;
+    }
+}

@@ -1,0 +1,149 @@
+using System.Globalization;
+
+namespace Vorrun.Driver.Tests;
+
+/// <summary>
+/// Every standard window played by pointer and back key in its check scene: it opens through its
+/// real opener, answers as its behaviour says, and leaves nothing behind: no blocker, no back-key
+/// handler (the next press reaches the scene), no second answer.
+/// </summary>
+public sealed class WindowsCheckTests
+{
+    private const string Scene = "Samples/Check/Windows";
+    private const string NoticeAddress = "https://www.example.com/vorrun/notice";
+
+    /// <summary>
+    /// Kind, language, what shows once it is open, and its answers: each is a list of moves
+    /// ("tap Name", "back", "wait seconds") and the line the scene then shows.
+    /// </summary>
+    public static TheoryData<string, string, string, string> Cases => new()
+    {
+        { "WinMsg", "ja", "MESSAGE", "tap OkButton => closed; back => closed" },
+        { "WinMsgYn", "ja", "ゲームを終了しますか？", "tap OkButton => ok; tap CancelButton => cancel; back => cancel" },
+        { "WinMsgYn", "zh", "要退出游戏吗？", "tap OkButton => ok; back => cancel" },
+        { "WinMsgAtt", "ja", "ATTENTION", "tap OkButton => closed; back => closed" },
+        { "WinError", "ja", "通信に失敗しました。電波のよい場所で、もう一度お試しください。\n（エラーコード：10020）", "tap OkButton => closed; back => closed" },
+        { "WinOpinion", "ja", "OPINION", "tap OkButton => ok; tap CancelButton => cancel; back => cancel" },
+        { "WinTerms", "ja", "TERMS", "tap TermsButton, tap PrivacyButton, tap AgreeButton => ok; tap DisagreeButton => cancel; back => cancel" },
+        { "WinTerms", "zh", "用户协议", "tap AgreeButton => ok; back => cancel" },
+        { "WinInfo", "ja", "NEWS", "tap NoticePicture, tap CloseButton => closed; back => closed" },
+        { "WinTutoImginclude", "ja", "HOW TO PLAY", "tap OkButton => closed; back, back => closed" },
+        { "WinTipsImginclude", "zh", "TIPS", "tap OkButton => closed; back, back => closed" },
+        { "WinTutoTextonly", "ja", "HOW TO PLAY", "tap OkButton => closed; back => closed" },
+        { "WinTipsTextonly", "ja", "TIPS", "tap OkButton => closed; back => closed" },
+        { "WinCongratulations", "ja", "CONGRATS", "tap YesButton => ok; tap NoButton => cancel; back => cancel" },
+        { "WinReview", "ja", "REVIEW", "tap ReviewButton => ok; tap LaterButton => cancel; back => cancel" },
+        { "PrcsRoot", "ja", "つうしんちゅう…", "wait 2 => closed; wait 2 => closed" },
+        { "PbarRoot", "zh", "正在发送数据", "wait 3 => done" },
+        { "WinAd", "ja", "FLYER", "tap CloseButton => closed; back => closed" },
+        { "WinItem", "ja", "おたすけパックを てにいれた！", "tap OkButton => closed; back => closed" },
+        { "WinItemMsg", "ja", "げんきドロップを つかいますか？", "tap OkButton => ok; tap CancelButton => cancel; back => cancel" },
+        { "WinItemBuyJunk", "ja", "×100", "tap TradeButton => ok; tap CancelButton => cancel; back => cancel" },
+        { "WinRecoverRe", "ja", "RECOVER", "tap UseButton, tap CheckBox, tap UseButton => ok, checked; tap CheckBox, tap CancelButton => cancel, checked; back => cancel, unchecked" },
+        { "WinRecoverRe", "zh", "体力不足。\n要用元气糖恢复吗？", "tap CancelButton => cancel, unchecked" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_window_opens_answers_and_leaves_nothing_behind(string kind, string language, string shown, string answers)
+    {
+        using var game = new GameDriver(new GameOptions { Scene = Scene, Language = language });
+        game.Wait(TimeSpan.FromSeconds(0.3));
+
+        var backs = 0;
+        foreach (var answer in answers.Split(';', StringSplitOptions.TrimEntries))
+        {
+            var (moves, result) = (answer.Split("=>")[0], answer.Split("=>")[1].Trim());
+
+            // Tapping the opener also shows that nothing of the last window still covers the scene.
+            game.Tap("Open" + kind);
+            game.Wait(TimeSpan.FromSeconds(0.6));
+            Assert.Contains(game.VisibleTexts, text => text.StartsWith(shown, StringComparison.Ordinal));
+            Assert.Contains("SimpleBlocker", game.State);
+
+            foreach (var move in moves.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+            {
+                Play(game, move);
+            }
+
+            game.Wait(TimeSpan.FromSeconds(1));
+            Assert.Contains(kind + ": " + result, game.VisibleTexts);
+            Assert.DoesNotContain("SimpleBlocker", game.State);
+            Assert.DoesNotContain(game.VisibleTexts, text => text.StartsWith(shown, StringComparison.Ordinal));
+            Assert.Contains(BackCount(backs), game.VisibleTexts);
+
+            // The next press finds no handler of the window: it reaches the scene, and the answer stands.
+            game.Back();
+            game.Wait(TimeSpan.FromSeconds(0.3));
+            backs++;
+            Assert.Contains(BackCount(backs), game.VisibleTexts);
+            Assert.Contains(kind + ": " + result, game.VisibleTexts);
+        }
+    }
+
+    [Fact]
+    public void The_terms_and_notice_links_open_their_pages_and_keep_the_window_open()
+    {
+        using var game = new GameDriver(new GameOptions { Scene = Scene });
+        game.Wait(TimeSpan.FromSeconds(0.3));
+
+        game.Tap("OpenWinTerms");
+        game.Wait(TimeSpan.FromSeconds(0.6));
+        game.Tap("TermsButton");
+        game.Tap("PrivacyButton");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        Assert.Equal(["https://www.example.com/vorrun/ja/terms", "https://www.example.com/vorrun/ja/privacy"], game.OpenedUrls);
+        Assert.Contains("TERMS", game.VisibleTexts);
+        game.Tap("AgreeButton");
+        game.Wait(TimeSpan.FromSeconds(1));
+
+        game.Tap("OpenWinInfo");
+        game.Wait(TimeSpan.FromSeconds(0.6));
+        game.Tap("NoticePicture");
+        game.Wait(TimeSpan.FromSeconds(0.4));
+        game.Tap("NoticePicture");
+        game.Wait(TimeSpan.FromSeconds(0.4));
+        Assert.Equal([NoticeAddress, NoticeAddress], game.OpenedUrls.Skip(2));
+        Assert.Contains("NEWS", game.VisibleTexts);
+    }
+
+    [Fact]
+    public void The_got_item_window_leaves_a_back_press_during_its_opening_to_the_scene()
+    {
+        using var game = new GameDriver(new GameOptions { Scene = Scene });
+        game.Wait(TimeSpan.FromSeconds(0.3));
+
+        // The got-item window hears the back key only once it is open; meanwhile the press goes to the scene.
+        game.Tap("OpenWinItem");
+        game.Back();
+        game.Wait(TimeSpan.FromSeconds(0.6));
+        Assert.Contains("おたすけパックを てにいれた！", game.VisibleTexts);
+        Assert.Contains("back → scene ×1", game.VisibleTexts);
+        game.Back();
+        game.Wait(TimeSpan.FromSeconds(1));
+        Assert.Contains("WinItem: closed", game.VisibleTexts);
+    }
+
+    private static void Play(GameDriver game, string move)
+    {
+        var parts = move.Split(' ', 2);
+        switch (parts[0])
+        {
+            case "tap":
+                game.Tap(parts[1]);
+                game.Wait(TimeSpan.FromSeconds(0.3));
+                break;
+            case "back":
+                game.Back();
+                game.Wait(TimeSpan.FromSeconds(0.05));
+                break;
+            case "wait":
+                game.Wait(TimeSpan.FromSeconds(double.Parse(parts[1], CultureInfo.InvariantCulture)));
+                break;
+            default:
+                throw new ArgumentException("No such move: " + move, nameof(move));
+        }
+    }
+
+    private static string BackCount(int presses) => "back → scene ×" + presses.ToString(CultureInfo.InvariantCulture);
+}
