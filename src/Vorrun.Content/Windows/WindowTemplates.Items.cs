@@ -52,7 +52,7 @@ public static partial class WindowTemplates
             ForKeyClose = cancel.Button,
             OKButtonAnime = ok.Animator,
             OKButton = ok.Button,
-            ForButtonRaycasts = [ok.Button.TargetGraphic, cancel.Button.TargetGraphic],
+            ForButtonRaycasts = [ok.Button.TargetGraphic as Image, cancel.Button.TargetGraphic as Image],
             CancelButtonAnime = cancel.Animator,
         });
         ok.Button.Clicked += window.OnOKClicked;
@@ -86,7 +86,7 @@ public static partial class WindowTemplates
             OKButtonAnime = ok.Animator,
             CanelButtonAnime = cancel.Animator,
             OKButton = ok.Button,
-            ForButtonRaycasters = [ok.Button.TargetGraphic, cancel.Button.TargetGraphic],
+            ForButtonRaycasters = [ok.Button.TargetGraphic as Image, cancel.Button.TargetGraphic as Image],
         });
         ok.Button.Clicked += window.OnOKClicked;
         cancel.Button.Clicked += window.OnCancelClicked;
