@@ -1,6 +1,7 @@
 using Vorrun.Engine.Graphics;
 using Vorrun.Engine.Scenes;
 using Vorrun.Game.App;
+using Vorrun.Game.App.Audio;
 
 namespace Vorrun.Content.App;
 
@@ -43,6 +44,9 @@ public static class ApplicationObject
         var audio = AudioObjects.Build(root.Transform);
         immortal.TheAssests = audio.Effects;
         immortal.SEPoint = audio.EffectPool;
+
+        // From now on every kit button's pressed animation sounds the game's button effect.
+        Kit.Kit.ButtonSound = static () => VRNAudio.PlaySE(1);
         return root;
     }
 }
