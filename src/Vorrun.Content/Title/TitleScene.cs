@@ -63,7 +63,7 @@ public static class TitleScene
 
         var uiRoot = KitBuilder.Fill("TitleUI", title.Transform);
         var logoPlace = KitBuilder.Rect("LogoPlace", uiRoot.Transform, new Vector2(560, 300), new Vector2(0, 330));
-        var prompt = KitBuilder.WhiteText("TapPrompt", uiRoot.Transform, SystemText.GetSystemText("TITLE_TAP_TXT"), 34, new Vector2(520, 64), new Vector2(0, -250), outline: 5);
+        var prompt = KitBuilder.WhiteText("TapPrompt", uiRoot.Transform, SystemText.GetSystemText("TITLE_TAP_TXT"), 34, new Vector2(520, 64), new Vector2(0, 120), outline: 5);
         var promptAnime = prompt.Object.AddComponent<Animator>();
         promptAnime.Controller = PromptGraph();
 
