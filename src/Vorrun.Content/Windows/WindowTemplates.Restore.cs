@@ -41,6 +41,7 @@ public static partial class WindowTemplates
         var mail = kit.Button(frame.Body, Caption.Mail, KitTone.Pink, new Vector2(260, 84), new Vector2(0, panelAt.Y - (AccountPanel.Y / 2) - 56));
         mail.Root.Name = "MailButton";
         mail.Button.Window = frame.Animator;
+        mail.Root.Add(new DimWhenDisabled { Button = mail.Button });
         frame.Root.Add(new WinBkupdata
         {
             ThisAnime = frame.Animator,
