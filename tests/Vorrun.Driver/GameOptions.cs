@@ -31,6 +31,9 @@ public sealed record GameOptions
     /// <summary>The folder the in-process servers read notice files from; null for none (every notice is a 404).</summary>
     public string? NoticeFolder { get; init; }
 
+    /// <summary>The folder the in-process backup service keeps its accounts and backups in; null for none (every backup request is a 404).</summary>
+    public string? BackupFolder { get; init; }
+
     /// <summary>Whether the device reports a network; false makes every online feature fail before it asks.</summary>
     public bool NetworkReachable { get; init; } = true;
 

@@ -11,6 +11,7 @@ using Vorrun.Game.Framework.Input;
 using Vorrun.Game.Framework.Ui;
 using Vorrun.Game.Services.Ads;
 using Vorrun.Game.Title;
+using Vorrun.Game.Ui.Windows;
 using KitBuilder = Vorrun.Content.Kit.Kit;
 
 namespace Vorrun.Content.Title;
@@ -25,6 +26,8 @@ public static class TitleScene
     public const string ClickBlockerPath = "App/ClickBlocker";
 
     private static readonly Color Plum = Color.FromHex("#3b2a3a");
+
+    private static readonly Kit.Caption TakeOverCaption = new("ひきつぎ", "继承", "RESTORE", KitIcon.Time);
 
     public static void Register()
     {
@@ -69,6 +72,8 @@ public static class TitleScene
 
         var info = kit.RoundButton(uiRoot.Transform, Kit.Caption.Info, KitTone.Go, 88, new Vector2(-250, 490));
         info.Root.Name = "InfoButton";
+        var takeOver = kit.RoundButton(uiRoot.Transform, TakeOverCaption, KitTone.Pink, 88, new Vector2(250, 490));
+        takeOver.Root.Name = "TakeOverButton";
         var version = KitBuilder.Label("VersionLabel", uiRoot.Transform, "", 16, new Vector2(300, 28), new Vector2(160, -548), Color.White, TextAnchor.MiddleRight, bold: false);
         version.RaycastTarget = false;
 
@@ -77,6 +82,7 @@ public static class TitleScene
             ButtonAnime = promptAnime,
             InfoButtonAnime = info.Animator,
             InfoButtonImage = info.Root.GetComponent<Image>(),
+            TakeOverButtonAnime = takeOver.Animator,
             TitleRootOffset = logoPlace.Rect,
         });
 
@@ -85,6 +91,8 @@ public static class TitleScene
         var bottomWithoutAd = KitBuilder.Rect("BottomAnchorWithoutAd", title.Transform, new Vector2(640, 0), new Vector2(0, -568));
         var centre = KitBuilder.Fill("PlayableCenterAnchor", title.Transform);
         var windows = KitBuilder.Fill("OtherUIRoot", title.Transform);
+        // The takeover's restore flow is found by this name.
+        new SceneObject("Root").AddComponent<FukugenHelper>();
 
         new SceneObject("TheTitle").AddComponent(new TheTitle
         {

@@ -23,6 +23,8 @@ public static class WindowCaptions
     public static readonly Caption Recover = new("かいふく", "恢复", "RECOVER", KitIcon.Stamina);
     public static readonly Caption Flyer = new("ちらし", "传单", "FLYER", KitIcon.Shop);
     public static readonly Caption Progress = new("つうしんちゅう", "通信中", "LOADING", KitIcon.Time);
+    public static readonly Caption BackupData = new("ひきつぎ", "数据继承", "TAKEOVER", KitIcon.Mail);
+    public static readonly Caption RestoreInput = new("データふくげん", "恢复数据", "RESTORE", KitIcon.Time);
 
     public static readonly Caption Agree = new("同意する", "同意", "AGREE", KitIcon.Ok);
     public static readonly Caption Disagree = new("同意しない", "不同意", "DISAGREE", KitIcon.Cancel);
@@ -31,5 +33,6 @@ public static class WindowCaptions
     public static readonly Caption WriteReview = new("レビューする", "去评价", "REVIEW", KitIcon.Mail);
     public static readonly Caption Later = new("あとで", "以后再说", "LATER", KitIcon.Cancel);
     public static readonly Caption Exchange = new("こうかんする", "兑换", "TRADE", KitIcon.Junk);
+    public static readonly Caption Restore = new("ふくげんする", "恢复", "RESTORE", KitIcon.Time);
     public static readonly Caption Use = new("つかう", "使用", "USE", KitIcon.Stamina);
 }

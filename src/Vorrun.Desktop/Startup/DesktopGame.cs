@@ -127,7 +127,7 @@ internal sealed unsafe class DesktopGame : IDisposable
             Storage = new FolderStorage(dataDirectory),
             Display = display,
             TextInput = textInput,
-            Http = options.Server is null ? new LocalServers(clock, Path.Combine(dataDirectory, NoticeFolder)) : new SocketsHttpHandler(),
+            Http = options.Server is null ? new LocalServers(clock, Path.Combine(dataDirectory, NoticeFolder), LocalBackupStore.BesideDataFolder(dataDirectory)) : new SocketsHttpHandler(),
             NetworkReachable = options.Server is { } remote ? () => Reachable(remote) : static () => true,
             Audio = audio,
             Activity = new LocalActivity(Version()),

@@ -45,6 +45,9 @@ public sealed class TheTitle : SceneBase
 
     public WinInfo? TheInfoWindow { get; private set; }
 
+    /// <summary>The restore flow's component, on the scene's object named "Root"; looked up on first use.</summary>
+    public FukugenHelper? Fukugen { get; set; }
+
     public SceneStates<TitleStates, TheTitle>? States => updates;
 
     /// <summary>Shows the picture of the player's progress: "zivi01" for the first.</summary>

@@ -12,6 +12,7 @@ using Vorrun.Game.Services.Ads;
 using Vorrun.Game.Services.Analytics;
 using Vorrun.Game.Services.Notices;
 using Vorrun.Game.Services.Time;
+using Vorrun.Game.Services.Web;
 using Vorrun.Game.Story;
 using Vorrun.Game.Ui.Windows;
 
@@ -176,6 +177,7 @@ public sealed class TitleMainState : SceneStateBase<TitleStates, TheTitle>
         if (scene.TheTitleRoot is { } root)
         {
             root.OnInfoButtonClicked = () => VRNOshirase.ReserveOpen(true);
+            root.OnTakeOverButtonClicked = () => TakeOver(scene);
             if (!VRNOshirase.ready)
             {
                 root.HiddenInfoButton();
@@ -186,6 +188,28 @@ public sealed class TitleMainState : SceneStateBase<TitleStates, TheTitle>
         }
 
         waitKey = true;
+    }
+
+    /// <summary>The takeover button: the backup-data window of the restore flow, or the no-network message.</summary>
+    private static void TakeOver(TheTitle scene)
+    {
+        if (NetworkCheck.isNonNetwork)
+        {
+            SceneBase.OpenMsgDialog(SystemText.GetSystemText("ERROR004"), LambdaExt.Empty, LambdaExt.Empty, scene.OtherUIRoot);
+            return;
+        }
+
+        scene.Fukugen ??= GameLoop.Current.FindObject("Root")?.GetComponent<FukugenHelper>();
+        if (scene.Fukugen is not { } fukugen)
+        {
+            return;
+        }
+
+        fukugen.StartFukugen(scene.TheSaveData, scene.OtherUIRoot, Immortal.ClearSimpleBlock);
+        if (fukugen.theBkupDataWindow is { } window)
+        {
+            Immortal.SetSimpleBlock(window.Transform);
+        }
     }
 
     private void OpenTerms(TheTitle scene)

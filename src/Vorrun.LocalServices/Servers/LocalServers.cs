@@ -5,23 +5,27 @@ using System.Text.RegularExpressions;
 namespace Vorrun.LocalServices.Servers;
 
 /// <summary>
-/// The game's servers, answered in process with no port opened: the time, and the notices read
-/// from a folder. Every answer arrives later, never inside the call that asked, as over a network.
+/// The game's servers, answered in process with no port opened: the time, the notices read
+/// from a folder, and the backup service when it has a folder. Every answer arrives later, never inside the call that asked, as over a network.
 /// Only the fixed notice names are served, so a request's path never reaches the file system.
 /// </summary>
-public sealed partial class LocalServers(TimeProvider clock, string? noticeFolder) : HttpMessageHandler
+public sealed partial class LocalServers(TimeProvider clock, string? noticeFolder, string? backupFolder = null) : HttpMessageHandler
 {
     public const string TimePath = "/api/time";
 
     /// <summary>The folder the notice files are read from, or null for none.</summary>
     public string? NoticeFolder { get; } = noticeFolder;
 
+    /// <summary>The backup service, when a folder for its backups was given.</summary>
+    public LocalBackupStore? Backups { get; } = backupFolder is null ? null : new LocalBackupStore(backupFolder);
+
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
         // On the game's loop this resumes between frames; elsewhere on the thread pool.
         await Task.Yield();
         cancellationToken.ThrowIfCancellationRequested();
-        var answer = Answer(request);
+        var path = request.RequestUri?.AbsolutePath ?? "";
+        var answer = Backups is { } backups && backups.Serves(path) ? await backups.AnswerAsync(request, path, cancellationToken) : Answer(request);
         answer.RequestMessage = request;
         return answer;
     }

@@ -21,7 +21,7 @@ public sealed class WindowTemplateTests
         ("WinCongratulations", typeof(WinCongratulations)), ("WinReview", typeof(WinReview)),
         ("PrcsRoot", typeof(PrcsRoot)), ("PbarRoot", typeof(PbarRoot)), ("WinAd", typeof(WinAd)),
         ("WinItem", typeof(WinItem)), ("WinItemMsg", typeof(WinItemMsg)), ("WinItemBuyJunk", typeof(WinItemBuyJunk)),
-        ("WinRecoverRe", typeof(WinRecoverRe)),
+        ("WinRecoverRe", typeof(WinRecoverRe)), ("WinBkupData", typeof(WinBkupdata)), ("WinRestore", typeof(WinRestore)),
     ];
 
     public static TheoryData<string, int> Cases()

@@ -44,7 +44,7 @@ public sealed class DriverHost
     /// <param name="clock">The test's clock, which the host moves as game time passes.</param>
     /// <param name="gameClock">The game's view of that clock.</param>
     public DriverHost(string dataFolder, string language, int seed, FakeTimeProvider clock, TimeProvider gameClock,
-        HttpMessageHandler? http, string? server, string? noticeFolder, bool networkReachable, string? scene, Type[] installers)
+        HttpMessageHandler? http, string? server, string? noticeFolder, string? backupFolder, bool networkReachable, string? scene, Type[] installers)
     {
         this.clock = clock;
         Log.AddSink(errors);
@@ -63,7 +63,7 @@ public sealed class DriverHost
             Storage = new FolderStorage(dataFolder),
             Display = display,
             TextInput = new FakeTextInput(),
-            Http = http ?? (server is null ? new LocalServers(gameClock, noticeFolder) : new SocketsHttpHandler()),
+            Http = http ?? (server is null ? new LocalServers(gameClock, noticeFolder, backupFolder) : new SocketsHttpHandler()),
             NetworkReachable = () => networkReachable,
             Activity = activity,
             Notifications = notifications,

@@ -28,7 +28,7 @@ internal sealed class GameRun
         object?[] arguments =
         [
             dataFolder, options.Language, options.Seed, clock, runClock,
-            options.Http, options.Server, options.NoticeFolder, options.NetworkReachable, options.Scene, installers,
+            options.Http, options.Server, options.NoticeFolder, options.BackupFolder, options.NetworkReachable, options.Scene, installers,
         ];
         try
         {

@@ -35,6 +35,29 @@ public static class Screens
             game.Wait(TimeSpan.FromSeconds(3));
             game.Tap(new System.Numerics.Vector2(320, 900));
         }),
+        new("title-takeover.png", Title, game =>
+        {
+            game.Tap(new System.Numerics.Vector2(320, 900));
+            game.Wait(TimeSpan.FromSeconds(3));
+            game.Tap("TakeOverButton");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }),
+        new("title-restore.png", Title, game =>
+        {
+            game.Tap(new System.Numerics.Vector2(320, 900));
+            game.Wait(TimeSpan.FromSeconds(3));
+            game.Tap("TakeOverButton");
+            game.Wait(TimeSpan.FromSeconds(1));
+            game.Tap("RestoreButton");
+            game.Wait(TimeSpan.FromSeconds(1));
+            game.Tap("WinMsgYn/Panel/OkButton");
+            game.Wait(TimeSpan.FromSeconds(1));
+            game.Tap("Id01Text");
+            game.Type("AB3");
+            game.Tap("Pass01Text");
+            game.Type("KM7Q");
+            game.Wait(TimeSpan.FromSeconds(0.5));
+        }),
         .. scenes.Where(s => s.StartsWith(CheckScenes, StringComparison.OrdinalIgnoreCase)).Select(Screen.OfScene),
         .. Windows.Select(kind => new Screen("window-" + kind.ToLowerInvariant() + ".png", WindowsScene, game =>
         {
