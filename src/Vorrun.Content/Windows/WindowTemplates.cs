@@ -27,6 +27,7 @@ public static partial class WindowTemplates
         RegisterTutorials();
         RegisterItems();
         RegisterOverlays();
+        RegisterRewards();
     }
 
     /// <summary>A kit window named for its kind; <paramref name="iconArt"/> replaces the title's icon.</summary>

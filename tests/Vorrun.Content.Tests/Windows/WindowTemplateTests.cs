@@ -21,7 +21,8 @@ public sealed class WindowTemplateTests
         ("WinCongratulations", typeof(WinCongratulations)), ("WinReview", typeof(WinReview)),
         ("PrcsRoot", typeof(PrcsRoot)), ("PbarRoot", typeof(PbarRoot)), ("WinAd", typeof(WinAd)),
         ("WinItem", typeof(WinItem)), ("WinItemMsg", typeof(WinItemMsg)), ("WinItemBuyJunk", typeof(WinItemBuyJunk)),
-        ("WinRecoverRe", typeof(WinRecoverRe)),
+        ("WinRecoverRe", typeof(WinRecoverRe)), ("WinItemUse", typeof(WinItemUse)), ("WinRecover", typeof(WinRecover)),
+        ("WinBox", typeof(WinBox)), ("WinAdItem", typeof(WinAdItem)), ("WinMissionDetail", typeof(WinMissionDetail)),
     ];
 
     public static TheoryData<string, int> Cases()
