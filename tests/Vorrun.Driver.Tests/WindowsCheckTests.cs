@@ -41,6 +41,14 @@ public sealed class WindowsCheckTests
         { "WinItemBuyJunk", "ja", "×100", "tap TradeButton => ok; tap CancelButton => cancel; back => cancel" },
         { "WinRecoverRe", "ja", "RECOVER", "tap UseButton, tap CheckBox, tap UseButton => ok, checked; tap CheckBox, tap CancelButton => cancel, checked; back => cancel, unchecked" },
         { "WinRecoverRe", "zh", "体力不足。\n要用元气糖恢复吗？", "tap CancelButton => cancel, unchecked" },
+        { "WinItemUse", "ja", "USE ITEM", "tap MoreButton, tap MoreButton, tap MoreButton, tap OkButton => ok ×3; tap MaxButton, tap LessButton, tap LessButton, tap LessButton, tap OkButton => ok ×1; tap MoreButton, tap CancelButton => cancel ×2; back => cancel ×1" },
+        { "WinItemUse", "zh", "要使用铲子吗？", "tap MaxButton, tap OkButton => ok ×3" },
+        { "WinRecover", "ja", "RECOVER", "tap UseButton => ok; tap CancelButton => cancel; back => cancel" },
+        { "WinBox", "ja", "なぞのはこを みつけた！", "tap OpenButton => open; tap CancelButton => cancel; back => cancel" },
+        { "WinBox", "zh", "MYSTERY BOX", "tap OpenButton => open" },
+        { "WinAdItem", "ja", "カンヅメ", "tap CloseButton, back, wait 2, tap CloseButton => closed; wait 2, back => closed" },
+        { "WinMissionDetail", "ja", "はじめての発掘", "tap OkButton => closed; back => closed" },
+        { "WinMissionDetail", "zh", "第一次挖掘", "back => closed" },
     };
 
     [Theory]

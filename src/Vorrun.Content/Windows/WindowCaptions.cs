@@ -22,6 +22,9 @@ public static class WindowCaptions
     public static readonly Caption Trade = new("こうかん", "兑换", "TRADE", KitIcon.Junk);
     public static readonly Caption Recover = new("かいふく", "恢复", "RECOVER", KitIcon.Stamina);
     public static readonly Caption Flyer = new("ちらし", "传单", "FLYER", KitIcon.Shop);
+    public static readonly Caption UseItem = new("どうぐを つかう", "使用道具", "USE ITEM", KitIcon.Dig);
+    public static readonly Caption MysteryBox = new("なぞのはこ", "神秘箱子", "MYSTERY BOX", KitIcon.Treasure);
+    public static readonly Caption Mission = new("ミッション", "任务", "MISSION", KitIcon.Mission);
     public static readonly Caption Progress = new("つうしんちゅう", "通信中", "LOADING", KitIcon.Time);
     public static readonly Caption BackupData = new("ひきつぎ", "数据继承", "TAKEOVER", KitIcon.Mail);
     public static readonly Caption RestoreInput = new("データふくげん", "恢复数据", "RESTORE", KitIcon.Time);
@@ -34,5 +37,12 @@ public static class WindowCaptions
     public static readonly Caption Later = new("あとで", "以后再说", "LATER", KitIcon.Cancel);
     public static readonly Caption Exchange = new("こうかんする", "兑换", "TRADE", KitIcon.Junk);
     public static readonly Caption Restore = new("ふくげんする", "恢复", "RESTORE", KitIcon.Time);
+    public static readonly Caption Open = new("あける", "打开", "OPEN", KitIcon.Treasure);
+    public static readonly Caption Most = new("さいだい", "最大", "MAX", null);
+
+    /// <summary>The small labels inside windows: what is held, the minutes a use saves, the reward.</summary>
+    public static readonly Caption Held = new("もっている", "持有", "HAVE", KitIcon.Item);
+    public static readonly Caption Minutes = new("ぷん はやく おわる", "分钟 提前完成", "MIN SAVED", KitIcon.Time);
+    public static readonly Caption Reward = new("ごほうび", "奖励", "REWARD", KitIcon.Treasure);
     public static readonly Caption Use = new("つかう", "使用", "USE", KitIcon.Stamina);
 }

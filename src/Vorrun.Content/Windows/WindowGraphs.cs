@@ -5,14 +5,23 @@ using Vorrun.Game.Ui.Windows;
 
 namespace Vorrun.Content.Windows;
 
-/// <summary>The graphs of the windows that the kit's standard graphs do not cover: the notice picture and the processing overlay.</summary>
+/// <summary>The graphs of the windows that the kit's standard graphs do not cover: the notice picture, the processing overlay and the mission's seal.</summary>
 public static class WindowGraphs
 {
     public const string PrcsIn = "in";
     public const string PrcsOut = "out";
+    public const string MissionComp = "comp";
+    public const string MissionCompleted = "completed";
+
+    /// <summary>The seal's object under the mission window's effect animator.</summary>
+    public const string SealPath = "Seal";
+
+    /// <summary>How far the stamped seal leans, in degrees.</summary>
+    private const float SealLean = -12;
 
     private static readonly Lazy<AnimatorController> PictureGraph = new(BuildPicture);
     private static readonly Lazy<AnimatorController> ProcessingGraph = new(BuildProcessing);
+    private static readonly Lazy<AnimatorController> SealGraph = new(BuildSeal);
 
     /// <summary>
     /// A picture pressed like a button: "normal" (Idling) on "push" plays "pushed" (marker "pushed"),
@@ -26,6 +35,13 @@ public static class WindowGraphs
     /// "gone". An "out" set while the overlay still opens waits for "shown". Hidden and gone switch the panel off.
     /// </summary>
     public static AnimatorController Processing => ProcessingGraph.Value;
+
+    /// <summary>
+    /// The mission's "clear" seal: hidden in "none"; "comp" stamps it down (it falls large and
+    /// tilted, squashes and settles in "completed"); "completed" shows it at once. Both triggers
+    /// are spent once the seal is down.
+    /// </summary>
+    public static AnimatorController MissionSeal => SealGraph.Value;
 
     private static AnimatorController BuildPicture()
     {
@@ -65,6 +81,28 @@ public static class WindowGraphs
         shown.To(closing).When(PrcsOut);
         closing.To(gone).AtExitTime();
         _ = gone;
+        return graph;
+    }
+
+    private static AnimatorController BuildSeal()
+    {
+        var graph = new AnimatorController("Mission seal").Trigger(MissionComp).Trigger(MissionCompleted);
+        var layer = graph.Layer();
+        var none = layer.State("none", new AnimationClip("seal hidden", 0).Active(SealPath, Key.At(0f, false))).Tagged(KitGraphs.Idling);
+        var stamping = layer.State("comp", new AnimationClip("seal stamped", 0.4f)
+                .Active(SealPath, Key.At(0f, true))
+                .Scale(SealPath, Key.At(0f, 2.6f), Key.At(0.18f, 0.9f, Ease.In), Key.At(0.28f, 1.06f, Ease.Out), Key.At(0.4f, 1f, Ease.InOut))
+                .Rotation(SealPath, Key.At(0f, SealLean - 24), Key.At(0.18f, SealLean, Ease.In)))
+            .Consumes(MissionComp, MissionCompleted);
+        var stamped = layer.State("completed", new AnimationClip("seal down", 0)
+                .Active(SealPath, Key.At(0f, true))
+                .Scale(SealPath, Key.At(0f, 1f))
+                .Rotation(SealPath, Key.At(0f, SealLean)))
+            .Tagged(KitGraphs.Idling)
+            .Consumes(MissionComp, MissionCompleted);
+        none.To(stamping).When(MissionComp);
+        none.To(stamped).When(MissionCompleted);
+        stamping.To(stamped).AtExitTime();
         return graph;
     }
 

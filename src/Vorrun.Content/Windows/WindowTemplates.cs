@@ -28,6 +28,7 @@ public static partial class WindowTemplates
         RegisterItems();
         RegisterOverlays();
         RegisterRestore();
+        RegisterRewards();
     }
 
     /// <summary>A kit window named for its kind; <paramref name="iconArt"/> replaces the title's icon.</summary>

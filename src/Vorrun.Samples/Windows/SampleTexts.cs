@@ -20,7 +20,11 @@ public sealed record SampleTexts(
     string BuyName,
     string BuyQuestion,
     string Recover,
-    string RecoverPrompt)
+    string RecoverPrompt,
+    string ToolText,
+    string ToolQuestion,
+    string BoxUpper,
+    string BoxLower)
 {
     private static readonly SampleTexts Ja = new(
         "はこぶねの かけらを ひとつ みつけたよ！\nのこりも さがしに いこう。",
@@ -39,7 +43,11 @@ public sealed record SampleTexts(
         "カンヅメ\nしおれた仲間をふっかつ",
         "ジャンクと こうかんしますか？",
         "スタミナが たりません。\nげんきドロップで かいふくしますか？",
-        "つかれていても はたらかせる");
+        "つかれていても はたらかせる",
+        "スコップ\n「ほる」しごとを 5分 みじかく",
+        "スコップを つかいますか？",
+        "なぞのはこを みつけた！",
+        "なかみは あけてからの おたのしみ。\nはこを あけますか？");
 
     private static readonly SampleTexts Zh = new(
         "找到了一块方舟的碎片！\n去寻找剩下的吧。",
@@ -58,7 +66,11 @@ public sealed record SampleTexts(
         "罐头\n复活蔫掉的伙伴",
         "要用废品兑换吗？",
         "体力不足。\n要用元气糖恢复吗？",
-        "即使疲劳也让它工作");
+        "即使疲劳也让它工作",
+        "铲子\n“挖掘”工作缩短5分钟",
+        "要使用铲子吗？",
+        "发现了神秘箱子！",
+        "里面装着什么，打开才知道。\n要打开箱子吗？");
 
     /// <summary>The texts for a locale index; any index but 1 (Chinese) reads Japanese.</summary>
     public static SampleTexts For(int locale) => locale == 1 ? Zh : Ja;

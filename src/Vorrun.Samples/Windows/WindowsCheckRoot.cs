@@ -5,8 +5,11 @@ using Vorrun.Engine.Graphics;
 using Vorrun.Engine.Scenes;
 using Vorrun.Engine.Ui;
 using Vorrun.Game.App;
+using Vorrun.Game.Data.Ids;
 using Vorrun.Game.Data.Master;
+using Vorrun.Game.Data.Save;
 using Vorrun.Game.Framework.Input;
+using Vorrun.Game.Framework.Storage;
 using Vorrun.Game.Framework.Ui;
 using Vorrun.Game.Ui.Windows;
 
@@ -19,6 +22,17 @@ namespace Vorrun.Samples.Windows;
 public sealed class WindowsCheckRoot : SceneBase
 {
     public const string NoticeAddress = "https://www.example.com/vorrun/notice";
+
+    /// <summary>The tool the item-use window offers, how many are held, and the minutes its worker has left.</summary>
+    private const string Tool = "3001";
+    private const int ToolsHeld = 5;
+    private const float MinutesLeft = 12;
+
+    private const string RecoveryDrop = "6001";
+    private const string RewardCan = "2001";
+
+    /// <summary>The mission shown as just finished: the first one of the story.</summary>
+    private const int FinishedMission = 1001;
 
     private int backPresses;
 
@@ -107,6 +121,34 @@ public sealed class WindowsCheckRoot : SceneBase
             case "WinRecoverRe":
                 OpenRecoverDialog(t.Recover, t.RecoverPrompt, null, 3, Nothing, (isCancel, isChecked) => Report(kind, Answer(isCancel) + (isChecked ? ", checked" : ", unchecked")), isStaminaEnough: false);
                 break;
+            case "WinItemUse":
+                OpenItemUse(kind, t);
+                break;
+            case "WinRecover":
+                var recover = Create<WinRecover>("Alias/WinRecover");
+                recover.SetMessage(t.Recover);
+                recover.SetPrompt(t.RecoverPrompt);
+                recover.SetItemAmount(3);
+                recover.SetItemImage(Assets.Load<Sprite>(Item.GetIconPath(RecoveryDrop)));
+                recover.Open(Nothing, (isOK, _) => Closed(recover, kind, Answer(!isOK)), isStaminaEnough: false);
+                break;
+            case "WinBox":
+                var box = Create<WinBox>("Alias/WinBox");
+                box.SetUpperMessage(t.BoxUpper);
+                box.SetLowerMessage(t.BoxLower);
+                box.Open(Nothing, isCancel => Closed(box, kind, isCancel ? "cancel" : "open"));
+                break;
+            case "WinAdItem":
+                var reward = Create<WinAdItem>("Alias/WinAdItem");
+                reward.SetItemName(Item.GetInstance()?.GetNameByID(RewardCan) ?? "");
+                reward.SetItemAmount(3);
+                reward.SetItemicon(RewardCan);
+                reward.SetCharaComment(SystemText.GetSystemText("CHIRASHI_TXT_A01"));
+                reward.Open(Nothing, () => Closed(reward, kind, "closed"));
+                break;
+            case "WinMissionDetail":
+                OpenMissionDetail(kind);
+                break;
         }
     }
 
@@ -151,6 +193,35 @@ public sealed class WindowsCheckRoot : SceneBase
         }
 
         done();
+    }
+
+    /// <summary>Opens the item-use window as the item list does; the line tells the answer and the amount chosen.</summary>
+    private void OpenItemUse(string kind, SampleTexts t)
+    {
+        var info = new WinItemUseInfo { ItemId = Tool, ItemText = t.ToolText, VerifyText = t.ToolQuestion, ItemPossession = ToolsHeld, RemainTime = MinutesLeft, ItemUseAmount = 1 };
+        var window = Create<WinItemUse>("Alias/WinItemUse");
+        window.SetInfo(info);
+        window.Open(Nothing, isCancel => Closed(window, kind, Answer(isCancel) + " ×" + info.ItemUseAmount.ToString(CultureInfo.InvariantCulture)));
+    }
+
+    /// <summary>Opens a mission's window as the field's finish does: filled, full, and stamped once it is open.</summary>
+    private void OpenMissionDetail(string kind)
+    {
+        var window = Create<WinMissionDetail>("Alias/WinMissionDetail");
+        if (window.ThisAnime.IsAlive())
+        {
+            window.ThisAnime.Update(0);
+        }
+
+        if (Mission.GetInstance()?.GetValue(new MissionId(FinishedMission)) is { } mission)
+        {
+            window.SetMissionInfo(mission, Pit.Create<MissionUserData>());
+            var target = mission.FirstTasseiJouken.GetTargetCount;
+            window.SetCurrentGaugeValue(target);
+            window.SetGaugeImageFillAmount(target, target);
+        }
+
+        window.Open(window.TriggerCompleteEffect, () => Closed(window, kind, "closed"));
     }
 
     private T Create<T>(string path) where T : Behaviour

@@ -25,7 +25,11 @@ public static class WindowsCheckScene
         "WinTutoImginclude", "WinTipsImginclude", "WinTutoTextonly", "WinTipsTextonly",
         "WinCongratulations", "WinReview", "PrcsRoot", "PbarRoot",
         "WinAd", "WinItem", "WinItemMsg", "WinItemBuyJunk", "WinRecoverRe",
+        "WinItemUse", "WinRecover", "WinBox", "WinAdItem", "WinMissionDetail",
     ];
+
+    /// <summary>The buttons stand in this many columns.</summary>
+    private const int Columns = 3;
 
     public static void Register()
     {
@@ -66,8 +70,8 @@ public static class WindowsCheckScene
         for (var i = 0; i < Kinds.Length; i++)
         {
             var kind = Kinds[i];
-            var at = new Vector2(i % 2 == 0 ? -150 : 150, 350 - (i / 2 * 86));
-            var button = kit.Button(root, Caption.Plain(kind), i % 2 == 0 ? Content.Art.Kit.KitTone.Go : Content.Art.Kit.KitTone.Yellow, new Vector2(290, 78), at);
+            var at = new Vector2(((i % Columns) - 1) * 204, 350 - (i / Columns * 84));
+            var button = kit.Button(root, Caption.Plain(kind.StartsWith("Win", StringComparison.Ordinal) ? kind[3..] : kind), i % 2 == 0 ? Content.Art.Kit.KitTone.Go : Content.Art.Kit.KitTone.Yellow, new Vector2(196, 76), at);
             button.Root.Name = "Open" + kind;
             button.Button.Clicked += () => sceneRoot.Open(kind);
         }

@@ -22,6 +22,8 @@ public sealed class WindowTemplateTests
         ("PrcsRoot", typeof(PrcsRoot)), ("PbarRoot", typeof(PbarRoot)), ("WinAd", typeof(WinAd)),
         ("WinItem", typeof(WinItem)), ("WinItemMsg", typeof(WinItemMsg)), ("WinItemBuyJunk", typeof(WinItemBuyJunk)),
         ("WinRecoverRe", typeof(WinRecoverRe)), ("WinBkupData", typeof(WinBkupdata)), ("WinRestore", typeof(WinRestore)),
+        ("WinItemUse", typeof(WinItemUse)), ("WinRecover", typeof(WinRecover)),
+        ("WinBox", typeof(WinBox)), ("WinAdItem", typeof(WinAdItem)), ("WinMissionDetail", typeof(WinMissionDetail)),
     ];
 
     public static TheoryData<string, int> Cases()

@@ -19,6 +19,7 @@ public static class Screens
         "WinTutoImginclude", "WinTipsImginclude", "WinTutoTextonly", "WinTipsTextonly",
         "WinCongratulations", "WinReview", "PrcsRoot", "PbarRoot",
         "WinAd", "WinItem", "WinItemMsg", "WinItemBuyJunk", "WinRecoverRe",
+        "WinItemUse", "WinRecover", "WinBox", "WinAdItem", "WinMissionDetail",
     ];
 
     public static IReadOnlyList<Screen> All(IEnumerable<string> scenes) =>
