@@ -254,6 +254,7 @@ public static partial class WindowTemplates
         seal.RaycastTarget = false;
         var word = Kit.Kit.Label("Clear", seal.Transform, "CLEAR", 28, new Vector2(140, 32), new Vector2(0, -6), KitLook.Rose);
         word.RaycastTarget = false;
+        seal.Object.SetActive(false);
         var effectAnime = Kit.Kit.Animate(effect, WindowGraphs.MissionSeal);
 
         frame.Root.Add(new WinMissionDetail

@@ -6,6 +6,7 @@ using Vorrun.Content.Windows;
 using Vorrun.Engine.Scenes;
 using Vorrun.Engine.Ui;
 using Vorrun.Game.App;
+using Vorrun.Game.Framework.Ui;
 using Vorrun.Game.Ui.Windows;
 
 namespace Vorrun.Content.Tests.Windows;
@@ -133,6 +134,71 @@ public sealed class WindowTemplateTests
         Assert.Equal(["in", "out"], seen);
         Assert.False(overlay.Transform.Find(KitGraphs.PanelPath)!.Object.ActiveSelf);
         Assert.DoesNotContain(overlay.Object.GetComponentsInChildren<Graphic>(), g => g.RaycastTarget);
+    }
+
+    /// <summary>
+    /// The reward window grows by the ad's height as it opens, and stays 482 high when the ad's size
+    /// is not known: either way the item keeps to the top, the close button to the bottom, and the
+    /// flyer fills exactly the room between them.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(250f * 640f / 360f)]
+    public void The_reward_window_keeps_its_parts_apart_at_any_flyer_height(float flyer)
+    {
+        using var scene = new KitScene(0);
+        var root = Instantiate(scene, "WinAdItem", 0);
+        var window = root.GetComponent<WinAdItem>()!;
+        window.SetFlyerSize(flyer);
+        window.ThisAnime!.SetTrigger(KitGraphs.WinIn);
+        scene.Seconds(1);
+
+        var paper = Bounds(root.Rect!);
+        var item = Bounds(window.ItemIcon!.Transform.Parent!.Object.Rect!);
+        var area = Bounds(window.FlyerImage!.RectTransform);
+        var close = Bounds(window.ForKeyClose!.Object.Rect!);
+        Assert.Equal(WinAdItem.BaseHeight + flyer, paper.Height, 0.5f);
+        Assert.Equal(flyer, area.Height, 0.5f);
+        Assert.True(item.YMax <= paper.YMax && item.Y >= area.YMax, "the item leaves the top or runs into the flyer");
+        Assert.True(close.Y >= paper.Y && close.YMax <= area.Y, "the close button leaves the bottom or runs into the flyer");
+    }
+
+    /// <summary>The mission's seal is hidden until "comp" stamps it down or "completed" shows it at once; either way it then rests, leaning, at full size.</summary>
+    [Theory]
+    [InlineData(true, 0.1f)]
+    [InlineData(false, 0.05f)]
+    public void The_mission_seal_shows_only_once_it_is_stamped_or_already_completed(bool stamp, float settled)
+    {
+        using var scene = new KitScene(1);
+        var window = Instantiate(scene, "WinMissionDetail", 1).GetComponent<WinMissionDetail>()!;
+        var seal = window.EffectAnime!.Transform.Find(WindowGraphs.SealPath)!;
+        window.ThisAnime!.SetTrigger(KitGraphs.WinIn);
+        scene.Seconds(0.5f);
+        Assert.False(seal.Object.ActiveSelf);
+
+        if (stamp)
+        {
+            window.TriggerCompleteEffect();
+            scene.Step(2);
+            Assert.True(seal.LocalScale.X > 1.5f, "the seal does not come down from above");
+        }
+        else
+        {
+            window.SetGaugeAlreadyCompleted();
+        }
+
+        scene.Seconds(0.5f + settled);
+        Assert.True(seal.Object.ActiveSelf);
+        Assert.Equal(1f, seal.LocalScale.X, 0.01f);
+        Assert.True(seal.LocalRotation < -5, "the seal does not lean");
+        Assert.True(QRNAnimeJudge.JudgeIdling(window.EffectAnime), "the seal does not rest");
+    }
+
+    private static Rect Bounds(RectTransform rect)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rect.GetWorldCorners(corners);
+        return Rect.FromMinMax(Vector2.Min(corners[0], corners[2]), Vector2.Max(corners[0], corners[2]));
     }
 
     private static SceneObject Instantiate(KitScene scene, string name, int locale)
