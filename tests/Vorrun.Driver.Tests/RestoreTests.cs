@@ -39,6 +39,13 @@ public sealed class RestoreTests
         var restored = SavedOn(game.DataFolder).RootEntry;
         Assert.Equal((777, 1, 1, 0), (restored.User.Junks, restored.TheSystem.IsAgreed, restored.TheSystem.IsRestored, restored.TheSystem.IsCreatedBkup));
         Assert.Equal(("", "", ""), (restored.TheSystem.DPXID, restored.TheSystem.DPXPass, restored.TheSystem.DPXUUID));
+
+        // The new title answers, and its backup window shows no account.
+        game.Tap(new System.Numerics.Vector2(320, 300));
+        game.WaitFrames(60);
+        game.Tap("TakeOverButton");
+        Shown(game, () => game.VisibleTexts.Contains("DATE"), "the backup window after the restore");
+        Assert.DoesNotContain(game.VisibleTexts, text => text.Contains('.', StringComparison.Ordinal) && text.Length == 11);
     }
 
     [Fact]
