@@ -39,6 +39,28 @@ public sealed class RestoreTests
         var restored = SavedOn(game.DataFolder).RootEntry;
         Assert.Equal((777, 1, 1, 0), (restored.User.Junks, restored.TheSystem.IsAgreed, restored.TheSystem.IsRestored, restored.TheSystem.IsCreatedBkup));
         Assert.Equal(("", "", ""), (restored.TheSystem.DPXID, restored.TheSystem.DPXPass, restored.TheSystem.DPXUUID));
+
+        // The new title answers, and its backup window shows no account.
+        game.Tap(new System.Numerics.Vector2(320, 300));
+        game.WaitFrames(60);
+        game.Tap("TakeOverButton");
+        Shown(game, () => game.VisibleTexts.Contains("DATE"), "the backup window after the restore");
+        Assert.DoesNotContain(game.VisibleTexts, text => text.Contains('.', StringComparison.Ordinal) && text.Length == 11);
+    }
+
+    [Fact]
+    public void Closing_the_game_on_the_restores_last_dialog_keeps_the_restored_save()
+    {
+        using var backups = new TempFolder();
+        var (id, pass) = Upload(backups.Root, Save(junks: 321, agreed: 1));
+        using var game = OnTitle(new GameOptions { BackupFolder = backups.Root });
+
+        Restore(game, id, pass);
+        Shown(game, () => game.VisibleTexts.Any(t => t.StartsWith("データを復元しました。", StringComparison.Ordinal)), "the restore's end");
+        game.Restart();
+
+        var restored = SavedOn(game.DataFolder).RootEntry;
+        Assert.Equal((321, 1), (restored.User.Junks, restored.TheSystem.IsRestored));
     }
 
     [Theory]
@@ -57,6 +79,8 @@ public sealed class RestoreTests
         game.WaitFrames(30);
 
         Assert.Equal(before, File.ReadAllBytes(Path.Combine(game.DataFolder, MainSaveData.MainSaveDataName)));
+        // One failure, one dialog: nothing follows the first.
+        Assert.DoesNotContain(game.VisibleTexts, text => text.StartsWith("通信に失敗", StringComparison.Ordinal) || text.StartsWith("IDかパスワード", StringComparison.Ordinal));
         game.Tap("WinBkupData/Panel/CancelButton");
         Shown(game, () => !game.VisibleTexts.Contains("DATE"), "the backup window to close");
         game.Tap("TakeOverButton");
