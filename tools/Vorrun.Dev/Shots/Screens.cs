@@ -21,6 +21,16 @@ public static class Screens
         "WinAd", "WinItem", "WinItemMsg", "WinItemBuyJunk", "WinRecoverRe",
     ];
 
+    private const string EffectsScene = CheckScenes + "Effects";
+
+    /// <summary>The effects, each pictured mid-play after so many seconds from its check scene's button.</summary>
+    private static readonly (string Name, double Seconds)[] Effects =
+    [
+        ("StStart", 0.6), ("StClear", 0.9), ("MissionStart", 0.6), ("VrnsAll", 0.5), ("OtkrComplete", 1.4),
+        ("KareGet", 1.2), ("NtRoot1", 1.2), ("NtRoot3", 1.2), ("OtkrSolve", 0.55), ("OtkrSolve", 1.6),
+        ("PartsGet", 1.8), ("PartsGetAll", 2.0),
+    ];
+
     public static IReadOnlyList<Screen> All(IEnumerable<string> scenes) =>
     [
         new("title-alert.png", Title),
@@ -40,6 +50,12 @@ public static class Screens
         {
             game.Wait(TimeSpan.FromSeconds(0.2));
             game.Tap("Open" + kind);
+        })),
+        .. Effects.Select(e => new Screen("effect-" + e.Name.ToLowerInvariant() + "-" + (int)(e.Seconds * 10) + ".png", EffectsScene, game =>
+        {
+            game.Wait(TimeSpan.FromSeconds(0.2));
+            game.Tap("Play" + e.Name);
+            game.Wait(TimeSpan.FromSeconds(e.Seconds));
         })),
     ];
 }
