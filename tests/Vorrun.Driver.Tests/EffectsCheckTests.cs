@@ -72,7 +72,7 @@ public sealed class EffectsCheckTests
 
         game.WaitUntil(() => game.VisibleTexts.Contains(name + ": ended"), TimeSpan.FromSeconds(endsWithin), name + " to end");
         game.Wait(TimeSpan.FromSeconds(0.2));
-        Assert.DoesNotContain("Stage", game.State);
+        Assert.DoesNotContain("Banner", game.State);
         Assert.DoesNotContain("TouchDetect", game.State);
         Assert.DoesNotContain(game.VisibleTexts, text => text == words);
 

@@ -6,7 +6,8 @@ namespace Vorrun.Content.Effects;
 /// <summary>The moves the effect clips are made of: pops, shrinks, spins, flying dirt and twinkles.</summary>
 internal static class EffectMotion
 {
-    public const string Stage = "Stage";
+    /// <summary>The animated root, whose scale every piece follows.</summary>
+    public const string Stage = "";
 
     /// <summary>Hidden until <paramref name="at"/>, then springs up past its size and settles.</summary>
     public static AnimationClip PopIn(this AnimationClip clip, string path, float at, float size = 1, float length = 0.3f) =>

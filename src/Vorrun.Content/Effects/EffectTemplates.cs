@@ -201,8 +201,8 @@ public static class EffectTemplates
         return root;
     }
 
-    /// <summary>The group every piece of an effect sits in, so the whole effect can leave as one.</summary>
-    private static SceneObject StageOf(SceneObject root) => KitParts.Rect(EffectMotion.Stage, root.Transform, Screen);
+    /// <summary>What the pieces of an effect sit on: the animated root itself, so the whole effect can leave as one and the clips name each piece from it.</summary>
+    private static SceneObject StageOf(SceneObject root) => root;
 
     private static void Burst(SceneObject stage, float side, Vector2 at = default) =>
         KitParts.Picture("Burst", stage.Transform, EffectArt.Burst, new Vector2(side, side), at);
