@@ -59,6 +59,7 @@ internal static class EffectGraphs
         var graph = new AnimatorController("Effect stage start");
         graph.Layer().State("st_start", new AnimationClip("stage start", length)
             .Shown(Stage)
+            .ShadeInAndOut(1.35f, length)
             .LeaveAt(Burst, 0.1f, 1.35f, length)
             .Spin(Burst, length, 70)
             .Position(Banner, Key.At(0f, new Vector2(-720, 0)), Key.At(0.28f, new Vector2(26, 0), Ease.Out), Key.At(0.4f, Vector2.Zero, Ease.InOut), Key.At(1.35f, Vector2.Zero), Key.At(length, new Vector2(760, 0), Ease.In))
@@ -75,6 +76,7 @@ internal static class EffectGraphs
         var graph = new AnimatorController("Effect stage clear");
         graph.Layer().State("st_clear", new AnimationClip("stage clear", length)
             .Shown(Stage)
+            .ShadeInAndOut(1.7f, length)
             .LeaveAt(Burst, 0.12f, 1.7f, length, 1.1f)
             .Spin(Burst, length, 90)
             .Position(Banner, Key.At(0f, new Vector2(0, 760)), Key.At(0.3f, new Vector2(0, -24), Ease.In), Key.At(0.44f, Vector2.Zero, Ease.Out))
@@ -94,6 +96,7 @@ internal static class EffectGraphs
         var graph = new AnimatorController("Effect mission start");
         graph.Layer().State("mission_start", new AnimationClip("mission start", length)
             .Shown(Stage)
+            .ShadeInAndOut(1.12f, length)
             .LeaveAt(Burst, 0.05f, 1.1f, length, 0.8f)
             .Spin(Burst, length, 60)
             .Scale(Banner, Key.At(0f, 0f), Key.At(0.2f, 1.14f, Ease.Out), Key.At(0.32f, 1f, Ease.InOut), Key.At(1.12f, 1f), Key.At(length, 0.35f, Ease.In))
@@ -115,6 +118,7 @@ internal static class EffectGraphs
         var layer = graph.Layer();
         var play = layer.State("vrns_all", new AnimationClip("all dug", length)
             .Shown(Stage)
+            .ShadeIn()
             .PopIn(Burst, 0.1f, 1.1f)
             .Spin(Burst, length, 80)
             .PopIn("Shovel", 0.05f)
@@ -123,7 +127,7 @@ internal static class EffectGraphs
             .Dirt(Dirt, 12, 0.12f, 300)
             .Twinkles(Twinkle, 6, 0.4f, 0.12f)
             .Event(length + (1 / 30f), "SetDestroy", static o => o.GetComponentInParent<VrnsAll>()?.SetDestroy()));
-        var leave = layer.State("vrns_all_out", new AnimationClip("all dug out", OutSeconds).Leave(Stage, OutSeconds)).Consumes(Out);
+        var leave = layer.State("vrns_all_out", new AnimationClip("all dug out", OutSeconds).Leave(Stage, OutSeconds).ShadeOut()).Consumes(Out);
         play.To(leave).When(Out);
         return graph;
     }
@@ -136,11 +140,12 @@ internal static class EffectGraphs
         var layer = graph.Layer();
         var play = layer.State("otkr_complete", new AnimationClip("treasure complete", length)
             .Shown(Stage)
+            .ShadeIn()
             .PopIn(Burst, 0.1f, 1.1f)
             .PopIn("Chest", 0f, 1f, 0.35f)
             .PopIn(Banner, 0.3f)
             .Twinkles(Twinkle, 6, 0.4f, 0.1f));
-        var leave = layer.State("otkr_complete_out", new AnimationClip("treasure complete out", OutSeconds).Leave(Stage, OutSeconds)).Consumes(Out);
+        var leave = layer.State("otkr_complete_out", new AnimationClip("treasure complete out", OutSeconds).Leave(Stage, OutSeconds).ShadeOut()).Consumes(Out);
         play.To(leave).When(Out);
         Glow(graph, "treasure complete glow", "Chest", new Vector2(0, 120));
         return graph;
@@ -158,6 +163,7 @@ internal static class EffectGraphs
         var layer = graph.Layer();
         var enter = layer.State("kare_get_in", new AnimationClip("withered found", length)
             .Shown(Stage)
+            .ShadeIn()
             .PopIn("Halo", 0.3f, 1f, 0.35f)
             .Position("Figure", Key.At(0f, at + new Vector2(0, -120)), Key.At(0.3f, at + new Vector2(0, 60), Ease.Out), Key.At(0.52f, at, Ease.In))
             .Scale("Figure", Key.At(0f, new Vector2(0.2f, 0.2f)), Key.At(0.3f, Vector2.One, Ease.Out), Key.At(0.52f, Vector2.One), Key.At(0.6f, new Vector2(1.1f, 0.88f), Ease.Out), Key.At(length, Vector2.One, Ease.Back))
@@ -171,7 +177,7 @@ internal static class EffectGraphs
             .Scale("Halo", Key.At(0f, 1f), Key.At(0.8f, 1.06f, Ease.InOut), Key.At(1.6f, 1f, Ease.InOut))
             .Spin("Halo", 1.6f, 20)
             .Twinkles(Twinkle, 4, 0.1f, 0.3f));
-        var leave = layer.State("kare_get_out", new AnimationClip("withered out", OutSeconds).Leave(Stage, OutSeconds)).Consumes(Out);
+        var leave = layer.State("kare_get_out", new AnimationClip("withered out", OutSeconds).Leave(Stage, OutSeconds).ShadeOut()).Consumes(Out);
         enter.To(wait).AtExitTime();
         wait.To(leave).When(Out);
         return graph;
@@ -196,7 +202,7 @@ internal static class EffectGraphs
                 .Bob("Treasure", 1.6f, new Vector2(0, 150), 10)
                 .Spin(Burst, 1.6f, 40)
                 .Twinkles(Twinkle, 5, 0.05f, 0.3f));
-            var leave = layer.State("nt_out" + suffix, new AnimationClip("new treasure out" + suffix, OutSeconds).Leave(Stage, OutSeconds))
+            var leave = layer.State("nt_out" + suffix, new AnimationClip("new treasure out" + suffix, OutSeconds).Leave(Stage, OutSeconds).ShadeOut())
                 .With<StaticStateCallback>(b => b.Marker = Out + suffix)
                 .Consumes(Out);
             hidden.To(enter).When(trigger);
@@ -213,6 +219,7 @@ internal static class EffectGraphs
         const float length = 0.9f;
         var clip = new AnimationClip("new treasure in", length)
             .Shown(Stage)
+            .ShadeIn()
             .PopIn(Burst, 0.1f, 1.05f)
             .PopIn("Treasure", 0.05f, 1f, 0.35f)
             .Rotation("Treasure", Key.At(0f, -25f), Key.At(0.3f, 8f, Ease.Out), Key.At(0.5f, 0f, Ease.InOut))
@@ -237,6 +244,7 @@ internal static class EffectGraphs
         var layer = graph.Layer();
         var play = layer.State("otkr_solve", new AnimationClip("treasure solved", length)
             .Shown(Stage)
+            .ShadeIn()
             .Scale("Before", Key.At(0f, 0f), Key.At(0.2f, 1.12f, Ease.Out), Key.At(0.3f, 1f, Ease.InOut), Key.At(0.72f, 1f), Key.At(0.8f, 1.15f, Ease.Out), Key.At(0.86f, 0f, Ease.In))
             .Rotation("Before", Key.At(0f, 0f), Key.At(0.32f, 0f), Key.At(0.4f, -9f), Key.At(0.48f, 9f), Key.At(0.56f, -9f), Key.At(0.64f, 9f), Key.At(0.72f, 0f))
             .Dirt(Dirt, 8, 0.78f, 240)
@@ -244,7 +252,7 @@ internal static class EffectGraphs
             .PopIn("After", 0.82f, 1f, 0.35f)
             .PopIn(Banner, 1.0f)
             .Twinkles(Twinkle, 6, 0.9f, 0.08f));
-        var leave = layer.State("otkr_solve_out", new AnimationClip("treasure solved out", OutSeconds).Leave(Stage, OutSeconds)).Consumes(Out);
+        var leave = layer.State("otkr_solve_out", new AnimationClip("treasure solved out", OutSeconds).Leave(Stage, OutSeconds).ShadeOut()).Consumes(Out);
         play.To(leave).When(Out);
         Glow(graph, "treasure solved glow", "After", at);
         return graph;
@@ -263,6 +271,7 @@ internal static class EffectGraphs
         var layer = graph.Layer();
         var enter = layer.State("parts_get_in", new AnimationClip("parts in", length)
             .Shown(Stage)
+            .ShadeIn()
             .Hidden("Complete")
             .PopIn(Burst, 0.1f, 1f)
             .Position("Part", Key.At(0f, part + new Vector2(0, -90)), Key.At(0.3f, part + new Vector2(0, 40), Ease.Out), Key.At(0.5f, part, Ease.In))
@@ -301,7 +310,7 @@ internal static class EffectGraphs
             ? clip.PopIn("Complete", 0.45f, 1f, 0.35f).Scale(Burst, Key.At(0f, 1f), Key.At(0.45f, 1f), Key.At(0.6f, 1.3f, Ease.Out), Key.At(length, 1.1f, Ease.InOut))
             : clip.Hidden("Complete").Shown(Burst);
         var count = layer.State("parts_get_count" + suffix, clip);
-        var leave = layer.State("parts_get_out" + suffix, new AnimationClip("parts out" + suffix, OutSeconds).Leave(Stage, OutSeconds)).Consumes(EffectBase.OutTrigger);
+        var leave = layer.State("parts_get_out" + suffix, new AnimationClip("parts out" + suffix, OutSeconds).Leave(Stage, OutSeconds).ShadeOut()).Consumes(EffectBase.OutTrigger);
         count.To(leave).When(EffectBase.OutTrigger);
         return (count, leave);
     }

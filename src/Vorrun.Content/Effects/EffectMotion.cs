@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vorrun.Engine.Animation;
+using Vorrun.Engine.Graphics;
 
 namespace Vorrun.Content.Effects;
 
@@ -8,6 +9,25 @@ internal static class EffectMotion
 {
     /// <summary>The animated root, whose scale every piece follows.</summary>
     public const string Stage = "";
+
+    /// <summary>The veil under an effect's pieces.</summary>
+    public const string Shade = "Shade";
+
+    public const float ShadeAlpha = 0.32f;
+
+    public static readonly Color ShadeColour = new(0.16f, 0.1f, 0.2f, ShadeAlpha);
+
+    /// <summary>The veil fades up at the start of a clip.</summary>
+    public static AnimationClip ShadeIn(this AnimationClip clip) =>
+        clip.Color(Shade, Key.At(0f, ShadeColour.WithAlpha(0)), Key.At(0.15f, ShadeColour, Ease.Out));
+
+    /// <summary>The veil fades up, and away again over the last part of the clip.</summary>
+    public static AnimationClip ShadeInAndOut(this AnimationClip clip, float leave, float length) =>
+        clip.Color(Shade, Key.At(0f, ShadeColour.WithAlpha(0)), Key.At(0.15f, ShadeColour, Ease.Out), Key.At(leave, ShadeColour), Key.At(length, ShadeColour.WithAlpha(0), Ease.In));
+
+    /// <summary>The veil goes quickly, before the shrinking effect could show its edges.</summary>
+    public static AnimationClip ShadeOut(this AnimationClip clip) =>
+        clip.Color(Shade, Key.At(0f, ShadeColour), Key.At(0.07f, ShadeColour.WithAlpha(0), Ease.Out));
 
     /// <summary>Hidden until <paramref name="at"/>, then springs up past its size and settles.</summary>
     public static AnimationClip PopIn(this AnimationClip clip, string path, float at, float size = 1, float length = 0.3f) =>

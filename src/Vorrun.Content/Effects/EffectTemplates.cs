@@ -124,8 +124,7 @@ public static class EffectTemplates
     {
         var root = KitParts.Rect("KareGetAnime", null, Screen);
         var stage = StageOf(root);
-        var halo = KitParts.Picture("Halo", stage.Transform, EffectArt.Burst, new Vector2(340, 340), new Vector2(0, 110));
-        halo.Color = new Color(0.82f, 0.86f, 1f, 0.75f);
+        KitParts.Picture("Halo", stage.Transform, EffectArt.PaleBurst, new Vector2(360, 360), new Vector2(0, 110));
         Dirt(stage, 8, new Vector2(0, 40), EffectArt.Clod, EffectArt.Pebble);
         var figure = KitParts.Rect("Figure", stage.Transform, new Vector2(240, 240), new Vector2(0, 110));
         KitParts.Pluffin(figure.Transform, PluffinKinds.WitheredId, 240);
@@ -202,7 +201,15 @@ public static class EffectTemplates
     }
 
     /// <summary>What the pieces of an effect sit on: the animated root itself, so the whole effect can leave as one and the clips name each piece from it.</summary>
-    private static SceneObject StageOf(SceneObject root) => root;
+    private static SceneObject StageOf(SceneObject root)
+    {
+        // A soft veil first, under every piece, so the effect reads over a busy field.
+        var shade = KitParts.Fill(EffectMotion.Shade, root.Transform, -8).AddComponent<Image>();
+        shade.Sprite = Registry.White;
+        shade.Color = EffectMotion.ShadeColour.WithAlpha(0);
+        shade.RaycastTarget = false;
+        return root;
+    }
 
     private static void Burst(SceneObject stage, float side, Vector2 at = default) =>
         KitParts.Picture("Burst", stage.Transform, EffectArt.Burst, new Vector2(side, side), at);

@@ -23,11 +23,14 @@ public static class Screens
 
     private const string EffectsScene = CheckScenes + "Effects";
 
-    /// <summary>The effects, each pictured mid-play after so many seconds from its check scene's button.</summary>
+    /// <summary>
+    /// The effects, each pictured mid-play so many seconds after its check scene's button; a shot
+    /// is taken a second after the last move, so none is earlier.
+    /// </summary>
     private static readonly (string Name, double Seconds)[] Effects =
     [
-        ("StStart", 0.6), ("StClear", 0.9), ("MissionStart", 0.6), ("VrnsAll", 0.5), ("OtkrComplete", 1.4),
-        ("KareGet", 1.2), ("NtRoot1", 1.2), ("NtRoot3", 1.2), ("OtkrSolve", 0.55), ("OtkrSolve", 1.6),
+        ("StStart", 1.0), ("StClear", 1.0), ("MissionStart", 1.0), ("VrnsAll", 1.0), ("OtkrComplete", 1.4),
+        ("KareGet", 1.2), ("NtRoot1", 1.2), ("NtRoot3", 1.2), ("OtkrSolve", 1.0), ("OtkrSolve", 1.6),
         ("PartsGet", 1.8), ("PartsGetAll", 2.0),
     ];
 
@@ -55,7 +58,7 @@ public static class Screens
         {
             game.Wait(TimeSpan.FromSeconds(0.2));
             game.Tap("Play" + e.Name);
-            game.Wait(TimeSpan.FromSeconds(e.Seconds));
+            game.Wait(TimeSpan.FromSeconds(e.Seconds - 1));
         })),
     ];
 }

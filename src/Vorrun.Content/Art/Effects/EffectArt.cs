@@ -13,6 +13,9 @@ namespace Vorrun.Content.Art.Effects;
 public static class EffectArt
 {
     public const string Burst = "effect/burst";
+
+    /// <summary>A pale, quiet burst, for a find that sleeps.</summary>
+    public const string PaleBurst = "effect/burst_pale";
     public const string Clod = "effect/clod";
     public const string Pebble = "effect/pebble";
     public const string Twinkle = "effect/twinkle";
@@ -44,7 +47,8 @@ public static class EffectArt
 
     public static void Register()
     {
-        Registry.FromSvgText(Burst, DrawBurst());
+        Registry.FromSvgText(Burst, DrawBurst("sun", "#fff6d0"));
+        Registry.FromSvgText(PaleBurst, DrawBurst("steel", "#f4f7ff"));
         Registry.FromSvgText(Clod, DrawClod("#b8743f", "#8a5530"));
         Registry.FromSvgText(Pebble, DrawClod("#cfc3b8", "#958d92"));
         Registry.FromSvgText(Twinkle, KitSvg.Document(48, 48, KitSvg.Sparkle(24, 24, 20, "url(#sun)", 3) + KitSvg.Sparkle(24, 24, 8, "#fffbe0")));
@@ -74,7 +78,7 @@ public static class EffectArt
         return KitSvg.Document(NumberWidth(count), GlyphHeight, body.ToString());
     }
 
-    private static string DrawBurst()
+    private static string DrawBurst(string gradient, string core)
     {
         const int rays = 14;
         var points = new StringBuilder();
@@ -87,8 +91,8 @@ public static class EffectArt
 
         points.Append('Z');
         var ink = KitSvg.Ink(4);
-        var body = $"<path d=\"{points}\" fill=\"url(#sun)\" {ink}/>" +
-                   $"<circle cx=\"100\" cy=\"100\" r=\"44\" fill=\"#fff6d0\" {ink}/>" +
+        var body = $"<path d=\"{points}\" fill=\"url(#{gradient})\" {ink}/>" +
+                   $"<circle cx=\"100\" cy=\"100\" r=\"44\" fill=\"{core}\" {ink}/>" +
                    KitSvg.Shine("M72 84Q82 66 104 64", 6) +
                    KitSvg.Sparkle(100, 100, 18, "#ffffff");
         return KitSvg.Document(200, 200, body);
