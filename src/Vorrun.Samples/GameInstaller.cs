@@ -40,5 +40,7 @@ public static class GameInstaller
         TapCheckScene.Register();
         Kit.KitGalleryScene.Register();
         Windows.WindowsCheckScene.Register();
+        Content.Effects.EffectTemplates.Register();
+        Effects.EffectsCheckScene.Register();
     }
 }

@@ -15,5 +15,6 @@ public static class ArtFamilies
         Cast.CharaArt.Register();
         Items.ItemArt.Register();
         Tiles.MeadowTiles.Register();
+        Effects.EffectArt.Register();
     }
 }

@@ -22,6 +22,19 @@ public static class Screens
         "WinItemUse", "WinRecover", "WinBox", "WinAdItem", "WinMissionDetail",
     ];
 
+    private const string EffectsScene = CheckScenes + "Effects";
+
+    /// <summary>
+    /// The effects, each pictured mid-play so many seconds after its check scene's button; a shot
+    /// is taken a second after the last move, so none is earlier.
+    /// </summary>
+    private static readonly (string Name, double Seconds)[] Effects =
+    [
+        ("StStart", 1.0), ("StClear", 1.0), ("MissionStart", 1.0), ("VrnsAll", 1.0), ("OtkrComplete", 1.4),
+        ("KareGet", 1.2), ("NtRoot1", 1.2), ("NtRoot3", 1.2), ("OtkrSolve", 1.0), ("OtkrSolve", 1.6),
+        ("PartsGet", 1.8), ("PartsGetAll", 2.0),
+    ];
+
     public static IReadOnlyList<Screen> All(IEnumerable<string> scenes) =>
     [
         new("title-alert.png", Title),
@@ -64,6 +77,12 @@ public static class Screens
         {
             game.Wait(TimeSpan.FromSeconds(0.2));
             game.Tap("Open" + kind);
+        })),
+        .. Effects.Select(e => new Screen("effect-" + e.Name.ToLowerInvariant() + "-" + (int)(e.Seconds * 10) + ".png", EffectsScene, game =>
+        {
+            game.Wait(TimeSpan.FromSeconds(0.2));
+            game.Tap("Play" + e.Name);
+            game.Wait(TimeSpan.FromSeconds(e.Seconds - 1));
         })),
     ];
 }
