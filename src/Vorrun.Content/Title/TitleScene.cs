@@ -72,7 +72,7 @@ public static class TitleScene
 
         var info = kit.RoundButton(uiRoot.Transform, Kit.Caption.Info, KitTone.Go, 88, new Vector2(-250, 490));
         info.Root.Name = "InfoButton";
-        var takeOver = kit.RoundButton(uiRoot.Transform, TakeOverCaption, KitTone.Pink, 88, new Vector2(250, 490));
+        var takeOver = kit.RoundButton(uiRoot.Transform, TakeOverCaption, KitTone.Pink, 88, new Vector2(-250, -470));
         takeOver.Root.Name = "TakeOverButton";
         var version = KitBuilder.Label("VersionLabel", uiRoot.Transform, "", 16, new Vector2(300, 28), new Vector2(160, -548), Color.White, TextAnchor.MiddleRight, bold: false);
         version.RaycastTarget = false;
