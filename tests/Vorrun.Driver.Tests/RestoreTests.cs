@@ -73,7 +73,8 @@ public sealed class RestoreTests
         using var game = OnTitle(new GameOptions { BackupFolder = backups.Root });
         var before = File.ReadAllBytes(Path.Combine(game.DataFolder, MainSaveData.MainSaveDataName));
 
-        Restore(game, id, failure == "wrong pass" ? pass[..11] + "Z" : pass);
+        // The wrong pass differs in its last character, whatever the generator gave.
+        Restore(game, id, failure == "wrong pass" ? pass[..11] + (pass[11] == 'Z' ? "Y" : "Z") : pass);
         Shown(game, () => game.VisibleTexts.Any(t => t.StartsWith(dialog, StringComparison.Ordinal)), "the failure's dialog");
         game.Tap(window + "/Panel/OkButton");
         game.WaitFrames(30);
