@@ -85,7 +85,9 @@ public sealed class LocalBackupStoreTests
         var (user, pass) = game.Backup([1]);
         var phases = new List<int>();
 
-        foreach (var (key, tried) in new[] { (user.key!, pass.ToLowerInvariant()), ("ZZZZZZZZZ", pass), (user.key!, ""), (user.key! + pass, "") })
+        var wrongPass = pass[..^1] + (pass[^1] == 'Z' ? "Y" : "Z");
+        var wrongId = user.key![..^1] + (user.key[^1] == 'Z' ? "Y" : "Z");
+        foreach (var (key, tried) in new[] { (user.key!, wrongPass), (wrongId, pass), (user.key!, ""), (user.key! + pass, "") })
         {
             phases.Clear();
             Assert.Null(game.Await<byte[]>(back => DPX2API.Download(key, tried, back, phases.Add)));
