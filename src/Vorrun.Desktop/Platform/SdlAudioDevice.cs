@@ -20,8 +20,8 @@ internal sealed unsafe class SdlAudioDevice : IAudioDevice
     private SdlAudioDevice()
     {
         self = GCHandle.Alloc(this);
-        var spec = new SDL_AudioSpec { format = SDL3.SDL_AUDIO_F32, channels = AudioClip.Channels, freq = AudioClip.SampleRate };
-        stream = SDL3.SDL_OpenAudioDeviceStream(SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &Feed, GCHandle.ToIntPtr(self));
+        var wanted = new SDL_AudioSpec { format = SDL3.SDL_AUDIO_F32, channels = AudioClip.Channels, freq = AudioClip.SampleRate };
+        stream = SDL3.SDL_OpenAudioDeviceStream(SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &wanted, &Feed, GCHandle.ToIntPtr(self));
     }
 
     public int SampleRate => AudioClip.SampleRate;

@@ -1,25 +1,20 @@
 namespace Vorrun.Desktop.Tests.Running;
 
 /// <summary>
-/// A test that needs a real window: Xvfb, xdotool and ImageMagick's import. Skipped, saying so,
-/// where they are missing on a developer's machine; under CI=true it always runs, so a missing
-/// tool fails rather than hides.
+/// A test that opens a real window on a virtual display. It always runs: where Xvfb, xdotool or
+/// ImageMagick's import is missing it fails, naming what to install (./test installs them).
 /// </summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
     private static readonly string[] Tools = ["Xvfb", "xdotool", "import"];
 
-    public WindowFactAttribute()
+    /// <summary>Throws, naming the missing tools, unless every one is on the path.</summary>
+    public static void RequireTools()
     {
-        if (Environment.GetEnvironmentVariable("CI") == "true")
-        {
-            return;
-        }
-
         var missing = Tools.Where(tool => !OnPath(tool)).ToList();
         if (missing.Count > 0)
         {
-            Skip = "Needs " + string.Join(", ", missing) + " for a real window; ./test installs them.";
+            throw new InvalidOperationException("A real window needs " + string.Join(", ", missing) + "; ./test installs them.");
         }
     }
 

@@ -9,6 +9,7 @@ public sealed class XvfbDisplay : IDisposable
 
     public XvfbDisplay()
     {
+        WindowFactAttribute.RequireTools();
         var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" })
         {
