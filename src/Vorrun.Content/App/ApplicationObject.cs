@@ -26,7 +26,7 @@ public static class ApplicationObject
 
         var subCamera = new SceneObject("SubCamera", root.Transform).AddComponent<Camera>();
         subCamera.Depth = CoverDepth;
-        subCamera.CullingMask = 0;
+        subCamera.CullingMask = 1 << TapRipples.Layer;
         immortal.SubCamera = subCamera;
 
         // Blurs what the scene cameras drew, under the story layer's own canvas; off until a story plays.
@@ -38,6 +38,7 @@ public static class ApplicationObject
         immortal.BoyakashiCamera = blurCamera;
 
         ScreenCovers.AddFader(root.Transform, subCamera);
+        TapRipples.Add(root.Transform);
         immortal.SimpleBlocker = Assets.Load<Template>(ScreenCovers.BlockerPath);
         immortal.InvertMaskTransitionEffect = Assets.Load<Template>(ScreenCovers.MaskPath);
 

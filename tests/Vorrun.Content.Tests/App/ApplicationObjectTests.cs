@@ -59,4 +59,31 @@ public sealed class ApplicationObjectTests
         scene.Step(10);
         Assert.Equal("First,Second", Order());
     });
+
+    [Fact]
+    public void A_first_touch_plays_a_ripple_where_it_lands_and_five_ripples_take_turns() => FreshGame.Run(static () =>
+    {
+        using var scene = new UiScene<QRNStandaloneInputModule>();
+        scene.Loop.AddSystem(new AnimatorSystem());
+        ScreenCovers.Register();
+        ApplicationObject.Register();
+        scene.Loop.Run(() =>
+        {
+            Immortal.Create(Assets.Load<Template>(ApplicationObject.Path)!);
+            VRNMasterControl.GetInstance();
+        });
+        scene.Step(2);
+
+        for (var i = 0; i < 6; i++)
+        {
+            scene.Tap(new System.Numerics.Vector2(-200 + (i * 60), 100));
+            scene.Step(3);
+        }
+
+        var original = scene.Loop.FindAll<Game.Ui.UserInputParticle>().Single().TheTapEffect;
+        var ripples = scene.Loop.FindAll<Game.Ui.TapEf>().Where(ripple => ripple != original).ToList();
+        Assert.Equal(5, ripples.Count);
+        Assert.Contains(ripples, ripple => ripple.IsPlaying && Math.Abs(ripple.Transform.Position.X - 100) < 1 && ripple.Transform.LocalScale.X > 0.3f);
+        Assert.All(ripples, ripple => Assert.Equal(TapRipples.Layer, ripple.Object.Layer));
+    });
 }
