@@ -39,27 +39,8 @@ public static class WindowsCheckScene
 
     private static void Build()
     {
-        Immortal.Create(Assets.Load<Template>(ApplicationObject.Path)!);
-
-        var cameraObject = new SceneObject("UICamera");
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.ClearsBackground = true;
-        camera.Background = Color.FromHex("#8fd3f4");
-
-        var events = new SceneObject("EventSystem");
-        events.AddComponent<EventSystem>();
-        events.AddComponent<StandaloneInputModule>();
-
-        var canvasObject = new SceneObject("Canvas", rect: true);
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.WorldCamera = camera;
-        canvasObject.Rect!.SizeDelta = new Vector2(Camera.SurfaceWidth, Camera.SurfaceHeight);
+        var canvasObject = Check.CheckStage.Build();
         var root = canvasObject.Transform;
-
-        var back = KitParts.Fill("Backdrop", root);
-        KitParts.Picture("Sky", back.Transform, "title/sky", new Vector2(640, 1136));
-        KitParts.Picture("HillsFar", back.Transform, "title/hills_far", new Vector2(640, 420), new Vector2(0, -250));
-        KitParts.Picture("HillsNear", back.Transform, "title/hills_near", new Vector2(640, 360), new Vector2(0, -388));
 
         var kit = new KitParts();
         var board = KitParts.Picture("Board", root, "ui/panel_paper", new Vector2(600, 150), new Vector2(0, 480));
