@@ -54,10 +54,13 @@ public sealed class DPX2APITests
         var form = seen[4];
         Assert.Equal(("/put", "multipart/form-data"), (form.Path, form.Type));
         var order = new[] { "name=token", "t1", "name=n", "42", "application/octet-stream", "name=file; filename=file" }
-            .Select(part => form.Body.Replace("\"", "", StringComparison.Ordinal).IndexOf(part, StringComparison.Ordinal)).ToArray();
+            .Select(part => Array.FindIndex(Lines(form.Body), line => line == part || line.Contains(" " + part, StringComparison.Ordinal))).ToArray();
         Assert.True(order.All(at => at >= 0) && order.SequenceEqual(order.Order()), form.Body);
         Assert.DoesNotContain(log.Lines, line => line.Contains("P4SS", StringComparison.Ordinal) || line.Contains("ABC123XYZ", StringComparison.Ordinal));
     }
+
+    /// <summary>The body's lines without quotes: values are found as whole lines, never inside the random boundary.</summary>
+    private static string[] Lines(string body) => body.Replace("\"", "", StringComparison.Ordinal).Split(["\r\n", "\n"], StringSplitOptions.None);
 
     [Fact]
     public void A_download_fetches_the_bytes_at_the_answered_address_and_a_base_without_a_slash_runs_into_the_path()
