@@ -43,5 +43,6 @@ public static class GameInstaller
         Content.Effects.EffectTemplates.Register();
         Effects.EffectsCheckScene.Register();
         Content.Field.Tiles.FieldTileAssets.Register();
+        Field.FieldCheckScene.Register();
     }
 }
