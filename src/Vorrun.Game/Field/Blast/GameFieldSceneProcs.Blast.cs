@@ -6,7 +6,7 @@ using Vorrun.Game.Data.Ids;
 using Vorrun.Game.Data.Master;
 using Vorrun.Game.Data.Save;
 using Vorrun.Game.Field.Blast;
-using Vorrun.Game.Field.Play;
+using Vorrun.Game.Field.States;
 
 namespace Vorrun.Game.Field;
 
