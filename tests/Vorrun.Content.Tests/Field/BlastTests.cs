@@ -2,7 +2,7 @@ using Vorrun.Engine.Tiles;
 using Vorrun.Game.Data.Master;
 using Vorrun.Game.Field;
 using Vorrun.Game.Field.Blast;
-using Vorrun.Game.Field.Play;
+using Vorrun.Game.Field.States;
 using Vorrun.Testing;
 
 namespace Vorrun.Content.Tests.Field;

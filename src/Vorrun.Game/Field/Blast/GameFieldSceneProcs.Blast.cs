@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Vorrun.Engine.Graphics;
 using Vorrun.Engine.Scenes;
 using Vorrun.Engine.Tiles;
@@ -56,6 +57,29 @@ public static partial class GameFieldSceneProcs
         fieldData.RefreshRevealedCell();
         Mission.AddStDigCount(root, stage);
         return result;
+    }
+
+    /// <summary>
+    /// Sets off one explosion per blastable target, ring 1 at once and each further ring a quarter
+    /// second later, and runs <paramref name="onAllFinished"/> once the last has ended. Every target
+    /// loses its diggable mark. With no blastable target the action never runs.
+    /// </summary>
+    public static void SetupExplosions(GameFieldScene scene, IEnumerable<BulkDigResult> targets, Tilemap effectTilemap, Transform spritesLayer, Action onAllFinished)
+    {
+        var counter = new LocalCounter(onAllFinished);
+        foreach (var target in targets)
+        {
+            var centre = effectTilemap.GetCellCenterWorld(target.Pos);
+            scene.RemoveDiggableEffect(target.Pos);
+            if (!target.CanRemoveByItem)
+            {
+                continue;
+            }
+
+            counter.Add();
+            var at = new Vector2(centre.X, centre.Y);
+            scene.StartRoutine(ExecuteAfter((target.Ring - 1) * RingDelaySeconds, () => EFBombRootProcs.CreateExplosion(spritesLayer, at, counter.Release)));
+        }
     }
 
     /// <summary>A routine that waits the game-time seconds and then runs the action.</summary>
