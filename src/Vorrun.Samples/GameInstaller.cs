@@ -42,5 +42,6 @@ public static class GameInstaller
         Windows.WindowsCheckScene.Register();
         Content.Effects.EffectTemplates.Register();
         Effects.EffectsCheckScene.Register();
+        Content.Field.Tiles.FieldTileAssets.Register();
     }
 }
