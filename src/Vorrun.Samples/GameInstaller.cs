@@ -44,5 +44,6 @@ public static class GameInstaller
         Content.Effects.EffectTemplates.Register();
         Effects.EffectsCheckScene.Register();
         Content.Field.Tiles.FieldTileAssets.Register();
+        Content.Field.Scene.FieldScene.Register();
     }
 }

@@ -208,6 +208,12 @@ public sealed partial class GameFieldScene
 
     private void CreateMainUI()
     {
+        if (!Assets.Contains(Aliasing.GetLocalizedPath(MainUIRootPath)))
+        {
+            Log.Warning("The field has no HUD: " + MainUIRootPath + " is missing.");
+            return;
+        }
+
         theMainUI = Aliasing.LoadLocalizedPrefab<MainUiRoot>(MainUIRootPath, MainUIPosition);
         if (theMainUI is not { } hud)
         {
