@@ -44,5 +44,7 @@ public static class GameInstaller
         Content.Effects.EffectTemplates.Register();
         Effects.EffectsCheckScene.Register();
         Content.Field.Tiles.FieldTileAssets.Register();
+        Content.Field.Bombs.BombTemplates.Register();
+        Bombs.BombsCheckScene.Register();
     }
 }
