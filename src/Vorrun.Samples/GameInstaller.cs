@@ -45,5 +45,7 @@ public static class GameInstaller
         Effects.EffectsCheckScene.Register();
         Content.Field.Tiles.FieldTileAssets.Register();
         Content.Field.Scene.FieldScene.Register();
+        Content.Field.Bombs.BombTemplates.Register();
+        Bombs.BombsCheckScene.Register();
     }
 }

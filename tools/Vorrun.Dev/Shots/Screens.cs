@@ -35,6 +35,8 @@ public static class Screens
         ("PartsGet", 1.8), ("PartsGetAll", 2.0),
     ];
 
+    private const string BombsScene = CheckScenes + "Bombs";
+
     public static IReadOnlyList<Screen> All(IEnumerable<string> scenes) =>
     [
         new("title-alert.png", Title),
@@ -84,5 +86,17 @@ public static class Screens
             game.Tap("Play" + e.Name);
             game.Wait(TimeSpan.FromSeconds(e.Seconds - 1));
         })),
+        .. new[] { "7001", "7002", "7003", "7004" }.Select(bomb => new Screen("bombs-preview-" + bomb + ".png", BombsScene, game =>
+        {
+            game.Wait(TimeSpan.FromSeconds(0.2));
+            game.Tap("Preview" + bomb);
+        })),
+        new("bombs-blast.png", BombsScene, game =>
+        {
+            game.Wait(TimeSpan.FromSeconds(0.2));
+            game.Tap("Preview7001");
+            game.Wait(TimeSpan.FromSeconds(0.5));
+            game.Tap("Blast");
+        }),
     ];
 }
