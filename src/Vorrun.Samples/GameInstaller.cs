@@ -33,6 +33,7 @@ public static class GameInstaller
         ApplicationObject.Register();
         TitleScene.Register();
         Content.Windows.WindowTemplates.Register();
+        Content.Field.Menu.MenuTemplates.Register();
         AudioAssets.Register(loop);
         loop.AddSystem(new InputSystem());
         loop.AddSystem(new AnimatorSystem());
@@ -40,6 +41,7 @@ public static class GameInstaller
         TapCheckScene.Register();
         Kit.KitGalleryScene.Register();
         Windows.WindowsCheckScene.Register();
+        Field.DigMenuCheckScene.Register();
         Content.Effects.EffectTemplates.Register();
         Effects.EffectsCheckScene.Register();
     }
