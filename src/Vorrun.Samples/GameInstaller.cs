@@ -34,6 +34,7 @@ public static class GameInstaller
         TitleScene.Register();
         Content.Windows.WindowTemplates.Register();
         Content.Lists.ListTemplates.Register();
+        Content.Field.Menu.MenuTemplates.Register();
         AudioAssets.Register(loop);
         loop.AddSystem(new InputSystem());
         loop.AddSystem(new AnimatorSystem());
@@ -41,6 +42,7 @@ public static class GameInstaller
         TapCheckScene.Register();
         Kit.KitGalleryScene.Register();
         Windows.WindowsCheckScene.Register();
+        Field.DigMenuCheckScene.Register();
         Content.Effects.EffectTemplates.Register();
         Effects.EffectsCheckScene.Register();
         Content.Field.Tiles.FieldTileAssets.Register();
