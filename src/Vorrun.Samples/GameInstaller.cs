@@ -42,5 +42,7 @@ public static class GameInstaller
         Windows.WindowsCheckScene.Register();
         Content.Effects.EffectTemplates.Register();
         Effects.EffectsCheckScene.Register();
+        Content.Field.Workers.WorkerTemplates.Register();
+        Workers.WorkersCheckScene.Register();
     }
 }

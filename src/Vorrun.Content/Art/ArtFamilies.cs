@@ -16,5 +16,6 @@ public static class ArtFamilies
         Items.ItemArt.Register();
         Tiles.MeadowTiles.Register();
         Effects.EffectArt.Register();
+        Field.Workers.WorkerArt.Register();
     }
 }
