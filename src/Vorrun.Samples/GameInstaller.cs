@@ -44,5 +44,6 @@ public static class GameInstaller
         Effects.EffectsCheckScene.Register();
         Content.Field.Workers.WorkerTemplates.Register();
         Workers.WorkersCheckScene.Register();
+        Content.Field.Tiles.FieldTileAssets.Register();
     }
 }

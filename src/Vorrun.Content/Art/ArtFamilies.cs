@@ -15,6 +15,7 @@ public static class ArtFamilies
         Cast.CharaArt.Register();
         Items.ItemArt.Register();
         Tiles.MeadowTiles.Register();
+        Tiles.MarkArt.Register();
         Effects.EffectArt.Register();
         Field.Workers.WorkerArt.Register();
     }
