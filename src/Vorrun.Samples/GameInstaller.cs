@@ -33,6 +33,7 @@ public static class GameInstaller
         ApplicationObject.Register();
         TitleScene.Register();
         Content.Windows.WindowTemplates.Register();
+        Content.Lists.ListTemplates.Register();
         AudioAssets.Register(loop);
         loop.AddSystem(new InputSystem());
         loop.AddSystem(new AnimatorSystem());

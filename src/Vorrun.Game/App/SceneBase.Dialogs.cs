@@ -21,6 +21,7 @@ public abstract partial class SceneBase
     public const string WinMsgAttTemplate = "Alias/WinMsgAtt";
     public const string WinErrorTemplate = "Alias/WinError";
     public const string WinAdTemplate = "Alias/WinAd";
+    public const string WinAdItemTemplate = "Alias/WinAdItem";
     public const string WinItemTemplate = "Alias/WinItem";
     public const string WinItemMsgTemplate = "Alias/WinItemMsg";
     public const string WinItemBuyJunkTemplate = "Alias/WinItemBuyJunk";
@@ -281,6 +282,17 @@ public abstract partial class SceneBase
     {
         var window = CreateBehindBlock<WinAd>(WinAdTemplate, Anchor);
         window.SetCharaComment(textMessage);
+        window.Open(onEnter, Closing(window, onExit));
+    }
+
+    /// <summary>The flyer window that gives an item; <paramref name="onEnter"/> runs as it opens.</summary>
+    public void OpenRectAdDialog(string flyerText, string itemId, int amount, Action onEnter, Action onExit)
+    {
+        var window = CreateBehindBlock<WinAdItem>(WinAdItemTemplate, Anchor);
+        window.SetCharaComment(flyerText);
+        window.SetItemicon(itemId);
+        window.SetItemName(Item.GetInstance()?.GetNameByID(itemId) ?? "");
+        window.SetItemAmount(amount);
         window.Open(onEnter, Closing(window, onExit));
     }
 

@@ -1,7 +1,7 @@
 using Vorrun.Engine.Tiles;
 using Vorrun.Game.Data.Master;
 using Vorrun.Game.Data.Save;
-using Vorrun.Game.Field.Play;
+using Vorrun.Game.Field.States;
 
 namespace Vorrun.Game.Field;
 

@@ -20,7 +20,7 @@ public sealed class ObjectTouchForPluffinFukidashiComponent : Behaviour
 
     public bool IsTouchActive { get; set; } = true;
 
-    public Camera? TargetCamera { get; set; }
+    public Vorrun.Engine.Graphics.Camera? TargetCamera { get; set; }
 
     /// <summary>The tag of the balloons' collider objects.</summary>
     public string TargetTag { get; set; } = "";
