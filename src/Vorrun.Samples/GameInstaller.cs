@@ -45,6 +45,8 @@ public static class GameInstaller
         Field.DigMenuCheckScene.Register();
         Content.Effects.EffectTemplates.Register();
         Effects.EffectsCheckScene.Register();
+        Content.Field.Workers.WorkerTemplates.Register();
+        Workers.WorkersCheckScene.Register();
         Content.Field.Tiles.FieldTileAssets.Register();
         Content.Field.Scene.FieldScene.Register();
         Content.Field.Bombs.BombTemplates.Register();

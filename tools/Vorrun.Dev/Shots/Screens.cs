@@ -24,6 +24,11 @@ public static class Screens
 
     private const string EffectsScene = CheckScenes + "Effects";
 
+    private const string WorkerMomentsScene = CheckScenes + "Workers/Moments";
+
+    /// <summary>The workers' one-time figures, pictured so many seconds into their four-second round.</summary>
+    private static readonly double[] WorkerMoments = [1.1, 1.4, 1.9, 2.3, 3.2, 4.0, 4.8];
+
     /// <summary>
     /// The effects, each pictured mid-play so many seconds after its check scene's button; a shot
     /// is taken a second after the last move, so none is earlier.
@@ -80,6 +85,7 @@ public static class Screens
             game.Wait(TimeSpan.FromSeconds(0.2));
             game.Tap("Open" + kind);
         })),
+        .. WorkerMoments.Select(seconds => new Screen("samples-check-workers-at-" + (int)(seconds * 10) + ".png", WorkerMomentsScene, game => game.Wait(TimeSpan.FromSeconds(seconds - 1)))),
         .. Effects.Select(e => new Screen("effect-" + e.Name.ToLowerInvariant() + "-" + (int)(e.Seconds * 10) + ".png", EffectsScene, game =>
         {
             game.Wait(TimeSpan.FromSeconds(0.2));
