@@ -43,5 +43,6 @@ public static class GameInstaller
         Windows.WindowsCheckScene.Register();
         Content.Effects.EffectTemplates.Register();
         Effects.EffectsCheckScene.Register();
+        Lists.ListsCheckScene.Register();
     }
 }
