@@ -51,5 +51,6 @@ public static class GameInstaller
         Content.Field.Scene.FieldScene.Register();
         Content.Field.Bombs.BombTemplates.Register();
         Bombs.BombsCheckScene.Register();
+        Lists.ListsCheckScene.Register();
     }
 }
