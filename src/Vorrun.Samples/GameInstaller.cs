@@ -46,5 +46,6 @@ public static class GameInstaller
         Content.Field.Tiles.FieldTileAssets.Register();
         Content.Field.Bombs.BombTemplates.Register();
         Bombs.BombsCheckScene.Register();
+        Lists.ListsCheckScene.Register();
     }
 }
