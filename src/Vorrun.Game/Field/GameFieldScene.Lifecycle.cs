@@ -54,8 +54,11 @@ public sealed partial class GameFieldScene
         updates.RegisterClass<LeaveSceneScene>();
         updates.RegisterClass<ShowDigResultState>();
         updates.RegisterClass<ShowDigMenuState>();
+        updates.RegisterClass<ShowBombListState>();
+        updates.RegisterClass<ShowBombPreviewState>();
         updates.RegisterClass<MainWaitUserInputState>();
         updates.RegisterClass<ShipPluffinState>();
+        updates.RegisterClass<ExplosionState>();
         updates.RegisterClass<ShowWorkingState>();
         updates.RegisterClass<ShowItemListState>();
         updates.RegisterClass<ExitPluffinState>();
