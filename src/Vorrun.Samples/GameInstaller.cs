@@ -43,5 +43,7 @@ public static class GameInstaller
         Content.Effects.EffectTemplates.Register();
         Effects.EffectsCheckScene.Register();
         Content.Field.Tiles.FieldTileAssets.Register();
+        Content.Field.Hud.HudTemplates.Register();
+        Hud.HudCheckScene.Register();
     }
 }

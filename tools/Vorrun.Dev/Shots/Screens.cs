@@ -24,6 +24,8 @@ public static class Screens
 
     private const string EffectsScene = CheckScenes + "Effects";
 
+    private const string HudScene = CheckScenes + "Hud";
+
     /// <summary>
     /// The effects, each pictured mid-play so many seconds after its check scene's button; a shot
     /// is taken a second after the last move, so none is earlier.
@@ -72,6 +74,12 @@ public static class Screens
             game.Type("KM7Q");
             game.Wait(TimeSpan.FromSeconds(0.5));
         }),
+        new("hud-menu.png", HudScene, game =>
+        {
+            game.Wait(TimeSpan.FromSeconds(0.6));
+            game.Tap("ShipButton");
+        }),
+        new("hud-icons.png", HudScene, game => game.Wait(TimeSpan.FromSeconds(8))),
         .. scenes.Where(s => s.StartsWith(CheckScenes, StringComparison.OrdinalIgnoreCase)).Select(Screen.OfScene),
         .. Windows.Select(kind => new Screen("window-" + kind.ToLowerInvariant() + ".png", WindowsScene, game =>
         {
