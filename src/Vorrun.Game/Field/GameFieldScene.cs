@@ -4,7 +4,12 @@ using Vorrun.Engine.Ui;
 using Vorrun.Game.App;
 using Vorrun.Game.Data.Ids;
 using Vorrun.Game.Data.Master;
+using Vorrun.Game.Field.Camera;
+using Vorrun.Game.Field.Hud;
+using Vorrun.Game.Field.Menu;
 using Vorrun.Game.Field.States;
+using Vorrun.Game.Field.Tiles;
+using Vorrun.Game.Field.Workers;
 using Vorrun.Game.Framework;
 using Vorrun.Game.Framework.Hooks;
 using Vorrun.Game.Ui.Lists;
@@ -44,6 +49,10 @@ public sealed partial class GameFieldScene : SceneBase
 
     private readonly Dictionary<PluffinInnerId, SceneObject> workersOnTheOverTile = [];
 
+    private readonly HashSet<IDiggableEffect> allDiggables = [];
+
+    private MainUiRoot? theMainUI;
+
     /// <summary>While true, no daily notices and no finished-dig notices are posted: the tutorial runs.</summary>
     public static bool SuppressNoticeProcess { get; set; }
 
@@ -65,6 +74,40 @@ public sealed partial class GameFieldScene : SceneBase
     public ListVrnsitemRoot? TheListVrnsitemRoot { get; set; }
 
     public Canvas? MainCanvas { get; set; }
+
+    /// <summary>Switches taps on the workers' video balloons.</summary>
+    public ObjectTouchForPluffinFukidashiComponent? TheObjectTouchComponent { get; set; }
+
+    /// <summary>Parent of the worker objects over the field.</summary>
+    public OverUIPart? TheOverUI { get; set; }
+
+    /// <summary>The field camera and its tap input.</summary>
+    public TouchFollowCameraComponent? UserTap { get; set; }
+
+    /// <summary>The field HUD, made in the creation step.</summary>
+    public MainUiRoot? TheMainUI => theMainUI;
+
+    /// <summary>The balloon over the dig menu's cell; an empty holder while none is shown.</summary>
+    public DestroyedLater<VrnsmenuFkds> TileFukidashi { get; set; } = new();
+
+    /// <summary>The balloon over a working worker, or none.</summary>
+    public VrnsplfFkds? PluffinFukidashi { get; set; }
+
+    /// <summary>The open dig menu, or none.</summary>
+    public VrnsmenuRoot? VorrunMenu { get; set; }
+
+    /// <summary>The five tilemaps, read afresh on every call.</summary>
+    public GameFieldTilemaps AllTilemap => new()
+    {
+        Effect = EffectTilemap!,
+        Over = OverTilemap!,
+        Under = UnderTilemap!,
+        OverOob = OverOobTilemap!,
+        UnderOob = UnderOobTilemap!,
+    };
+
+    /// <summary>The diggable marks now shown.</summary>
+    public IReadOnlyCollection<IDiggableEffect> AllDiggables => allDiggables;
 
     public Tilemap? UnderTilemap { get; set; }
 
@@ -124,13 +167,6 @@ public sealed partial class GameFieldScene : SceneBase
 
     /// <summary>The current side's field data, made for <see cref="FullStageID"/> on the first read.</summary>
     public VorrunFieldData CurrentFieldData => FieldDataOf(_currentFieldSide, FullStageID);
-
-    /// <summary>The display lock: while set, HUD menu taps, store openings and cell selections are refused.</summary>
-    public bool lockDisplayObject
-    {
-        get => _lockDisplayObject;
-        set => _lockDisplayObject = value;
-    }
 
     /// <summary>The worker objects shown over the field, by worker.</summary>
     public IReadOnlyDictionary<PluffinInnerId, SceneObject> WorkersOnTheOverTile => workersOnTheOverTile;
