@@ -96,7 +96,6 @@ public sealed partial class GameFieldScene
             theMainUI?.SetOpenedFlg(true);
         }
 
-        EntryStageOtakaraList();
         theMainUI?.SetNativeSizeMapButtonLockMark();
     }
 
@@ -136,6 +135,9 @@ public sealed partial class GameFieldScene
         _currentFieldSide = fields.CurrentSide;
         FullStageID = loaded.FullStageID;
         loaded.BuildCache();
+
+        // The treasures are those of the plane just loaded, built or repaired.
+        EntryStageOtakaraList();
 
         if (fields.Current is { } plane && UserTap is { } follow)
         {
