@@ -136,7 +136,7 @@ public sealed partial class GameFieldScene
         FullStageID = loaded.FullStageID;
         loaded.BuildCache();
 
-        // The treasures are those of the plane just loaded, built or repaired.
+        // The treasure list is the loaded area's, so it is filled once the side has loaded.
         EntryStageOtakaraList();
 
         if (fields.Current is { } plane && UserTap is { } follow)
@@ -210,6 +210,12 @@ public sealed partial class GameFieldScene
 
     private void CreateMainUI()
     {
+        if (!Assets.Contains(Aliasing.GetLocalizedPath(MainUIRootPath)))
+        {
+            Log.Warning("The field has no HUD: " + MainUIRootPath + " is missing.");
+            return;
+        }
+
         theMainUI = Aliasing.LoadLocalizedPrefab<MainUiRoot>(MainUIRootPath, MainUIPosition);
         if (theMainUI is not { } hud)
         {
