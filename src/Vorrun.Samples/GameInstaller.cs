@@ -48,6 +48,7 @@ public static class GameInstaller
         Content.Field.Workers.WorkerTemplates.Register();
         Workers.WorkersCheckScene.Register();
         Content.Field.Tiles.FieldTileAssets.Register();
+        Field.FieldCheckScene.Register();
         Content.Field.Scene.FieldScene.Register();
         Content.Field.Bombs.BombTemplates.Register();
         Bombs.BombsCheckScene.Register();
