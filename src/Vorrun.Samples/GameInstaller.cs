@@ -45,7 +45,9 @@ public static class GameInstaller
         Effects.EffectsCheckScene.Register();
         Content.Field.Tiles.FieldTileAssets.Register();
         Content.Field.Bombs.BombTemplates.Register();
+        Content.Hub.Store.StoreTemplates.Register();
         Bombs.BombsCheckScene.Register();
+        Store.StoreCheckScene.Register();
         Lists.ListsCheckScene.Register();
     }
 }
