@@ -17,5 +17,6 @@ public static class ArtFamilies
         Tiles.MeadowTiles.Register();
         Tiles.MarkArt.Register();
         Effects.EffectArt.Register();
+        Field.Workers.WorkerArt.Register();
     }
 }

@@ -24,6 +24,13 @@ public static class Screens
 
     private const string EffectsScene = CheckScenes + "Effects";
 
+    private const string HudScene = CheckScenes + "Hud";
+
+    private const string WorkerMomentsScene = CheckScenes + "Workers/Moments";
+
+    /// <summary>The workers' one-time figures, pictured so many seconds into their four-second round.</summary>
+    private static readonly double[] WorkerMoments = [1.1, 1.4, 1.9, 2.3, 3.2, 4.0, 4.8];
+
     /// <summary>
     /// The effects, each pictured mid-play so many seconds after its check scene's button; a shot
     /// is taken a second after the last move, so none is earlier.
@@ -74,12 +81,20 @@ public static class Screens
             game.Type("KM7Q");
             game.Wait(TimeSpan.FromSeconds(0.5));
         }),
+        new("hud-menu.png", HudScene, game =>
+        {
+            game.Wait(TimeSpan.FromSeconds(0.6));
+            game.Tap("ShipButton");
+        }),
+        new("hud-icons.png", HudScene, game => game.Wait(TimeSpan.FromSeconds(8))),
         .. scenes.Where(s => s.StartsWith(CheckScenes, StringComparison.OrdinalIgnoreCase)).Select(Screen.OfScene),
+        new("check-field-dragged.png", CheckScenes + "FieldBusy", game => game.Drag(new System.Numerics.Vector2(200, 400), new System.Numerics.Vector2(520, 900))),
         .. Windows.Select(kind => new Screen("window-" + kind.ToLowerInvariant() + ".png", WindowsScene, game =>
         {
             game.Wait(TimeSpan.FromSeconds(0.2));
             game.Tap("Open" + kind);
         })),
+        .. WorkerMoments.Select(seconds => new Screen("samples-check-workers-at-" + (int)(seconds * 10) + ".png", WorkerMomentsScene, game => game.Wait(TimeSpan.FromSeconds(seconds - 1)))),
         .. Effects.Select(e => new Screen("effect-" + e.Name.ToLowerInvariant() + "-" + (int)(e.Seconds * 10) + ".png", EffectsScene, game =>
         {
             game.Wait(TimeSpan.FromSeconds(0.2));

@@ -7,6 +7,9 @@ namespace Vorrun.Game.Field.Workers;
 /// <summary>A worker's video balloon: a tap on it, while it shows, offers the video that ends the dig sooner.</summary>
 public sealed class OverUIPluffinFukidashi : Behaviour
 {
+    /// <summary>The tag of a balloon's collider object; the field's balloon touch looks for it.</summary>
+    public const string BalloonTag = "PluffinFukidashi";
+
     public SpriteRenderer? TargetRenderer { get; set; }
 
     public Action OnClick { get; set; } = LambdaExt.Empty;
