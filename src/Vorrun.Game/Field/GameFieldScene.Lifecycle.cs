@@ -73,6 +73,7 @@ public sealed partial class GameFieldScene
         updates.RegisterClass<ChangeOverTileState>();
         updates.RegisterClass<DiscoverKareState>();
         updates.RegisterClass<NazonoHakoState>();
+        updates.RegisterClass<ShowYorozuState>();
         updates.RegisterClass<AutoStartMainMissionState>();
         updates.RegisterClass<AutoFinishMainMissionState>();
         updates.SetState(GameFieldStates.FadingIn);

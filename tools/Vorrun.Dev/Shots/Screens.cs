@@ -106,6 +106,12 @@ public static class Screens
             game.Wait(TimeSpan.FromSeconds(0.2));
             game.Tap("Preview" + bomb);
         })),
+        new("store-shop.png", CheckScenes + "Store", game => game.Wait(TimeSpan.FromSeconds(0.5))),
+        new("store-missions.png", CheckScenes + "Store", game =>
+        {
+            game.Wait(TimeSpan.FromSeconds(0.8));
+            game.Tap("MissionTab");
+        }),
         new("bombs-blast.png", BombsScene, game =>
         {
             game.Wait(TimeSpan.FromSeconds(0.2));
