@@ -427,6 +427,17 @@ public sealed partial class GameFieldScene
         {
             return;
         }
+
+        NoticeMuryouKandume();
+        if (system.LastReward != dayKey)
+        {
+            NoticeShikyuubusshi();
+        }
+
+        if (VRNSession.This.CanReceiveEmergencyKandume(root.User))
+        {
+            NoticeEmergencyKandume();
+        }
     }
 
     /// <summary>The day of a server time: its date five hours later, in the server's own offset, as "yyyyMMdd".</summary>
