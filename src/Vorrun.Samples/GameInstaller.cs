@@ -33,6 +33,7 @@ public static class GameInstaller
         ApplicationObject.Register();
         TitleScene.Register();
         Content.Windows.WindowTemplates.Register();
+        Content.Lists.ListTemplates.Register();
         Content.Field.Menu.MenuTemplates.Register();
         AudioAssets.Register(loop);
         loop.AddSystem(new InputSystem());
@@ -44,5 +45,13 @@ public static class GameInstaller
         Field.DigMenuCheckScene.Register();
         Content.Effects.EffectTemplates.Register();
         Effects.EffectsCheckScene.Register();
+        Content.Field.Workers.WorkerTemplates.Register();
+        Workers.WorkersCheckScene.Register();
+        Content.Field.Tiles.FieldTileAssets.Register();
+        Field.FieldCheckScene.Register();
+        Content.Field.Scene.FieldScene.Register();
+        Content.Field.Bombs.BombTemplates.Register();
+        Bombs.BombsCheckScene.Register();
+        Lists.ListsCheckScene.Register();
     }
 }

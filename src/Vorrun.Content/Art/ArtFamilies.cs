@@ -15,6 +15,8 @@ public static class ArtFamilies
         Cast.CharaArt.Register();
         Items.ItemArt.Register();
         Tiles.MeadowTiles.Register();
+        Tiles.MarkArt.Register();
         Effects.EffectArt.Register();
+        Field.Workers.WorkerArt.Register();
     }
 }

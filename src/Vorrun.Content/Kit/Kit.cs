@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Vorrun.Content.Art.Kit;
 using Vorrun.Engine.Animation;
@@ -42,15 +43,21 @@ public sealed partial class Kit(int locale)
     /// Registers a localized template list under both locales ("Alias/WinMsg" as "Alias/ja/WinMsg"
     /// and "Alias/zh/WinMsg"), each built by the kit of its locale.
     /// </summary>
-    public static void RegisterLocalized(string aliasPath, Func<Kit, SceneObject> build)
+    public static void RegisterLocalized(string aliasPath, Func<Kit, SceneObject> build) => RegisterLocalized(aliasPath, [build]);
+
+    /// <summary>
+    /// Registers a localized template list of several objects under both locales; object i is
+    /// built by <paramref name="builds"/>[i] with the kit of its locale.
+    /// </summary>
+    public static void RegisterLocalized(string aliasPath, IReadOnlyList<Func<Kit, SceneObject>> builds)
     {
         foreach (var locale in new[] { 0, 1 })
         {
             var kit = new Kit(locale);
             var slash = aliasPath.IndexOf('/', StringComparison.Ordinal);
             var path = aliasPath.Insert(slash < 0 ? 0 : slash, "/" + kit.LocaleCode);
-            var template = new Template(path, () => build(kit));
-            Assets.Register(path, () => new Aliasing(template));
+            var templates = builds.Select((build, i) => new Template(i == 0 ? path : path + "#" + i.ToString(CultureInfo.InvariantCulture), () => build(kit))).ToArray();
+            Assets.Register(path, () => new Aliasing(templates));
         }
     }
 

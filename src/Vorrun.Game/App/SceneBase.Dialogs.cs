@@ -21,8 +21,10 @@ public abstract partial class SceneBase
     public const string WinMsgAttTemplate = "Alias/WinMsgAtt";
     public const string WinErrorTemplate = "Alias/WinError";
     public const string WinAdTemplate = "Alias/WinAd";
+    public const string WinAdItemTemplate = "Alias/WinAdItem";
     public const string WinItemTemplate = "Alias/WinItem";
     public const string WinItemMsgTemplate = "Alias/WinItemMsg";
+    public const string WinItemUseTemplate = "Alias/WinItemUse";
     public const string WinItemBuyJunkTemplate = "Alias/WinItemBuyJunk";
     public const string WinRecoverReTemplate = "Alias/WinRecoverRe";
     public const string WinTutoTextonlyTemplate = "Alias/WinTutoTextonly";
@@ -202,6 +204,25 @@ public abstract partial class SceneBase
         return (opened, closed, window);
     }
 
+    /// <summary>How many dig tools to use; the chosen amount stays in the record's <see cref="WinItemUseInfo.ItemUseAmount"/>.</summary>
+    public static WinItemUse OpenWinItemUse(WinItemUseInfo info, Action onEnter, Action<bool> onExit, Transform? anchor)
+    {
+        var window = CreateBehindBlock<WinItemUse>(WinItemUseTemplate, anchor);
+        info.ItemUseAmount = 1;
+        window.SetInfo(info);
+        window.Open(onEnter, Closing(window, onExit));
+        return window;
+    }
+
+    /// <summary>The item-use window as awaiters: opened, and closed with isCancel.</summary>
+    public (QRNAwaiter Opened, QRNAwaiter<bool> Closed, IClosableFromOutside Window) OpenWinItemUseAwaiter(WinItemUseInfo info)
+    {
+        var opened = new QRNAwaiter();
+        var closed = new QRNAwaiter<bool>();
+        var window = OpenWinItemUse(info, opened.SetResult, closed.SetResult, Anchor);
+        return (opened, closed, window);
+    }
+
     /// <summary>Completes with the OK button of the next item question this root opens; a later call replaces it.</summary>
     public QRNAwaiter<Button> SetInjectDialogOpenedAwaiter()
     {
@@ -281,6 +302,17 @@ public abstract partial class SceneBase
     {
         var window = CreateBehindBlock<WinAd>(WinAdTemplate, Anchor);
         window.SetCharaComment(textMessage);
+        window.Open(onEnter, Closing(window, onExit));
+    }
+
+    /// <summary>The flyer window that gives an item; <paramref name="onEnter"/> runs as it opens.</summary>
+    public void OpenRectAdDialog(string flyerText, string itemId, int amount, Action onEnter, Action onExit)
+    {
+        var window = CreateBehindBlock<WinAdItem>(WinAdItemTemplate, Anchor);
+        window.SetCharaComment(flyerText);
+        window.SetItemicon(itemId);
+        window.SetItemName(Item.GetInstance()?.GetNameByID(itemId) ?? "");
+        window.SetItemAmount(amount);
         window.Open(onEnter, Closing(window, onExit));
     }
 

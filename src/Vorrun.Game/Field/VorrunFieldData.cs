@@ -12,7 +12,7 @@ namespace Vorrun.Game.Field;
 /// cell; 0 revealed) and the under layer (the ground; 0 outside the field) as chip inner ids by cell
 /// index, the field's size and cell counts, what lies in its cells and its switches.
 /// </summary>
-public sealed class VorrunFieldData
+public sealed partial class VorrunFieldData
 {
     /// <summary>By keypad direction, from an outside unit in that direction one unit back toward the field.</summary>
     public static readonly IReadOnlyList<Cell> checkOffset =
@@ -210,8 +210,9 @@ public sealed class VorrunFieldData
     }
 
     /// <summary>
-    /// Loads the side's field from the save, sharing the stored layers and records; false when the
-    /// side has no plane or its layers are missing. The caches are built by <see cref="BuildCache"/>.
+    /// Loads the side's field from the save, sharing the stored layers and records, and recounts its
+    /// revealed cells; false when the side has no plane or a layer is missing or short. The caches are
+    /// built by <see cref="BuildCache"/>.
     /// </summary>
     public bool LoadFrom(MainSaveData dat, int targetSaveNo)
     {
@@ -239,7 +240,51 @@ public sealed class VorrunFieldData
         HakobunePartsStageGoal = plane.HakobunePartsStageGoal;
         OtakaraGoal = plane.OtakaraGoal;
         FullStageID = plane.FullIdString;
+
+        // Single digs never store the count, so the stored one may lag behind the layers.
+        RefreshRevealedCell();
         return true;
+    }
+
+    /// <summary>
+    /// Loads the current side's field from the save into the side's field data, repairing the save
+    /// until it loads: a save with no main area gets the first stage built and saved; a free side that
+    /// fails falls back to the main side; a main side that fails is given up for the first stage.
+    /// </summary>
+    public static VorrunFieldData LoadCurrentSide(MainSaveData save, Func<int, VorrunFieldData> fieldDataOf)
+    {
+        var root = save.RootEntry;
+        var fields = root.User.Field;
+        var rebuilt = false;
+        while (true)
+        {
+            if (fields.CurrentMainAreaId == AreaId.Zero)
+            {
+                GameFieldScene.TheInitializeFieldProc(save, FullStageId.FirstStage, 0);
+                rebuilt = true;
+            }
+
+            var side = fields.CurrentSide;
+            var data = fieldDataOf(side);
+            if (data.LoadFrom(save, side))
+            {
+                return data;
+            }
+
+            if (side != 0)
+            {
+                fields.CurrentSide = 0;
+                continue;
+            }
+
+            if (rebuilt)
+            {
+                throw new InvalidDataException("The first stage " + FullStageId.FirstStage + " was built but does not load; its tables are broken.");
+            }
+
+            root.Phase = 0;
+            fields.CurrentMainAreaId = AreaId.Zero;
+        }
     }
 
     private static string OverArrayName(int side) => side.ToString(CultureInfo.InvariantCulture) + "_over";

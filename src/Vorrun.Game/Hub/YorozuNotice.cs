@@ -98,7 +98,8 @@ public sealed class YorozuNotice
         env.MainUIQueue = RemoveRelatedEntry(env.MainUIQueue, removeIfTrue);
     }
 
-    public override bool Equals(object? obj) => obj is YorozuNotice other && other.GetHashCode() == GetHashCode();
+    // Equal keys, not equal hash codes: two different keys may share a hash.
+    public override bool Equals(object? obj) => obj is YorozuNotice other && string.Equals(other.Key, Key, StringComparison.Ordinal);
 
     public override int GetHashCode() => string.GetHashCode(Key, StringComparison.Ordinal);
 }

@@ -24,6 +24,11 @@ public static class Screens
 
     private const string EffectsScene = CheckScenes + "Effects";
 
+    private const string WorkerMomentsScene = CheckScenes + "Workers/Moments";
+
+    /// <summary>The workers' one-time figures, pictured so many seconds into their four-second round.</summary>
+    private static readonly double[] WorkerMoments = [1.1, 1.4, 1.9, 2.3, 3.2, 4.0, 4.8];
+
     /// <summary>
     /// The effects, each pictured mid-play so many seconds after its check scene's button; a shot
     /// is taken a second after the last move, so none is earlier.
@@ -34,6 +39,8 @@ public static class Screens
         ("KareGet", 1.2), ("NtRoot1", 1.2), ("NtRoot3", 1.2), ("OtkrSolve", 1.0), ("OtkrSolve", 1.6),
         ("PartsGet", 1.8), ("PartsGetAll", 2.0),
     ];
+
+    private const string BombsScene = CheckScenes + "Bombs";
 
     public static IReadOnlyList<Screen> All(IEnumerable<string> scenes) =>
     [
@@ -73,16 +80,30 @@ public static class Screens
             game.Wait(TimeSpan.FromSeconds(0.5));
         }),
         .. scenes.Where(s => s.StartsWith(CheckScenes, StringComparison.OrdinalIgnoreCase)).Select(Screen.OfScene),
+        new("check-field-dragged.png", CheckScenes + "FieldBusy", game => game.Drag(new System.Numerics.Vector2(200, 400), new System.Numerics.Vector2(520, 900))),
         .. Windows.Select(kind => new Screen("window-" + kind.ToLowerInvariant() + ".png", WindowsScene, game =>
         {
             game.Wait(TimeSpan.FromSeconds(0.2));
             game.Tap("Open" + kind);
         })),
+        .. WorkerMoments.Select(seconds => new Screen("samples-check-workers-at-" + (int)(seconds * 10) + ".png", WorkerMomentsScene, game => game.Wait(TimeSpan.FromSeconds(seconds - 1)))),
         .. Effects.Select(e => new Screen("effect-" + e.Name.ToLowerInvariant() + "-" + (int)(e.Seconds * 10) + ".png", EffectsScene, game =>
         {
             game.Wait(TimeSpan.FromSeconds(0.2));
             game.Tap("Play" + e.Name);
             game.Wait(TimeSpan.FromSeconds(e.Seconds - 1));
         })),
+        .. new[] { "7001", "7002", "7003", "7004" }.Select(bomb => new Screen("bombs-preview-" + bomb + ".png", BombsScene, game =>
+        {
+            game.Wait(TimeSpan.FromSeconds(0.2));
+            game.Tap("Preview" + bomb);
+        })),
+        new("bombs-blast.png", BombsScene, game =>
+        {
+            game.Wait(TimeSpan.FromSeconds(0.2));
+            game.Tap("Preview7001");
+            game.Wait(TimeSpan.FromSeconds(0.5));
+            game.Tap("Blast");
+        }),
     ];
 }

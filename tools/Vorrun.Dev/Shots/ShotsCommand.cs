@@ -13,15 +13,16 @@ public static class ShotsCommand
         var folder = new Argument<DirectoryInfo>("dir") { Description = "The folder for the pictures." };
         var language = new Option<string>("--language") { Description = "The system language.", DefaultValueFactory = _ => "ja" };
         language.AcceptOnlyFromAmong("ja", "zh");
-        var command = new Command("shots", "Writes a PNG of every screen.") { folder, language };
-        command.SetAction(result => Run(result.GetValue(folder)!, result.GetValue(language)!));
+        var only = new Option<string>("--only") { Description = "Only the screens whose file name starts with this.", DefaultValueFactory = _ => "" };
+        var command = new Command("shots", "Writes a PNG of every screen.") { folder, language, only };
+        command.SetAction(result => Run(result.GetValue(folder)!, result.GetValue(language)!, result.GetValue(only)!));
         return command;
     }
 
-    private static int Run(DirectoryInfo folder, string language)
+    private static int Run(DirectoryInfo folder, string language, string only)
     {
         folder.Create();
-        var screens = Screens.All(RegisteredScenes());
+        var screens = Screens.All(RegisteredScenes()).Where(s => s.FileName.StartsWith(only, StringComparison.OrdinalIgnoreCase)).ToList();
         var failures = 0;
         // Each game runs in its own load context, so the screens can be taken side by side.
         var results = new string[screens.Count];

@@ -52,6 +52,68 @@ public static class PluffinArt
 
             Registry.FromSvgText(PluffinIconProcsPath(kind.FullId), whole.ToString());
         }
+
+        RegisterFieldSlots();
+    }
+
+    /// <summary>
+    /// The slots of a figure on the field, back to front: every kind has a picture in every slot
+    /// (an empty one where it lacks the piece), so a figure drawn for one kind can take another's
+    /// pictures without keeping a stray tuft or hat. The pickaxe is carried behind ("toolb"), the
+    /// shovel in front ("tool").
+    /// </summary>
+    public static readonly string[] FieldSlots = ["shadow", "toolb", "feet", "tuft", "body", "belly", "wing_l", "wing_r", "eye_open", "eye_closed", "beak", "hat", "tool"];
+
+    /// <summary>The generic figures of the small and the muscular build: the numbers their slot pictures are stored under, and the kind they show.</summary>
+    private static readonly Dictionary<string, string> FieldStandIns = new(StringComparer.Ordinal) { ["010205"] = "010196" };
+
+    /// <summary>The art key of a slot's picture for the field figures: "plf/img_plf000001/plf000001_body".</summary>
+    public static string FieldSlotKey(string fullId, string slot) => "plf/img_plf" + fullId + "/plf" + fullId + "_" + slot;
+
+    /// <summary>The field figure's slots of a number, with their keys and pivots; empty for a number without art.</summary>
+    public static IReadOnlyList<PluffinPart> FieldRig(string fullId)
+    {
+        if (FindKind(fullId) is not { } kind)
+        {
+            return [];
+        }
+
+        var figure = new PluffinFigure(kind);
+        return [.. FieldSlots.Select(slot =>
+        {
+            var (x, y) = figure.Pivot(slot == "toolb" ? "tool" : slot);
+            return new PluffinPart(slot, FieldSlotKey(fullId, slot), (float)x, (float)y);
+        })];
+    }
+
+    private static PluffinKind? FindKind(string fullId) =>
+        PluffinKinds.All.FirstOrDefault(kind => kind.FullId == (FieldStandIns.TryGetValue(fullId, out var shown) ? shown : fullId));
+
+    private static void RegisterFieldSlots()
+    {
+        foreach (var fullId in PluffinKinds.All.Select(kind => kind.FullId).Concat(FieldStandIns.Keys))
+        {
+            var kind = FindKind(fullId)!;
+            var figure = new PluffinFigure(kind);
+            var parts = figure.PartNames.ToHashSet(StringComparer.Ordinal);
+            foreach (var slot in FieldSlots)
+            {
+                var picture = new SvgPicture(Size, Size);
+                var behind = kind.Tool == Tool.Pickaxe;
+                var drawn = slot switch
+                {
+                    "toolb" => behind ? "tool" : null,
+                    "tool" => behind ? null : parts.Contains("tool") ? "tool" : null,
+                    _ => parts.Contains(slot) ? slot : null,
+                };
+                if (drawn is not null)
+                {
+                    figure.Draw(picture, drawn);
+                }
+
+                Registry.FromSvgText(FieldSlotKey(fullId, slot), picture.ToString());
+            }
+        }
     }
 
     /// <summary>Draws a kind's whole picture into another picture, fitted to <paramref name="side"/> units at its top left.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vorrun.Engine.Animation;
 using Vorrun.Engine.Platform;
 using Vorrun.Game.Data.Master;
 using Vorrun.Game.Data.Save;
@@ -12,6 +13,23 @@ namespace Vorrun.Game.Ui.Windows;
 public sealed class WinOption : WindowBase
 {
     public const string DateFormat = "yyyy/M/d H:mm";
+
+    public Animator? ThisAnime { get; set; }
+
+    /// <summary>Whether the window has come in.</summary>
+    public bool IsOpened { get; private set; }
+
+    /// <summary>Opens the window; the opener has created it and put the input blocker behind it, and destroys it after <paramref name="onExit"/>.</summary>
+    public void Open(Action onEnter, Action onExit, MainSaveData saveData)
+    {
+        _ = saveData;
+        Evaluate(ThisAnime);
+        WhenLeaving(ThisAnime, InMarker, onEnter);
+        WhenLeaving(ThisAnime, OutMarker, onExit);
+        Trigger(ThisAnime, InTrigger);
+    }
+
+    public void SetIsOpened() => IsOpened = true;
 
     /// <summary>"ABC.DEF.GHI" for an id of nine characters or more, the rest cut; a shorter one as it is.</summary>
     public static string getIdPeriodText(string? id) =>

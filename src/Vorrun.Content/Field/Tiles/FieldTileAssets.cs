@@ -1,0 +1,128 @@
+using System.Numerics;
+using Vorrun.Content.Art.Tiles;
+using Vorrun.Engine.Animation;
+using Vorrun.Engine.Graphics;
+using Vorrun.Engine.Scenes;
+using Vorrun.Engine.Tiles;
+using Vorrun.Game.Data.Ids;
+using Vorrun.Game.Data.Master;
+using Vorrun.Game.Field;
+using Vorrun.Game.Field.Tiles;
+using Registry = Vorrun.Engine.Graphics.Art;
+
+namespace Vorrun.Content.Field.Tiles;
+
+/// <summary>
+/// The field's tile sets ("MapTiles{area}" and the ring's "MapTilesob_tile"), the effect tile that
+/// places the diggable mark, and the dig-disabled mark shown on a cell that cannot be dug.
+/// </summary>
+public static class FieldTileAssets
+{
+    public const string DiggableEffectPath = "Field/Tiles/DiggableEffect";
+    public const string MarkDigDisablePath = "Field/Tiles/MarkDigDisable";
+
+    /// <summary>The template of an alien standing on its cell, placed by the "ene_" tiles.</summary>
+    public const string AlienTemplatePath = "Field/Workers/AlienRoot";
+
+    /// <summary>The sorting order of the marks' pictures: the field's tilemaps draw below it, workers at or above.</summary>
+    public const int MarkSortingOrder = 10;
+
+    /// <summary>The codes of the chips an alien hides in: "ene_a" to "ene_d".</summary>
+    private const string AlienCodePrefix = "ene_";
+
+    private const float Cell = 128;
+
+    private static readonly Lazy<SimpleGOTile> TheEffectTile = new(() => new SimpleGOTile
+    {
+        Name = "effect_tile",
+        m_Prefab = Assets.Load<Template>(DiggableEffectPath),
+    });
+
+    /// <summary>The tile of the effect layer that places a diggable mark on its cell.</summary>
+    public static SimpleGOTile EffectTile => TheEffectTile.Value;
+
+    /// <summary>The mark shown for a moment on a cell that cannot be dug.</summary>
+    public static Template? MarkDigDisable => Assets.Load<Template>(MarkDigDisablePath);
+
+    public static void Register()
+    {
+        Assets.Register(SOMapTiles.PathPrefix + MeadowTiles.Area, () => AreaSet(MeadowTiles.Area));
+        Assets.Register(SOMapTiles.ObTilesPath, RingSet);
+        Assets.Register(new Template(DiggableEffectPath, FieldMarks.BuildDiggableEffect));
+        Assets.Register(new Template(MarkDigDisablePath, FieldMarks.BuildDigDisable));
+    }
+
+    /// <summary>One tile per chip of the area in the chip tables, each drawing that chip's picture.</summary>
+    private static SOMapTiles AreaSet(AreaId area)
+    {
+        var set = new SOMapTiles();
+        set.Initialize();
+        if (MapChipOver.GetInstantce() is { } over)
+        {
+            foreach (var chip in over.Entries.Where(chip => chip.AreaID == area))
+            {
+                set.AddTile(OverTile(MapChipOver.GetChipFullName(area, chip.ChipCode), chip));
+            }
+        }
+
+        if (MapChipUnder.GetInstantce() is { } under)
+        {
+            foreach (var chip in under.Entries.Where(chip => chip.AreaID == area))
+            {
+                var name = $"mtb{area}_{chip.ChipCode}";
+                set.AddTile(new Tile { Name = name, Sprite = Registry.Sprite(name, new Vector2(Cell, Cell)) });
+            }
+        }
+
+        set.BuildCache();
+        return set;
+    }
+
+    private static TileBase OverTile(string name, MapChipEntry chip)
+    {
+        var sprite = Registry.Sprite(name, new Vector2(Cell, Cell));
+        var offset = float.TryParse(chip.PluffinOffset, System.Globalization.CultureInfo.InvariantCulture, out var value) ? value : 0;
+        if (chip.ChipCode.StartsWith(AlienCodePrefix, StringComparison.Ordinal))
+        {
+            return new SimpleGOWithAreaTile
+            {
+                Name = name,
+                Sprite = sprite,
+                m_Prefab = Assets.Load<Template>(AlienTemplatePath),
+                MyCellHeight = chip.Height,
+                MyPluffinOffset = offset,
+            };
+        }
+
+        return new OverFieldTile { Name = name, Sprite = sprite, MyCellHeight = chip.Height, MyPluffinOffset = offset };
+    }
+
+    /// <summary>Every tile the ring's chunks name, in every direction.</summary>
+    private static SOMapTiles RingSet()
+    {
+        var set = new SOMapTiles();
+        set.Initialize();
+        var codes = new HashSet<string>(StringComparer.Ordinal);
+        if (OutOfBounds.GetInstance() is { } table)
+        {
+            foreach (var direction in MeadowTiles.BorderDirections)
+            {
+                table.OverInfo.GetChunkByDirection(direction).Each((_, _, code) => codes.Add(code));
+            }
+        }
+
+        foreach (var direction in MeadowTiles.BorderDirections)
+        {
+            foreach (var code in codes.Concat(MeadowTiles.BorderCodes).Distinct())
+            {
+                // A chunk text without a picture of its own (an empty one too) is plain thicket.
+                var name = OutOfBounds.GetPrefix(direction) + code;
+                var sprite = Registry.Sprite(name, new Vector2(Cell, Cell)) ?? Registry.Sprite(OutOfBounds.GetPrefix(direction) + "fill", new Vector2(Cell, Cell));
+                set.AddTile(new Tile { Name = name, Sprite = sprite });
+            }
+        }
+
+        set.BuildCache();
+        return set;
+    }
+}

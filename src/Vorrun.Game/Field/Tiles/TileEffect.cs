@@ -1,0 +1,56 @@
+using Vorrun.Engine.Animation;
+using Vorrun.Engine.Graphics;
+using Vorrun.Engine.Scenes;
+
+namespace Vorrun.Game.Field.Tiles;
+
+/// <summary>
+/// Keeps the animations of all active tile effects in step: one that becomes active takes up the
+/// state and time of one already running, so every mark on the field pulses together.
+/// </summary>
+public sealed class TileEffect : Behaviour
+{
+    /// <summary>The active tile effects by object id.</summary>
+    private static readonly Dictionary<int, TileEffect> us = [];
+
+    public Animator? ThisAnime { get; set; }
+
+    public SpriteRenderer? SpriteRenderer { get; set; }
+
+    /// <summary>How many tile effects are active now.</summary>
+    public static int ActiveCount => us.Count;
+
+    protected override void OnEnable()
+    {
+        var leader = FirstOther();
+        us[Object.InstanceId] = this;
+        if (leader?.ThisAnime is not { } led || ThisAnime is not { } anime || !led.IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        var state = led.GetCurrentStateInfo(0);
+        if (!state.IsValid)
+        {
+            return;
+        }
+
+        anime.Play(state.FullPathHash, 0, state.NormalizedTime);
+        anime.Update(0);
+    }
+
+    protected override void OnDisable() => us.Remove(Object.InstanceId);
+
+    private TileEffect? FirstOther()
+    {
+        foreach (var (id, effect) in us)
+        {
+            if (id != Object.InstanceId)
+            {
+                return effect;
+            }
+        }
+
+        return null;
+    }
+}
