@@ -49,6 +49,8 @@ public static class GameInstaller
         Workers.WorkersCheckScene.Register();
         Content.Field.Tiles.FieldTileAssets.Register();
         Field.FieldCheckScene.Register();
+        Content.Field.Hud.HudTemplates.Register();
+        Hud.HudCheckScene.Register();
         Content.Field.Scene.FieldScene.Register();
         Content.Field.Bombs.BombTemplates.Register();
         Bombs.BombsCheckScene.Register();

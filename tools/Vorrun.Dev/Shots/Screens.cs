@@ -24,6 +24,8 @@ public static class Screens
 
     private const string EffectsScene = CheckScenes + "Effects";
 
+    private const string HudScene = CheckScenes + "Hud";
+
     private const string WorkerMomentsScene = CheckScenes + "Workers/Moments";
 
     /// <summary>The workers' one-time figures, pictured so many seconds into their four-second round.</summary>
@@ -79,6 +81,12 @@ public static class Screens
             game.Type("KM7Q");
             game.Wait(TimeSpan.FromSeconds(0.5));
         }),
+        new("hud-menu.png", HudScene, game =>
+        {
+            game.Wait(TimeSpan.FromSeconds(0.6));
+            game.Tap("ShipButton");
+        }),
+        new("hud-icons.png", HudScene, game => game.Wait(TimeSpan.FromSeconds(8))),
         .. scenes.Where(s => s.StartsWith(CheckScenes, StringComparison.OrdinalIgnoreCase)).Select(Screen.OfScene),
         new("check-field-dragged.png", CheckScenes + "FieldBusy", game => game.Drag(new System.Numerics.Vector2(200, 400), new System.Numerics.Vector2(520, 900))),
         .. Windows.Select(kind => new Screen("window-" + kind.ToLowerInvariant() + ".png", WindowsScene, game =>
