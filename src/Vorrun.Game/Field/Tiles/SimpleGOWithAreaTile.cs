@@ -1,9 +1,10 @@
 using Vorrun.Engine.Scenes;
 using Vorrun.Engine.Tiles;
+using Vorrun.Game.Field.Workers;
 
 namespace Vorrun.Game.Field.Tiles;
 
-/// <summary>An object-placing tile that also stands taller than its cell, as an alien's bush does.</summary>
+/// <summary>An object-placing tile that also stands taller than its cell: the bush an alien hides in.</summary>
 public class SimpleGOWithAreaTile : SimpleGOTile, TileWithArea
 {
     public float MyCellHeight { get; set; }
@@ -22,5 +23,14 @@ public class SimpleGOWithAreaTile : SimpleGOTile, TileWithArea
         set => MyPluffinOffset = value;
     }
 
-    public override void OnObjectPlaced(Cell cell, Tilemap tilemap, SceneObject placed) => base.OnObjectPlaced(cell, tilemap, placed);
+    /// <summary>An alien placed by the tile takes the id its tile's name tells, before it is created.</summary>
+    public override void OnObjectPlaced(Cell cell, Tilemap tilemap, SceneObject placed)
+    {
+        if (placed.GetComponent<AlienRoot>() is { } alien)
+        {
+            alien.ThisAlienId = MapChipEntry.GuessAlienId(Name);
+        }
+
+        base.OnObjectPlaced(cell, tilemap, placed);
+    }
 }
