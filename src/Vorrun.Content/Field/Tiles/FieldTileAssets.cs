@@ -76,7 +76,7 @@ public static class FieldTileAssets
     {
         var sprite = Registry.Sprite(name, new Vector2(Cell, Cell));
         var offset = float.TryParse(chip.PluffinOffset, System.Globalization.CultureInfo.InvariantCulture, out var value) ? value : 0;
-        if (MapChipEntry.GuessAlienId(chip.ChipCode) > 0)
+        if (chip.ChipCode.StartsWith("ene_", StringComparison.Ordinal))
         {
             return new SimpleGOWithAreaTile
             {

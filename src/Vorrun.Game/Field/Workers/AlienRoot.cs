@@ -1,5 +1,6 @@
 using Vorrun.Engine.Animation;
 using Vorrun.Engine.Scenes;
+using Vorrun.Game.Field.Tiles;
 using Vorrun.Game.Framework;
 using Vorrun.Game.Ui.Small;
 
@@ -9,7 +10,7 @@ namespace Vorrun.Game.Field.Workers;
 /// The alien standing on an alien cell, placed there by the over tilemap. It idles, perks up when
 /// its cell becomes diggable, hides while a worker fights it and shows its beaten look afterwards.
 /// </summary>
-public sealed class AlienRoot : Behaviour
+public sealed class AlienRoot : Behaviour, IDiggableEffect
 {
     public static readonly int Active = Animator.StringToHash("active");
     public static readonly int Test = Animator.StringToHash("test");
