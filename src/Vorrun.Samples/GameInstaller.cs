@@ -34,6 +34,7 @@ public static class GameInstaller
         TitleScene.Register();
         Content.Windows.WindowTemplates.Register();
         Content.Lists.ListTemplates.Register();
+        Content.Field.Menu.MenuTemplates.Register();
         AudioAssets.Register(loop);
         loop.AddSystem(new InputSystem());
         loop.AddSystem(new AnimatorSystem());
@@ -41,10 +42,18 @@ public static class GameInstaller
         TapCheckScene.Register();
         Kit.KitGalleryScene.Register();
         Windows.WindowsCheckScene.Register();
+        Field.DigMenuCheckScene.Register();
         Content.Effects.EffectTemplates.Register();
         Effects.EffectsCheckScene.Register();
         Content.Field.Workers.WorkerTemplates.Register();
         Workers.WorkersCheckScene.Register();
         Content.Field.Tiles.FieldTileAssets.Register();
+        Field.FieldCheckScene.Register();
+        Content.Field.Hud.HudTemplates.Register();
+        Hud.HudCheckScene.Register();
+        Content.Field.Scene.FieldScene.Register();
+        Content.Field.Bombs.BombTemplates.Register();
+        Bombs.BombsCheckScene.Register();
+        Lists.ListsCheckScene.Register();
     }
 }

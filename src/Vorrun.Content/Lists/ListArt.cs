@@ -21,7 +21,7 @@ public static class ListArt
     public const string FrameTreasure = "list/frame_treasure";
     public const string FrameParts = "list/frame_parts";
     public const string Skip = "list/skip";
-    public const string Card = "list/card";
+    public const string Mystery = "list/mystery";
 
     public static readonly Vector4 WellBorder = new(26, 26, 26, 26);
     public static readonly Vector4 PlateBorder = new(24, 20, 24, 20);
@@ -62,14 +62,12 @@ public static class ListArt
             <rect x="3" y="9" width="234" height="112" rx="22" fill="#8a63d8" {Ink(3.5)}/>
             <rect x="3" y="3" width="234" height="112" rx="22" fill="url(#violet)" {Ink(3.5)}/>
             <path d="M16 36Q16 16 36 16H80" fill="none" stroke="#fff" stroke-width="5" stroke-linecap="round" opacity=".7"/>
-            {Sparkle(40, 84, 9)}{Sparkle(200, 34, 7)}{Sparkle(206, 90, 5)}
-            <path d="M106 44Q106 28 120 28Q136 28 136 44Q136 54 124 60Q120 62 120 70" fill="none" stroke="{Plum}" stroke-width="13" stroke-linecap="round"/>
-            <path d="M106 44Q106 28 120 28Q136 28 136 44Q136 54 124 60Q120 62 120 70" fill="none" stroke="#fff6e3" stroke-width="7" stroke-linecap="round"/>
-            <circle cx="120" cy="88" r="7" fill="#fff6e3" {Ink(3)}/>
             """));
-        Add(Card, Document(240, 124, $"""
-            <rect x="3" y="3" width="234" height="118" rx="22" fill="url(#down)" {Ink(3.5)}/>
-            <path d="M16 36Q16 16 36 16H80" fill="none" stroke="#fff" stroke-width="5" stroke-linecap="round"/>
+        Add(Mystery, Document(200, 100, $"""
+            {Sparkle(26, 70, 9)}{Sparkle(170, 24, 7)}{Sparkle(178, 78, 5)}
+            <path d="M86 36Q86 18 100 18Q116 18 116 34Q116 44 104 50Q100 52 100 62" fill="none" stroke="{Plum}" stroke-width="14" stroke-linecap="round"/>
+            <path d="M86 36Q86 18 100 18Q116 18 116 34Q116 44 104 50Q100 52 100 62" fill="none" stroke="#fff6e3" stroke-width="7" stroke-linecap="round"/>
+            <circle cx="100" cy="80" r="7.5" fill="#fff6e3" {Ink(3)}/>
             """));
         Add(FrameKare, Frame("#9be0ff", "#4db4ee"));
         Add(FrameTreasure, Frame("#ffe27a", "#ffb92e"));
@@ -77,8 +75,8 @@ public static class ListArt
         Add(Skip, Document(96, 96, $"""
             {Shadow(48, 86, 26, 5, 0.16)}
             <g transform="translate(48 46)">
-            <path d="M-30-22L-4 0L-30 22Z" fill="url(#sun)" {Ink(4)}/>
-            <path d="M-2-22L24 0L-2 22Z" fill="url(#sun)" {Ink(4)}/>
+            <path d="M-30-22L-4 0L-30 22Z" fill="#ffe27a" {Ink(4)}/>
+            <path d="M-2-22L24 0L-2 22Z" fill="#ffe27a" {Ink(4)}/>
             <path d="M-24-10L-14-2" fill="none" stroke="#fff" stroke-width="4" stroke-linecap="round" opacity=".7"/>
             </g>
             """));

@@ -86,6 +86,7 @@ internal static class ListBanners
         cover.Sprite = Engine.Graphics.Art.Sprite(ListArt.Cover, border: KitArt.Border[KitArt.Banner]);
         cover.Type = ImageType.Sliced;
         cover.PreserveAspect = false;
+        KitParts.Picture("Mystery", cover.Transform, ListArt.Mystery, new Vector2(200, 100), new Vector2(0, 3));
         card.Root.AddComponent(new ListBannerResultRoot { ThisAnime = card.Animator, IconImage = icon, ItemName = name, ItemAmount = amount });
         return card.Root;
     }

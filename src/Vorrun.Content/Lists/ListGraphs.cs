@@ -145,11 +145,14 @@ public static class ListGraphs
         var gone = layer.State("gone", Panel("list gone", false, 0.3f))
             .Tagged(KitGraphs.Idling)
             .Mark("window_out")
-            .Consumes(ListWindowBase.ListInTrigger, ListWindowBase.ListOutTrigger);
+            .Consumes(ListWindowBase.ListOutTrigger);
         hidden.To(opening).When(ListWindowBase.ListInTrigger);
         opening.To(idle).AtExitTime();
         idle.To(closing).When(ListWindowBase.ListOutTrigger);
         closing.To(gone).AtExitTime();
+
+        // A list that stands in its scene (the collection of the samples) may open again.
+        gone.To(opening).When(ListWindowBase.ListInTrigger);
     }
 
     private static AnimationClip Panel(string name, bool active, float scale) =>

@@ -24,6 +24,7 @@ public abstract partial class SceneBase
     public const string WinAdItemTemplate = "Alias/WinAdItem";
     public const string WinItemTemplate = "Alias/WinItem";
     public const string WinItemMsgTemplate = "Alias/WinItemMsg";
+    public const string WinItemUseTemplate = "Alias/WinItemUse";
     public const string WinItemBuyJunkTemplate = "Alias/WinItemBuyJunk";
     public const string WinRecoverReTemplate = "Alias/WinRecoverRe";
     public const string WinTutoTextonlyTemplate = "Alias/WinTutoTextonly";
@@ -200,6 +201,25 @@ public abstract partial class SceneBase
         var opened = new QRNAwaiter();
         var closed = new QRNAwaiter<bool>();
         var window = OpenItem2TakuDialog(textMessage, verifyText, itemId, opened.SetResult, closed.SetResult);
+        return (opened, closed, window);
+    }
+
+    /// <summary>How many dig tools to use; the chosen amount stays in the record's <see cref="WinItemUseInfo.ItemUseAmount"/>.</summary>
+    public static WinItemUse OpenWinItemUse(WinItemUseInfo info, Action onEnter, Action<bool> onExit, Transform? anchor)
+    {
+        var window = CreateBehindBlock<WinItemUse>(WinItemUseTemplate, anchor);
+        info.ItemUseAmount = 1;
+        window.SetInfo(info);
+        window.Open(onEnter, Closing(window, onExit));
+        return window;
+    }
+
+    /// <summary>The item-use window as awaiters: opened, and closed with isCancel.</summary>
+    public (QRNAwaiter Opened, QRNAwaiter<bool> Closed, IClosableFromOutside Window) OpenWinItemUseAwaiter(WinItemUseInfo info)
+    {
+        var opened = new QRNAwaiter();
+        var closed = new QRNAwaiter<bool>();
+        var window = OpenWinItemUse(info, opened.SetResult, closed.SetResult, Anchor);
         return (opened, closed, window);
     }
 

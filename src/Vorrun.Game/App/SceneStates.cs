@@ -83,6 +83,14 @@ public sealed class SceneStates<TState, TScene>
     /// <summary>Asks for another state and hands the arguments to whichever state is current afterwards.</summary>
     public void NextWith(TState next, params object?[]? args)
     {
+        // A request held by a locked state keeps its arguments for when it is carried out.
+        if (Current is { LockNext: true } locked && !EqualityComparer<TState>.Default.Equals(locked.SceneID, next))
+        {
+            ReserveArguments(next, args);
+            locked.ReserveNextOnLock(next);
+            return;
+        }
+
         Next(next);
         Current?.SetArguments(args);
     }

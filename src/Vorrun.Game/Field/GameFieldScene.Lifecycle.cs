@@ -54,8 +54,14 @@ public sealed partial class GameFieldScene
         updates.RegisterClass<LeaveSceneScene>();
         updates.RegisterClass<ShowDigResultState>();
         updates.RegisterClass<ShowDigMenuState>();
+        updates.RegisterClass<ShowBombListState>();
+        updates.RegisterClass<ShowBombPreviewState>();
+        updates.RegisterClass<ShowBombListState>();
+        updates.RegisterClass<ShowBombPreviewState>();
         updates.RegisterClass<MainWaitUserInputState>();
         updates.RegisterClass<ShipPluffinState>();
+        updates.RegisterClass<ExplosionState>();
+        updates.RegisterClass<ExplosionState>();
         updates.RegisterClass<ShowWorkingState>();
         updates.RegisterClass<ShowItemListState>();
         updates.RegisterClass<ExitPluffinState>();
@@ -96,7 +102,6 @@ public sealed partial class GameFieldScene
             theMainUI?.SetOpenedFlg(true);
         }
 
-        EntryStageOtakaraList();
         theMainUI?.SetNativeSizeMapButtonLockMark();
     }
 
@@ -136,6 +141,9 @@ public sealed partial class GameFieldScene
         _currentFieldSide = fields.CurrentSide;
         FullStageID = loaded.FullStageID;
         loaded.BuildCache();
+
+        // The treasure list is the loaded area's, so it is filled once the side has loaded.
+        EntryStageOtakaraList();
 
         if (fields.Current is { } plane && UserTap is { } follow)
         {
@@ -208,6 +216,12 @@ public sealed partial class GameFieldScene
 
     private void CreateMainUI()
     {
+        if (!Assets.Contains(Aliasing.GetLocalizedPath(MainUIRootPath)))
+        {
+            Log.Warning("The field has no HUD: " + MainUIRootPath + " is missing.");
+            return;
+        }
+
         theMainUI = Aliasing.LoadLocalizedPrefab<MainUiRoot>(MainUIRootPath, MainUIPosition);
         if (theMainUI is not { } hud)
         {

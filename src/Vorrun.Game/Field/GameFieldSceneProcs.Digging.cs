@@ -1,4 +1,5 @@
 using Vorrun.Engine.Tiles;
+using Vorrun.Game.Data.Ids;
 using Vorrun.Game.Data.Master;
 using Vorrun.Game.Data.Save;
 using Vorrun.Game.Field.States;
@@ -21,6 +22,8 @@ public static partial class GameFieldSceneProcs
         var cellIndex = digPosition.ToArrayIndex();
         if (fields.CurrentReserved?.Get(cellIndex) is not { } reserved)
         {
+            // Nothing was kept for this dig, so there is nothing to hand out; the worker still comes free.
+            FreeWorker(fields, theWorker.InnerID);
             return result;
         }
 
@@ -43,11 +46,7 @@ public static partial class GameFieldSceneProcs
         result.AfterOtakaraState = RootEntry.GetOtakaraState(area);
 
         fields.CurrentReserved.Remove(cellIndex);
-        if (fields.CurrentWorkers?.Get(reserved.WorkerInnerID) is { } worker)
-        {
-            worker.State = 0;
-            worker.CalculateReservedStamina();
-        }
+        FreeWorker(fields, reserved.WorkerInnerID);
 
         var stage = fieldData.FullStageID;
         Mission.AddDigCount(RootEntry, mce, stage);
@@ -92,6 +91,15 @@ public static partial class GameFieldSceneProcs
         }
 
         fields.CurrentReserved?.Remove(cellIndex);
+    }
+
+    private static void FreeWorker(FieldEntry fields, PluffinInnerId innerId)
+    {
+        if (fields.CurrentWorkers?.Get(innerId) is { } worker)
+        {
+            worker.State = 0;
+            worker.CalculateReservedStamina();
+        }
     }
 
     /// <summary>The junk the junk items of a list are worth; 0 for no list.</summary>

@@ -13,6 +13,9 @@ public static class TutorialUIManipulator
 
     private static readonly List<Behaviour> Scenes = [];
 
+    /// <summary>Whether a tutorial step is running; the tutorial driver sets it from its first step to its last.</summary>
+    public static bool InTutorial { get; set; }
+
     /// <summary>
     /// Remembers the title. A player who has taken no tutorial step gets the opening story waiting,
     /// and the field after it; anyone else gets nothing waiting.

@@ -41,7 +41,9 @@ public sealed class TitleMainState : SceneStateBase<TitleStates, TheTitle>
 
         VRNAudio.StopBGM();
         VRNAudio.PlaySE(4);
-        GameLoop.Current.LoadScene(TheEventPlayerScene.LabelWillBePlayed.Length > 0 ? TheEventPlayerScene.Path : TutorialUIManipulator.GameFieldScenePath);
+        // Until the story player is in the game, a waiting story is skipped and the field starts.
+        var story = TheEventPlayerScene.LabelWillBePlayed.Length > 0 && SceneRegistry.Contains(TheEventPlayerScene.Path);
+        GameLoop.Current.LoadScene(story ? TheEventPlayerScene.Path : TutorialUIManipulator.GameFieldScenePath);
     }
 
     public override void OnEnter(object?[]? args)

@@ -24,6 +24,8 @@ public static class Screens
 
     private const string EffectsScene = CheckScenes + "Effects";
 
+    private const string HudScene = CheckScenes + "Hud";
+
     private const string WorkerMomentsScene = CheckScenes + "Workers/Moments";
 
     /// <summary>The workers' one-time figures, pictured so many seconds into their four-second round.</summary>
@@ -39,6 +41,8 @@ public static class Screens
         ("KareGet", 1.2), ("NtRoot1", 1.2), ("NtRoot3", 1.2), ("OtkrSolve", 1.0), ("OtkrSolve", 1.6),
         ("PartsGet", 1.8), ("PartsGetAll", 2.0),
     ];
+
+    private const string BombsScene = CheckScenes + "Bombs";
 
     public static IReadOnlyList<Screen> All(IEnumerable<string> scenes) =>
     [
@@ -77,7 +81,14 @@ public static class Screens
             game.Type("KM7Q");
             game.Wait(TimeSpan.FromSeconds(0.5));
         }),
+        new("hud-menu.png", HudScene, game =>
+        {
+            game.Wait(TimeSpan.FromSeconds(0.6));
+            game.Tap("ShipButton");
+        }),
+        new("hud-icons.png", HudScene, game => game.Wait(TimeSpan.FromSeconds(8))),
         .. scenes.Where(s => s.StartsWith(CheckScenes, StringComparison.OrdinalIgnoreCase)).Select(Screen.OfScene),
+        new("check-field-dragged.png", CheckScenes + "FieldBusy", game => game.Drag(new System.Numerics.Vector2(200, 400), new System.Numerics.Vector2(520, 900))),
         .. Windows.Select(kind => new Screen("window-" + kind.ToLowerInvariant() + ".png", WindowsScene, game =>
         {
             game.Wait(TimeSpan.FromSeconds(0.2));
@@ -90,5 +101,17 @@ public static class Screens
             game.Tap("Play" + e.Name);
             game.Wait(TimeSpan.FromSeconds(e.Seconds - 1));
         })),
+        .. new[] { "7001", "7002", "7003", "7004" }.Select(bomb => new Screen("bombs-preview-" + bomb + ".png", BombsScene, game =>
+        {
+            game.Wait(TimeSpan.FromSeconds(0.2));
+            game.Tap("Preview" + bomb);
+        })),
+        new("bombs-blast.png", BombsScene, game =>
+        {
+            game.Wait(TimeSpan.FromSeconds(0.2));
+            game.Tap("Preview7001");
+            game.Wait(TimeSpan.FromSeconds(0.5));
+            game.Tap("Blast");
+        }),
     ];
 }

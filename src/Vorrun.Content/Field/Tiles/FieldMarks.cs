@@ -20,12 +20,14 @@ internal static class FieldMarks
     private static readonly Lazy<AnimatorController> MarkGraph = new(BuildMarkGraph);
     private static readonly Lazy<AnimatorController> BlockedGraph = new(BuildBlockedGraph);
 
-    /// <summary>The mark of a diggable cell: the chip lifted a little, and a dashed frame that breathes.</summary>
+    /// <summary>The mark of a diggable cell: the chip rising and settling a little, and a dashed frame that breathes.</summary>
     public static SceneObject BuildDiggableEffect()
     {
         var root = new SceneObject("DiggableEffect");
         var tile = new SceneObject("Tile", root.Transform);
         var tileRenderer = tile.AddComponent<SpriteRenderer>();
+        tileRenderer.SortingOrder = FieldTileAssets.MarkSortingOrder;
+        tileRenderer.SnapToPixels = true;
         var tilePart = tile.AddComponent<TileEffect>();
         tilePart.SpriteRenderer = tileRenderer;
         tilePart.ThisAnime = Animate(tile, TileGraph.Value);
@@ -34,7 +36,8 @@ internal static class FieldMarks
         var frame = new SceneObject("Frame", mark.Transform);
         var frameRenderer = frame.AddComponent<SpriteRenderer>();
         frameRenderer.Sprite = Registry.Sprite(FrameArt, new Vector2(Cell, Cell));
-        frameRenderer.SortingOrder = 1;
+        frameRenderer.SortingOrder = FieldTileAssets.MarkSortingOrder + 1;
+        frameRenderer.SnapToPixels = true;
         var markPart = mark.AddComponent<TileEffect>();
         markPart.SpriteRenderer = frameRenderer;
         markPart.ThisAnime = Animate(mark, MarkGraph.Value);
@@ -52,7 +55,7 @@ internal static class FieldMarks
         var picture = new SceneObject("Picture", root.Transform);
         var renderer = picture.AddComponent<SpriteRenderer>();
         renderer.Sprite = Registry.Sprite(BlockedArt, new Vector2(88, 88));
-        renderer.SortingOrder = 2;
+        renderer.SortingOrder = FieldTileAssets.MarkSortingOrder + 2;
         Animate(root, BlockedGraph.Value);
         return root;
     }
@@ -68,7 +71,7 @@ internal static class FieldMarks
     {
         var graph = new AnimatorController("Diggable tile");
         graph.Layer().State("lift", new AnimationClip("lift", 1.6f, loop: true)
-            .Position("", Key.At(0f, Vector2.Zero), Key.At(0.8f, new Vector2(0, 4), Ease.InOut), Key.At(1.6f, Vector2.Zero, Ease.InOut)));
+            .Position("", Key.At(0f, Vector2.Zero), Key.At(0.8f, new Vector2(0, 3), Ease.InOut), Key.At(1.6f, Vector2.Zero, Ease.InOut)));
         return graph;
     }
 

@@ -24,6 +24,12 @@ public static class FieldTileAssets
     /// <summary>The template of an alien standing on its cell, placed by the "ene_" tiles.</summary>
     public const string AlienTemplatePath = "Field/Workers/AlienRoot";
 
+    /// <summary>The sorting order of the marks' pictures: the field's tilemaps draw below it, workers at or above.</summary>
+    public const int MarkSortingOrder = 10;
+
+    /// <summary>The codes of the chips an alien hides in: "ene_a" to "ene_d".</summary>
+    private const string AlienCodePrefix = "ene_";
+
     private const float Cell = 128;
 
     private static readonly Lazy<SimpleGOTile> TheEffectTile = new(() => new SimpleGOTile
@@ -76,7 +82,7 @@ public static class FieldTileAssets
     {
         var sprite = Registry.Sprite(name, new Vector2(Cell, Cell));
         var offset = float.TryParse(chip.PluffinOffset, System.Globalization.CultureInfo.InvariantCulture, out var value) ? value : 0;
-        if (chip.ChipCode.StartsWith("ene_", StringComparison.Ordinal))
+        if (chip.ChipCode.StartsWith(AlienCodePrefix, StringComparison.Ordinal))
         {
             return new SimpleGOWithAreaTile
             {

@@ -26,6 +26,8 @@ public sealed class VrnsmenuFkds : Behaviour
     /// <summary>The largest the balloon grows to, over the cell.</summary>
     public static readonly Vector2 MaxSize = new(394, 221);
 
+    private bool hooksStarted;
+
     public Animator? ThisAnime { get; set; }
 
     public Image? TargetName { get; set; }
@@ -44,6 +46,7 @@ public sealed class VrnsmenuFkds : Behaviour
 
     public void Open(MapChipEntry chip, Action onFukidashiOut)
     {
+        StartHooks();
         BalloonPlacement.FitBelowTop(this, MaxSize);
         if (ThisAnime.IsAlive())
         {
@@ -78,7 +81,20 @@ public sealed class VrnsmenuFkds : Behaviour
         }
     }
 
-    protected override void OnCreate() => StaticStateCallback.Initialize(this);
+    protected override void OnCreate() => StartHooks();
+
+    /// <summary>
+    /// Starts the balloon's hook group once. A balloon made while a scene is being built is opened
+    /// before its creation step has run, and that step must not drop the hooks of the opening.
+    /// </summary>
+    private void StartHooks()
+    {
+        if (!hooksStarted)
+        {
+            hooksStarted = true;
+            StaticStateCallback.Initialize(this);
+        }
+    }
 
     protected override void OnDestroy()
     {

@@ -36,6 +36,8 @@ public sealed class VrnsplfFkds : Behaviour
     private bool returnToWaitOnClosed = true;
     private bool bombDisabled;
 
+    private bool hooksStarted;
+
     public Animator? ThisAnime { get; set; }
 
     public Text? TheTime { get; set; }
@@ -80,6 +82,7 @@ public sealed class VrnsplfFkds : Behaviour
         Action timeoutCallback,
         Action<bool> closedCallback)
     {
+        StartHooks();
         returnToWaitOnClosed = true;
         if (rootEntry is not null && chip is not null && rootEntry.User.HasRelatedVorrunItem(chip))
         {
@@ -134,9 +137,22 @@ public sealed class VrnsplfFkds : Behaviour
 
     public void BombClicked() => BombBtnAct();
 
-    protected override void OnCreate() => StaticStateCallback.Initialize(this);
+    protected override void OnCreate() => StartHooks();
 
     protected override void OnDestroy() => StaticStateCallback.Terminate(this);
+
+    /// <summary>
+    /// Starts the balloon's hook group once. A balloon made while a scene is being built is opened
+    /// before its creation step has run, and that step must not drop the hooks of the opening.
+    /// </summary>
+    private void StartHooks()
+    {
+        if (!hooksStarted)
+        {
+            hooksStarted = true;
+            StaticStateCallback.Initialize(this);
+        }
+    }
 
     protected override void OnUpdate()
     {

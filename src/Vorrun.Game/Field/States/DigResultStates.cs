@@ -6,6 +6,7 @@ using Vorrun.Game.App;
 using Vorrun.Game.Data.Ids;
 using Vorrun.Game.Data.Master;
 using Vorrun.Game.Data.Save;
+using Vorrun.Game.Field.Hud;
 using Vorrun.Game.Framework.Ui;
 using Vorrun.Game.Services.Ads;
 using Vorrun.Game.Services.Web;
@@ -42,8 +43,7 @@ public sealed class ShowDigResultState : GameFieldBase
     public override void OnEnter(object?[]? args)
     {
         base.OnEnter(args);
-        var source = ForceGetArgObj<DigResultEntity>(0) ?? new DigResultEntity();
-        var result = DigResultEntity.DuplicateFrom(source);
+        var result = DigResultEntity.DuplicateFrom(ForceGetArgObj<DigResultEntity>(0) ?? new DigResultEntity());
         var chip = ForceGetArgObj<MapChipEntry>(2);
         if (NetworkCheck.isNonNetwork)
         {
@@ -52,7 +52,119 @@ public sealed class ShowDigResultState : GameFieldBase
         }
 
         Controller.ReserveArguments(GameFieldStates.NazonoHako, (HakoResult)result.HakoState, result.HakoItem, chip);
-        Controller.Next(GameFieldStates.NazonoHako);
+        var scene = TheScene;
+        if (scene.ResultRootPosition is not { } anchor || scene.MainCanvas is not { } canvas)
+        {
+            Controller.Next(GameFieldStates.NazonoHako);
+            return;
+        }
+
+        ShowDigResult(anchor, canvas, result, scene.TheCurrentAreaId, scene.CurrentFieldData, scene.TheMainUI, () => Controller.Next(GameFieldStates.NazonoHako));
+    }
+
+    /// <summary>
+    /// Opens the result list with its comment, rows and effects. When it has gone out the dug cells'
+    /// marks and stories are settled, the marks flagged for a refresh and the HUD's counts redrawn.
+    /// </summary>
+    public void ShowDigResult(RectTransform ResultRootPosition, Canvas MainCanvas, DigResultEntity digResults, AreaId areaId, VorrunFieldData fieldData, MainUiRoot? TheMainUI, Action onAnyClosed)
+    {
+        var scene = TheScene;
+        var root = scene.TheSaveData.RootEntry;
+        var user = root.User;
+        if (ListResultRoot.LoadPrefab(ResultRootPosition.Object) is not { } window)
+        {
+            onAnyClosed();
+            return;
+        }
+
+        AdLayer.SetUISizeToMaximum(window.Object, MainCanvas);
+        window.InitializeTargetEntry();
+        Immortal.SetSimpleBlock(window.Transform);
+        if (CommentFor(VrnsResultType) is { } comment)
+        {
+            window.SetCharaComment(comment);
+        }
+
+        VrnsResultType = VrnsResultTypes.None;
+        user.FormostOtakaraVorrunAreaCheck(areaId, digResults);
+        window.AddEntriesToTarget(digResults, ResultItemListEntryProc.CreateExtraInfo(user));
+
+        var (collected, goal) = user.Field.GetCurrentPartsStateByStage();
+        var session = new ResultEffectSession
+        {
+            TargetPosition = ResultRootPosition,
+            MaxHakobuneParts = goal,
+            CurrentHakobuneParts = collected - DiscoverHakobunePartsState.CheckHakobuneParts(digResults),
+            OtakaraGetEffect = user.OtakaraGetEffect,
+        };
+        window.EffectCallback = session.EffectCallback;
+        window.PartsGetPattern = user.PartsPtn;
+        window.SetCloseButton(ListResult2Root.ButtonMode.Skip);
+        window.OpenWindow(
+            () => OnWindowIn(window),
+            () =>
+            {
+                SceneObject.Destroy(window.Object);
+                onAnyClosed();
+                UIClickBlocker.SetUIBlock(MainCanvas);
+                Immortal.ClearSimpleBlock();
+                SettleDugCells(scene, digResults, areaId, fieldData);
+                scene.SetReservedRefreshDiggables();
+                if (TheMainUI is { } hud)
+                {
+                    hud.ReloadJunkInfo();
+                    hud.SetKareAmount(user.Field.TotalKarepluffin);
+                    hud.SetCanInfo(user);
+                    hud.SetFieldInfo(user.Field);
+                }
+            },
+            static _ => { });
+    }
+
+    private async void OnWindowIn(ListResult2Root window)
+    {
+        while (willOpenDigResult.TryDequeue(out var callback))
+        {
+            callback(window);
+        }
+
+        await TheScene.Freeze(0.5f);
+        UIClickBlocker.RemoveUIBlock();
+        window.OpenBannersProc(() =>
+        {
+            while (onDigResultOpened.TryDequeue(out var callback))
+            {
+                callback(window.ForKeyClose);
+            }
+
+            MainSaveData.SetSaveReserved();
+        });
+    }
+
+    /// <summary>
+    /// An endless cell keeps its mark and stays diggable; a cell that can no longer be dug leaves the
+    /// diggable set and queues the stories bound to it.
+    /// </summary>
+    private static void SettleDugCells(GameFieldScene scene, DigResultEntity digResults, AreaId areaId, VorrunFieldData fieldData)
+    {
+        foreach (var (_, _, cell) in digResults.Entries)
+        {
+            var index = cell.ToArrayIndex();
+            var chip = GameFieldSceneProcs.GetOverChipInfo(fieldData, cell, areaId);
+            if (chip is { IsInfinite: true })
+            {
+                scene.AddDiggableEffect(cell);
+                fieldData.Diggables.Add(index);
+            }
+            else if (chip is not { IsDiggable: true })
+            {
+                fieldData.Diggables.Remove(index);
+                foreach (var story in fieldData.Scenarios.Where(trigger => trigger.Address == index))
+                {
+                    scene.PushReservedStory(story.Inst);
+                }
+            }
+        }
     }
 
     /// <summary>The result's comment: what a blast or a dig says; none when the kind is unknown.</summary>
@@ -80,9 +192,46 @@ public sealed class ChangeOverTileState : GameFieldBase
         ChangeProcess(ForceGetArgObj<GameFieldSceneProcs.ChangeTileInfo>(0) ?? new GameFieldSceneProcs.ChangeTileInfo());
     }
 
+    /// <summary>Visits each changed cell in turn and puts its new tile, then returns the camera to the dug cell.</summary>
     public async void ChangeProcess(GameFieldSceneProcs.ChangeTileInfo info)
     {
         var scene = TheScene;
+        var selected = info.FinalPosition;
+        var fieldData = scene.CurrentFieldData;
+        var tiles = SOMapTiles.GetData(fieldData.AreaId);
+        var over = scene.OverTilemap;
+        var camera = scene.UserTap;
+        foreach (var entry in info.Entries)
+        {
+            var cell = entry.ChangeTarget.ToInGameCell();
+            if (camera is not null)
+            {
+                camera.ManualInitializeFireAutoMove();
+                await camera.FireAutoMoveAwaiter(cell);
+            }
+
+            await scene.Freeze(0.5f);
+            var tile = tiles?.GetTile(entry.UpperChipFullName);
+            fieldData.ChangeOverTile(entry.ChangeTarget, entry.InnerId);
+            if (over is not null)
+            {
+                Aliasing.LoadPrefabAtPath<Transform>(ChangeEffectPath, over.GetCellCenterWorld(cell));
+                over.SetTile(cell, tile);
+            }
+
+            await scene.Freeze(0.5f);
+        }
+
+        fieldData.RefreshRevealedCell();
+        if (camera is not null)
+        {
+            camera.ManualInitializeFireAutoMove();
+            if (selected is { } back)
+            {
+                await camera.FireAutoMoveAwaiter(back);
+            }
+        }
+
         await scene.Freeze(0.5f);
         Controller.Next((GameFieldStates)info.NextState);
     }

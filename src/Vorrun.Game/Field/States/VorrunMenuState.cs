@@ -1,10 +1,15 @@
+using System.Globalization;
 using Vorrun.Engine.Tiles;
 using Vorrun.Engine.Ui;
+using Vorrun.Game.App;
 using Vorrun.Game.Data.Ids;
 using Vorrun.Game.Data.Master;
 using Vorrun.Game.Data.Save;
+using Vorrun.Game.Field.Menu;
 using Vorrun.Game.Framework.Async;
 using Vorrun.Game.Framework.Hooks;
+using Vorrun.Game.Framework.Input;
+using Vorrun.Game.Framework.Storage;
 
 namespace Vorrun.Game.Field.States;
 
@@ -34,7 +39,65 @@ public sealed class ShowDigMenuState : GameFieldBase
     public override void OnEnter(object?[]? args)
     {
         base.OnEnter(args);
-        Controller.Next(GameFieldStates.MainWaitUserInput);
+        var cell = ForceGetArgVal<Cell>(0);
+        var innerId = ForceGetArgVal<int>(1);
+        var scene = TheScene;
+        if (MapChipOver.GetInstantce()?.GetChipInfo(scene.TheCurrentAreaId, innerId) is not { } chip
+            || scene.VorrunMenuPosition is not { } menuAnchor)
+        {
+            Controller.Next(GameFieldStates.MainWaitUserInput);
+            return;
+        }
+
+        var user = scene.TheSaveData.RootEntry.User;
+        var menu = VrnsmenuRoot.LoadPrefab(menuAnchor.Object);
+        scene.VorrunMenu = menu;
+        if (menu is not null)
+        {
+            menu.ForceRefresh();
+            menu.WillHaken = false;
+            menu.OnMenuOpened.Enqueue(() => OnDigMenuOpened.Execute(chip));
+            menu.Workers = user.Field.GetFreeWorkers(chip);
+            menu.TargetCell = chip;
+            menu.Open(
+                () =>
+                {
+                    scene.justCloseVorrunUIs();
+                    Controller.NextWith(GameFieldStates.ShowBombList, cell);
+                },
+                (inner, image) => OnWorkerPushed(inner, image, cell, chip, user),
+                (keepClosing, willHaken) =>
+                {
+                    if (keepClosing)
+                    {
+                        return;
+                    }
+
+                    if (!willHaken)
+                    {
+                        scene.ensureCloseVorrunUIs();
+                    }
+
+                    Controller.Next(GameFieldStates.MainWaitUserInput);
+                },
+                scene.GoToFukkatsu,
+                new VrnsmenuRoot.VorrunMenuInfo(user));
+        }
+
+        var balloon = Aliasing.CreateLocalizedInstance(VrnsmenuFkds.TemplatePath, VrnsmenuFkds.TemplateIndex, scene.PlayableCenterAnchor);
+        if (balloon.GetComponent<VrnsmenuFkds>() is { } fukidashi)
+        {
+            scene.TileFukidashi.SetTarget(fukidashi);
+            var height = chip.ChipCode.Contains("ene_", StringComparison.Ordinal) ? VrnsplfFkds.AlienFukidashiY : chip.PluffinOffset.ToInt();
+            balloon.Transform.LocalPosition = new(0, height, 0);
+            fukidashi.Open(chip, scene.TileFukidashi.Release);
+        }
+    }
+
+    public override void OnUpdate()
+    {
+        base.OnUpdate();
+        TheScene.VorrunMenu?.ProcessCheckClosing();
     }
 
     /// <summary>What must be asked before the worker digs the chip.</summary>
@@ -63,12 +126,113 @@ public sealed class ShowDigMenuState : GameFieldBase
         };
     }
 
-    /// <summary>Hands the worker to the dispatch, after half a second of blocked input when asked.</summary>
-    public void toShipState(PluffinInnerId innerID, Image? uiPluffinImage, Cell theSelectedFieldPos, MapChipEntry info, bool waitFlg) =>
+    private void OnWorkerPushed(PluffinInnerId inner, Image? image, Cell cell, MapChipEntry chip, UserEntry user)
+    {
+        if (user.Field.CurrentWorkers?.Get(inner) is not { } worker)
+        {
+            return;
+        }
+
+        var scene = TheScene;
+        static string Text(string key) => SystemText.GetSystemText(key);
+        switch (GetPreprocessDialog(worker, user, chip))
+        {
+            case PreprocessDialog.NoDialog:
+                toShipState(inner, image, cell, chip, false);
+                break;
+            case PreprocessDialog.KareAndKaifuku:
+                scene.OpenRecoverDialog(Text("VRN_CHECK_A01"), Text("VRN_CHECK_B01"), worker, static () => { }, (isCancel, isChecked) =>
+                {
+                    if (isCancel)
+                    {
+                        return;
+                    }
+
+                    if (isChecked)
+                    {
+                        updateRecoveredStaminaInfo(chip, inner);
+                    }
+
+                    toShipState(inner, image, cell, chip, isChecked);
+                }, isStaminaEnough: true);
+                break;
+            case PreprocessDialog.Kare:
+                scene.Open2TakuDialog(Text("VRN_CHECK_C01"), static () => { }, isCancel =>
+                {
+                    if (!isCancel)
+                    {
+                        toShipState(inner, image, cell, chip, false);
+                    }
+                });
+                break;
+            case PreprocessDialog.NoStaminaAndKaifuku:
+                scene.OpenRecoverDialog(Text("VRN_CHECK_A02"), Text("VRN_CHECK_B01"), worker, static () => { }, (isCancel, isChecked) =>
+                {
+                    if (!isCancel && isChecked)
+                    {
+                        updateRecoveredStaminaInfo(chip, inner);
+                        toShipState(inner, image, cell, chip, false);
+                    }
+                }, isStaminaEnough: false);
+                break;
+            default:
+                scene.OpenMsgDialog(Text("VRN_CHECK_C02"), static () => { }, static () => { });
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Hands the worker to the dispatch. After the medicine the field first waits half a second with
+    /// input blocked; the back key is ignored meanwhile, as closing the menu then would leave nothing to send from.
+    /// </summary>
+    public async void toShipState(PluffinInnerId innerID, Image? uiPluffinImage, Cell theSelectedFieldPos, MapChipEntry info, bool waitFlg)
+    {
+        if (waitFlg)
+        {
+            QRNBackkeyObserver.SuppressBackKey(true);
+            try
+            {
+                await TheScene.Freeze(0.5f);
+            }
+            finally
+            {
+                QRNBackkeyObserver.SuppressBackKey(false);
+            }
+        }
+
+        if (TheScene.VorrunMenu is not { } menu || !Entered)
+        {
+            return;
+        }
+
+        menu.WillHaken = true;
         Controller.NextWith(GameFieldStates.ShipPluffin, innerID, uiPluffinImage, theSelectedFieldPos, info);
+    }
 
     /// <summary>Shows a worker's button full again after the medicine has refilled it.</summary>
     public void updateRecoveredStaminaInfo(MapChipEntry mapInfo, PluffinInnerId InnerID)
     {
+        if (TheScene.VorrunMenu?.PluffinButtonList.GetValueOrDefault(InnerID) is not { } button
+            || TheScene.TheSaveData.RootEntry.User.Field.CurrentWorkers?.Get(InnerID) is not { } worker
+            || Pluffin.GetInstance()?.GetValue(worker.PluffinID) is not { } row)
+        {
+            return;
+        }
+
+        var (cost, shortfall) = worker.GetRequiredStamina(mapInfo, out _);
+        if (button.GaugeLife is { } life)
+        {
+            life.FillAmount = (float)(worker.Stamina - cost - shortfall) / row.Stamina;
+        }
+
+        if (button.GaugeKare is { } kare)
+        {
+            kare.FillAmount = 1;
+        }
+
+        if (button.LifeNum is { } text)
+        {
+            text.Content = (row.Stamina + worker.ExcessiveStamina).ToString(CultureInfo.InvariantCulture);
+        }
     }
 }

@@ -55,7 +55,7 @@ public sealed class WinItemUseInfo
     public bool GetIsCanIncrease() => ItemUseAmount != MaxUseful();
 
     /// <summary>The digit after "30" and the skill of a dig tool's id ("3011" is grade 1); -1 for any other item.</summary>
-    private static int ToolGrade(string itemId) =>
+    public static int ToolGrade(string itemId) =>
         itemId is { Length: >= 4 } && itemId[0] == '3' ? (char.IsAsciiDigit(itemId[3]) ? itemId[3] - '0' : 0) : -1;
 
     private static int DefaultTimeLogic(string itemId, int amount)

@@ -1,0 +1,162 @@
+using System.Globalization;
+using Vorrun.Content.Lists;
+using Vorrun.Engine.Scenes;
+using Vorrun.Engine.Ui;
+using Vorrun.Game.App;
+using Vorrun.Game.Data.Master;
+using Vorrun.Game.Framework.Input;
+using Vorrun.Game.Framework.Ui;
+using Vorrun.Game.Ui.Lists;
+
+namespace Vorrun.Samples.Lists;
+
+/// <summary>
+/// The lists' check scene root: opens an entry of a sample, shows the last line a list wrote and
+/// counts the back-key presses that reach the scene under every list.
+/// </summary>
+public sealed class ListsCheckRoot : SceneBase
+{
+    private readonly List<string> trail = [];
+    private int backPresses;
+    private string opened = "";
+
+    public Text? Status { get; set; }
+
+    public Text? BackCount { get; set; }
+
+    public string? OpenOnStart { get; set; }
+
+    public ListBombshopRootSample? Bombs { get; set; }
+
+    public ListVrnsitemRootSample? Tools { get; set; }
+
+    public ListItemRootSample? Items { get; set; }
+
+    public ListTargetRootSample? Targets { get; set; }
+
+    public ListResultRootSample? Results { get; set; }
+
+    public ListDataRootSample? Book { get; set; }
+
+    /// <summary>Opens an entry behind the input blocker, as the game's openers do; the blocker goes when the list writes that it has gone.</summary>
+    public void Open(string entry)
+    {
+        opened = entry;
+        trail.Clear();
+        Behaviour? list = null;
+        switch (entry)
+        {
+            case "ListBombshopRoot":
+                Bombs?.OpenList();
+                list = Bombs?.TheBombListRoot;
+                break;
+            case "ListVrnsitemRoot":
+                Tools?.OpenList();
+                list = Tools?.TheListVrnsitemRoot;
+                break;
+            case "ListItemRoot":
+                Items?.OpenList();
+                list = Items?.TheListItemRoot;
+                break;
+            case "ListItemRootEmpty":
+                Items?.OpenEmptyList();
+                list = Items?.TheListItemRoot;
+                break;
+            case "ListTargetRoot":
+                Targets?.OpenList();
+                list = Targets?.TheListTargetRoot;
+                break;
+            case "ListResultRoot":
+                Results?.OnOpenButonClicked();
+                list = Results?.TheListResultRoot;
+                break;
+            case "ListDataRoot":
+                OpenBook(Book!.Open);
+                list = Book.TheListDataRoot;
+                break;
+            case "ListDataRootTreasures":
+                OpenBook(Book!.OtakaraCheckSample);
+                list = Book.TheListDataRoot;
+                break;
+        }
+
+        if (list.IsAlive())
+        {
+            Immortal.SetSimpleBlock(list.Transform);
+        }
+    }
+
+    /// <summary>Of the scene base's start-up only what the lists need: this root as the current one (the result list plays effects through it), the tables' language.</summary>
+    protected override void OnCreate()
+    {
+        Current = this;
+        PlainData.DefaultLocaleIndex = VRNLocaleSetting.CurrentLocaleIndex;
+        StaticStateCallback.Initialize(this);
+        SampleLog.Written += Show;
+        ShowBackPresses();
+    }
+
+    protected override void OnStart()
+    {
+        QRNBackkeyObserver.RegisterOnBackKey(this, () =>
+        {
+            backPresses++;
+            ShowBackPresses();
+            return false;
+        });
+        if (OpenOnStart is { } entry)
+        {
+            Open(entry);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        SampleLog.Written -= Show;
+        StaticStateCallback.Terminate(this);
+    }
+
+    /// <summary>
+    /// The collection the sample fills stands ready in the scene; as in the field, a new one stands
+    /// there for each opening, and it goes once it has closed, with its back-key handler.
+    /// </summary>
+    private void OpenBook(Action open)
+    {
+        if (Book is null || !PlayableCenterAnchor.IsAlive())
+        {
+            return;
+        }
+
+        var book = Book.TheListDataRoot = Aliasing.LoadLocalizedPrefab<ListDataRoot>(ListTemplates.Collection, PlayableCenterAnchor.Transform)!;
+        book.OnWindowOpened = () => SampleLog.Write(ListSample.WindowIn);
+        book.OnWindowClosed = () =>
+        {
+            SampleLog.Write(ListSample.WindowOut);
+            SceneObject.Destroy(book.Object);
+        };
+        open();
+    }
+
+    /// <summary>The lines written since the last opening; the blocker goes with the list.</summary>
+    private void Show(string line)
+    {
+        trail.Add(line);
+        if (line is ListSample.WindowOut or ListResultRootSample.ClosedLine)
+        {
+            Immortal.ClearSimpleBlock();
+        }
+
+        if (Status.IsAlive())
+        {
+            Status.Content = opened + ": " + string.Join(" / ", trail);
+        }
+    }
+
+    private void ShowBackPresses()
+    {
+        if (BackCount.IsAlive())
+        {
+            BackCount.Content = "back → scene ×" + backPresses.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+}
