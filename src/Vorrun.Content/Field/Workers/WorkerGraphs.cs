@@ -145,7 +145,7 @@ internal static class WorkerGraphs
         2 => 95f,
         3 => 40f,
         4 => 40f,
-        _ => 70f,
+        _ => 10f,
     };
 
     private static float ToolStruck(int skill) => skill switch
@@ -154,7 +154,7 @@ internal static class WorkerGraphs
         2 => 60f,
         3 => -70f,
         4 => -70f,
-        _ => 100f,
+        _ => 50f,
     };
 
     /// <summary>The working motion of a skill, looping while the dig runs, with its flying bits and sound.</summary>
@@ -202,7 +202,7 @@ internal static class WorkerGraphs
                 .Event(0.36f, "dust", Burst(Dirt)),
             _ => Pose(new AnimationClip("work repair", 1.0f, loop: true), tool: 5)
                 .Rotation(WingR, K(0f, 20f), K(0.25f, 50f, Ease.Out), K(0.5f, 20f), K(0.75f, 50f, Ease.Out), K(1f, 20f))
-                .Rotation(ToolPath(5), K(0f, 40f), K(0.25f, 0f, Ease.Out), K(0.5f, 40f), K(0.75f, 0f, Ease.Out), K(1f, 40f))
+                .Rotation(ToolPath(5), K(0f, -70f), K(0.25f, -110f, Ease.Out), K(0.5f, -70f), K(0.75f, -110f, Ease.Out), K(1f, -70f))
                 .Rotation(BodyPath, K(0f, -6f), K(0.25f, -10f), K(0.5f, -6f), K(0.75f, -10f), K(1f, -6f))
                 .Scale(BodyPath, K(0f, V(1, 1)), K(0.25f, V(1.04f, 0.96f)), K(0.5f, V(1, 1)), K(0.75f, V(1.04f, 0.96f)), K(1f, V(1, 1)))
                 .Event(0.25f, "turn", static _ => WorkSound(SeWrench))
@@ -383,6 +383,12 @@ internal static class WorkerGraphs
         for (var skill = 1; skill <= 5; skill++)
         {
             clip.Active(ToolPath(skill), K(0f, skill == tool, Ease.Stepped));
+        }
+
+        if (tool == 5)
+        {
+            // The wrench is held out sideways, at a bolt beside the worker.
+            clip.Rotation(ToolPath(5), K(0f, -90f));
         }
 
         if (tool > 0)
