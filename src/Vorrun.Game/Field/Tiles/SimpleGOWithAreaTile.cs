@@ -27,6 +27,10 @@ public class SimpleGOWithAreaTile : SimpleGOTile, TileWithArea
     public override void OnObjectPlaced(Cell cell, Tilemap tilemap, SceneObject placed)
     {
         if (placed.GetComponent<AlienRoot>() is { } alien)
+    /// <summary>An alien placed here learns which of the four it is from the tile's name ("mtu0101_ene_b" is alien 2).</summary>
+    public override void OnObjectPlaced(Cell cell, Tilemap tilemap, SceneObject placed)
+    {
+        if (placed.GetComponent<Workers.AlienRoot>() is { } alien)
         {
             alien.ThisAlienId = MapChipEntry.GuessAlienId(Name);
         }
