@@ -1,6 +1,5 @@
 using Vorrun.Engine.Scenes;
 using Vorrun.Engine.Tiles;
-using Vorrun.Game.Field.Workers;
 
 namespace Vorrun.Game.Field.Tiles;
 
@@ -23,10 +22,6 @@ public class SimpleGOWithAreaTile : SimpleGOTile, TileWithArea
         set => MyPluffinOffset = value;
     }
 
-    /// <summary>An alien placed by the tile takes the id its tile's name tells, before it is created.</summary>
-    public override void OnObjectPlaced(Cell cell, Tilemap tilemap, SceneObject placed)
-    {
-        if (placed.GetComponent<AlienRoot>() is { } alien)
     /// <summary>An alien placed here learns which of the four it is from the tile's name ("mtu0101_ene_b" is alien 2).</summary>
     public override void OnObjectPlaced(Cell cell, Tilemap tilemap, SceneObject placed)
     {
