@@ -12,6 +12,12 @@ public sealed class FieldJourneyTests
     /// <summary>The cell just above the start, which the first stage always lets the first worker dig.</summary>
     private static readonly Vector2 AboveStart = new(320, 700);
 
+    /// <summary>A soil cell two below the start, which takes a skilled worker 10 seconds.</summary>
+    private static readonly Vector2 Soil = new(320, 306);
+
+    /// <summary>The same cell once the camera has zoomed back out after the dispatch.</summary>
+    private static readonly Vector2 SoilAfterDispatch = new(320, 176);
+
     /// <summary>The same cell once the camera has zoomed back out after the dispatch.</summary>
     private static readonly Vector2 DugCell = new(320, 570);
 
@@ -97,6 +103,43 @@ public sealed class FieldJourneyTests
         game.WaitUntil(() => game.VisibleTexts.Contains("ジャンク"), TimeSpan.FromSeconds(10), "the refunded junk found again");
     }
 
+    [Fact]
+    public void A_blast_over_a_busy_worker_cancels_its_dig_and_digs_its_cell()
+    {
+        using var game = StartAwake(FieldSetup.AwakeWorkerWithBombs);
+        DispatchAboveStart(game);
+        game.Wait(TimeSpan.FromSeconds(0.7));
+        game.Tap(DugCell);
+        game.Wait(TimeSpan.FromSeconds(0.4));
+        game.Tap("BombButton");
+        game.WaitUntil(() => game.State.Contains("ListBannerBomb", StringComparison.Ordinal), TimeSpan.FromSeconds(3), "the bomb list");
+        game.Wait(TimeSpan.FromSeconds(0.3));
+        game.Tap(CentreOf(game, "ListBannerBomb"));
+        game.Wait(TimeSpan.FromSeconds(0.4));
+        game.Tap("BlastButton");
+        game.Wait(TimeSpan.FromSeconds(0.3));
+        Assert.DoesNotContain("OverUIPluffin", game.State);
+
+        game.WaitUntil(() => game.VisibleTexts.Contains("ばくだんで こんなに でてきたよ！") && game.VisibleTexts.Contains("ジャンク"), TimeSpan.FromSeconds(10), "the blast's result");
+        game.WaitUntil(() => game.VisibleTexts.Contains("CLOSE"), TimeSpan.FromSeconds(20), "the result's close button");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        game.Tap("CloseButton");
+
+        // The worker's own dig was called off: its time passes with no finish to take.
+        game.Wait(TimeSpan.FromSeconds(6));
+        Assert.DoesNotContain("OverUIPluffin", game.State);
+
+        // The HUD's junk count, its first text, holds what the blast found.
+        Assert.True(int.Parse(game.VisibleTexts[0], System.Globalization.CultureInfo.InvariantCulture) >= 100);
+    }
+
+    /// <summary>Waits until the store-keeper's balloon, which lies over the cells below the start, has closed.</summary>
+    private static void WaitForKeeperQuiet(GameDriver game)
+    {
+        game.WaitUntil(() => !game.State.Contains("Balloon [Button] on screen", StringComparison.Ordinal), TimeSpan.FromSeconds(60), "the keeper's balloon to close");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+    }
+
     /// <summary>The centre on screen of the first object of that name, a worker's body for one.</summary>
     private static Vector2 CentreOf(GameDriver game, string name)
     {
@@ -129,9 +172,9 @@ public sealed class FieldJourneyTests
     }
 
     /// <summary>A player with an awake worker on the first field, its mission window closed.</summary>
-    private static GameDriver StartAwake()
+    private static GameDriver StartAwake(string setup = FieldSetup.AwakeWorker)
     {
-        var game = new GameDriver(new GameOptions { Scene = FieldSetup.AwakeWorker, Installers = [typeof(FieldSetup)] });
+        var game = new GameDriver(new GameOptions { Scene = setup, Installers = [typeof(FieldSetup)] });
         game.WaitUntil(() => game.Scene == FieldScene && game.VisibleTexts.Contains("OK"), TimeSpan.FromSeconds(20), "the first mission's window");
         game.Wait(TimeSpan.FromSeconds(1));
         game.Tap("OkButton");
