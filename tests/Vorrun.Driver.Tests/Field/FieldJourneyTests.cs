@@ -12,12 +12,6 @@ public sealed class FieldJourneyTests
     /// <summary>The cell just above the start, which the first stage always lets the first worker dig.</summary>
     private static readonly Vector2 AboveStart = new(320, 700);
 
-    /// <summary>A soil cell two below the start, which takes a skilled worker 10 seconds.</summary>
-    private static readonly Vector2 Soil = new(320, 306);
-
-    /// <summary>The same cell once the camera has zoomed back out after the dispatch.</summary>
-    private static readonly Vector2 SoilAfterDispatch = new(320, 176);
-
     /// <summary>The same cell once the camera has zoomed back out after the dispatch.</summary>
     private static readonly Vector2 DugCell = new(320, 570);
 
@@ -56,7 +50,6 @@ public sealed class FieldJourneyTests
         game.Restart();
         ReachFieldFromTitle(game);
         Assert.Contains("100", game.VisibleTexts);
-        game.Screenshot("/tmp/field.png");
     }
 
     [Fact]
@@ -131,13 +124,6 @@ public sealed class FieldJourneyTests
 
         // The HUD's junk count, its first text, holds what the blast found.
         Assert.True(int.Parse(game.VisibleTexts[0], System.Globalization.CultureInfo.InvariantCulture) >= 100);
-    }
-
-    /// <summary>Waits until the store-keeper's balloon, which lies over the cells below the start, has closed.</summary>
-    private static void WaitForKeeperQuiet(GameDriver game)
-    {
-        game.WaitUntil(() => !game.State.Contains("Balloon [Button] on screen", StringComparison.Ordinal), TimeSpan.FromSeconds(60), "the keeper's balloon to close");
-        game.Wait(TimeSpan.FromSeconds(0.5));
     }
 
     /// <summary>The centre on screen of the first object of that name, a worker's body for one.</summary>

@@ -14,24 +14,19 @@ public static class FieldSetup
 {
     public const string AwakeWorker = "Test/Field/AwakeWorker";
 
-    /// <summary>The same player with the bombs, whose worker is one that digs soil (a dig of 10 seconds).</summary>
+    /// <summary>The same player, who has also been given the bombs.</summary>
     public const string AwakeWorkerWithBombs = "Test/Field/AwakeWorkerWithBombs";
 
     public static void Install(GameLoop loop)
     {
         _ = loop;
         SceneRegistry.Register(AwakeWorker, () => new SceneObject("Setup").AddComponent(new Preparer()));
-        SceneRegistry.Register(AwakeWorkerWithBombs, () => new SceneObject("Setup").AddComponent(new Preparer { WithBombs = true, WorkerId = SoilDigger }));
+        SceneRegistry.Register(AwakeWorkerWithBombs, () => new SceneObject("Setup").AddComponent(new Preparer { WithBombs = true }));
     }
-
-    /// <summary>A worker whose dig skill is 2.</summary>
-    public const int SoilDigger = 10102;
 
     private sealed class Preparer : Behaviour
     {
         public bool WithBombs { get; init; }
-
-        public int WorkerId { get; init; }
 
         protected override void OnStart()
         {
@@ -46,12 +41,6 @@ public static class FieldSetup
 
             foreach (var worker in root.User.Field.Current?.Workers ?? [])
             {
-                if (WorkerId != 0 && Pluffin.GetInstance()?.GetValue(WorkerId) is { } other)
-                {
-                    worker.PluffinID = other.ID;
-                    worker.Skills = other.Skill;
-                }
-
                 worker.Stamina = Pluffin.GetInstance()?.GetValue(worker.PluffinID)?.Stamina ?? 1;
             }
 
