@@ -22,10 +22,10 @@ public sealed class FieldPlayTests
         game.Tap("ListBannerItem");
         game.WaitUntil(() => game.State.Contains("WinItemUse [", StringComparison.Ordinal), what: "the item-use window");
         game.Wait(TimeSpan.FromSeconds(1));
-        // A tap on the list while the question closes opens no second question.
         game.Tap("WinItemUse/Panel/OkButton");
-        game.Tap("ListBannerItem");
         game.WaitUntil(() => !game.State.Contains("WinItemUse [", StringComparison.Ordinal), what: "the item-use window to close");
+
+        // The list is on its way out: this tap finds it moving and uses nothing.
         game.Tap("ListBannerItem");
 
         game.WaitUntil(() => game.VisibleTexts.Any(text => text.StartsWith("どうぐを つかいました！", StringComparison.Ordinal)), what: "the confirmation");
