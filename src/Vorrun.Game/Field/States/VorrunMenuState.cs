@@ -46,6 +46,7 @@ public sealed class ShowDigMenuState : GameFieldBase
         if (MapChipOver.GetInstantce()?.GetChipInfo(scene.TheCurrentAreaId, innerId) is not { } chip
             || scene.VorrunMenuPosition is not { } menuAnchor)
         {
+            scene.ensureCloseVorrunUIs();
             Controller.Next(GameFieldStates.MainWaitUserInput);
             return;
         }
