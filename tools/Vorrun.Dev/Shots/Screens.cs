@@ -87,6 +87,12 @@ public static class Screens
             game.Tap("ShipButton");
         }),
         new("hud-icons.png", HudScene, game => game.Wait(TimeSpan.FromSeconds(8))),
+        new("field-hud.png", "Game/Scenes/GameField/TheGameFieldScene", game =>
+        {
+            game.Wait(TimeSpan.FromSeconds(3));
+            game.Tap(new System.Numerics.Vector2(320, 866));
+            game.Wait(TimeSpan.FromSeconds(2));
+        }),
         .. scenes.Where(s => s.StartsWith(CheckScenes, StringComparison.OrdinalIgnoreCase)).Select(Screen.OfScene),
         .. Windows.Select(kind => new Screen("window-" + kind.ToLowerInvariant() + ".png", WindowsScene, game =>
         {
