@@ -48,11 +48,14 @@ public static class GameInstaller
         Content.Field.Workers.WorkerTemplates.Register();
         Workers.WorkersCheckScene.Register();
         Content.Field.Tiles.FieldTileAssets.Register();
+        Field.FieldCheckScene.Register();
         Content.Field.Hud.HudTemplates.Register();
         Hud.HudCheckScene.Register();
         Content.Field.Scene.FieldScene.Register();
         Content.Field.Bombs.BombTemplates.Register();
+        Content.Hub.Store.StoreTemplates.Register();
         Bombs.BombsCheckScene.Register();
+        Store.StoreCheckScene.Register();
         Lists.ListsCheckScene.Register();
     }
 }

@@ -1,14 +1,16 @@
 using System.CommandLine;
+using Vorrun.Dev.Bench;
 using Vorrun.Dev.Sheet;
 using Vorrun.Dev.Shots;
 using Vorrun.Dev.Wav;
 
-// Developer commands over the headless game. Later: bench, autoplay, monkey.
+// Developer commands over the headless game. Later: autoplay, monkey.
 var root = new RootCommand("Vorrun developer tools: thin commands over the headless game.")
 {
     ShotsCommand.Create(),
     SheetCommand.Create(),
     WavCommand.Create(),
+    BenchCommand.Create(),
 };
 
 return root.Parse(args).Invoke();

@@ -12,6 +12,13 @@ internal static class SpriteDrawing
     public static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
     private const int MaxCachedTints = 256;
+
+    /// <summary>Enough for every sprite of a zoomed field in two or three rounded sizes.</summary>
+    private const int MaxScaledRasters = 1024;
+
+    private static readonly SKSamplingOptions Downscale = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    private static readonly Dictionary<(SKImage Image, SKRectI Region, int Width, int Height), SKImage> Scaled = [];
+    private static readonly Lock ScaledGate = new();
     private static readonly Dictionary<Color, SKColorFilter> Tints = [];
 
     /// <summary>The matrix Skia uses for a transform's row-vector matrix.</summary>
@@ -65,6 +72,59 @@ internal static class SpriteDrawing
         var dest = new SKRect(rect.Left, -rect.Bottom, rect.Right, -rect.Top);
         canvas.DrawImage(sprite.Image, sprite.Region, dest, Sampling, paint);
         canvas.Restore();
+    }
+
+    /// <summary>
+    /// Draws the sprite into a rectangle of whole device pixels (the canvas's matrix reset). A
+    /// sprite drawn at another size than its raster is drawn from a copy rasterised once at that
+    /// size, so a zoomed field copies pixels instead of filtering every one of them every frame.
+    /// </summary>
+    public static void DrawOnPixels(SKCanvas canvas, Sprite sprite, SKRect device, SKPaint paint)
+    {
+        var width = (int)device.Width;
+        var height = (int)device.Height;
+        if (width <= 0 || height <= 0)
+        {
+            return;
+        }
+
+        if (width == sprite.Region.Width && height == sprite.Region.Height)
+        {
+            canvas.DrawImage(sprite.Image, sprite.Region, device, Sampling, paint);
+            return;
+        }
+
+        canvas.DrawImage(ScaledRaster(sprite, width, height), device.Left, device.Top, Sampling, paint);
+    }
+
+    private static SKImage ScaledRaster(Sprite sprite, int width, int height)
+    {
+        var key = (sprite.Image, sprite.Region, width, height);
+        lock (ScaledGate)
+        {
+            if (Scaled.TryGetValue(key, out var cached))
+            {
+                return cached;
+            }
+
+            if (Scaled.Count >= MaxScaledRasters)
+            {
+                // A new zoom needs new sizes: the old ones go, they are quick to make again.
+                foreach (var old in Scaled.Values)
+                {
+                    old.Dispose();
+                }
+
+                Scaled.Clear();
+            }
+
+            using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+            surface.Canvas.Clear(SKColors.Transparent);
+            surface.Canvas.DrawImage(sprite.Image, sprite.Region, new SKRect(0, 0, width, height), Downscale, null);
+            var image = surface.Snapshot();
+            Scaled[key] = image;
+            return image;
+        }
     }
 
     /// <summary>

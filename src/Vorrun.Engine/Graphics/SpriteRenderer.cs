@@ -19,6 +19,12 @@ public sealed class SpriteRenderer : Renderer
 
     public SpriteMaskInteraction MaskInteraction { get; set; }
 
+    /// <summary>
+    /// Drawn on whole device pixels while unturned and unmirrored: a copy of pixels rather than a
+    /// filtered draw, for the many small pictures of a field, at the price of moving in whole pixels.
+    /// </summary>
+    public bool SnapToPixels { get; set; }
+
     /// <summary>The sprite's rectangle in local units (y up); empty with no sprite.</summary>
     public SKRect LocalRect
     {
@@ -53,7 +59,20 @@ public sealed class SpriteRenderer : Renderer
 
         var paint = context.Paint;
         SpriteDrawing.Tint(paint, Color);
-        SpriteDrawing.Draw(context.Canvas, sprite, SpriteDrawing.PivotRect(sprite, Vector2.Zero), FlipX, FlipY, paint);
+        var canvas = context.Canvas;
+        var matrix = canvas.TotalMatrix;
+        if (SnapToPixels && !FlipX && !FlipY && SpriteDrawing.CanSnap(matrix))
+        {
+            canvas.Save();
+            canvas.ResetMatrix();
+            SpriteDrawing.DrawOnPixels(canvas, sprite, SpriteDrawing.SnapToDevice(matrix, SpriteDrawing.PivotRect(sprite, Vector2.Zero)), paint);
+            canvas.Restore();
+        }
+        else
+        {
+            SpriteDrawing.Draw(canvas, sprite, SpriteDrawing.PivotRect(sprite, Vector2.Zero), FlipX, FlipY, paint);
+        }
+
         SpriteDrawing.Reset(paint);
         mask.End(context);
     }

@@ -545,11 +545,7 @@ public sealed class Tilemap : Renderer
             var rect = SpriteDrawing.PivotRect(sprite, new Vector2(centre.X, centre.Y));
             if (snap)
             {
-                var device = SpriteDrawing.SnapToDevice(matrix, rect);
-                if (device.Width > 0 && device.Height > 0)
-                {
-                    canvas.DrawImage(sprite.Image, sprite.Region, device, SpriteDrawing.Sampling, paint);
-                }
+                SpriteDrawing.DrawOnPixels(canvas, sprite, SpriteDrawing.SnapToDevice(matrix, rect), paint);
             }
             else
             {

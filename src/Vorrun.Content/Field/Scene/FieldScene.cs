@@ -93,11 +93,13 @@ public static class FieldScene
         var top = KitBuilder.Rect("TopAnchor", canvasObject.Transform, new Vector2(640, 0), new Vector2(0, 568));
         var bottom = KitBuilder.Rect("BottomAnchor", canvasObject.Transform, new Vector2(640, 0), new Vector2(0, -568));
         var bottomWithoutAd = KitBuilder.Rect("BottomAnchorWithoutAd", canvasObject.Transform, new Vector2(640, 0), new Vector2(0, -568));
-        var centre = KitBuilder.Fill("PlayableCenterAnchor", canvasObject.Transform);
+
+        // Later siblings draw on top: the HUD with its lists, the field's own windows, then dialogs and effects.
+        var hudPlace = KitBuilder.Fill("MainUIPosition", canvasObject.Transform);
         var menuPlace = KitBuilder.Fill("VorrunMenuPosition", canvasObject.Transform);
         var bombPlace = KitBuilder.Fill("BombShopPosition", canvasObject.Transform);
         var resultPlace = KitBuilder.Fill("ResultRootPosition", canvasObject.Transform);
-        var hudPlace = KitBuilder.Fill("MainUIPosition", canvasObject.Transform);
+        var centre = KitBuilder.Fill("PlayableCenterAnchor", canvasObject.Transform);
 
         new SceneObject("TheGameFieldScene").AddComponent(new GameFieldScene
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vorrun.Content.Art.Tiles;
+using Vorrun.Content.Field.Workers;
 using Vorrun.Engine.Animation;
 using Vorrun.Engine.Graphics;
 using Vorrun.Engine.Scenes;
@@ -21,8 +22,11 @@ public static class FieldTileAssets
     public const string DiggableEffectPath = "Field/Tiles/DiggableEffect";
     public const string MarkDigDisablePath = "Field/Tiles/MarkDigDisable";
 
-    /// <summary>The template of an alien standing on its cell, placed by the "ene_" tiles.</summary>
-    public const string AlienTemplatePath = "Field/Workers/AlienRoot";
+    /// <summary>The sorting order of the marks' pictures: the field's tilemaps draw below it, workers at or above.</summary>
+    public const int MarkSortingOrder = 10;
+
+    /// <summary>The codes of the chips an alien hides in: "ene_a" to "ene_d".</summary>
+    private const string AlienCodePrefix = "ene_";
 
     private const float Cell = 128;
 
@@ -76,13 +80,13 @@ public static class FieldTileAssets
     {
         var sprite = Registry.Sprite(name, new Vector2(Cell, Cell));
         var offset = float.TryParse(chip.PluffinOffset, System.Globalization.CultureInfo.InvariantCulture, out var value) ? value : 0;
-        if (MapChipEntry.GuessAlienId(chip.ChipCode) > 0)
+        if (chip.ChipCode.StartsWith(AlienCodePrefix, StringComparison.Ordinal))
         {
             return new SimpleGOWithAreaTile
             {
                 Name = name,
                 Sprite = sprite,
-                m_Prefab = Assets.Load<Template>(AlienTemplatePath),
+                m_Prefab = Assets.Load<Template>(WorkerTemplates.AlienPath),
                 MyCellHeight = chip.Height,
                 MyPluffinOffset = offset,
             };

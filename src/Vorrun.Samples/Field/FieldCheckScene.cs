@@ -1,0 +1,163 @@
+using System.Globalization;
+using System.Numerics;
+using Vorrun.Content.Field.Tiles;
+using Vorrun.Engine.Graphics;
+using Vorrun.Engine.Scenes;
+using Vorrun.Engine.Tiles;
+using Vorrun.Engine.Ui;
+using Vorrun.Game.App;
+using Vorrun.Game.Data.Ids;
+using Vorrun.Game.Field;
+using Vorrun.Game.Field.Camera;
+using Vorrun.Game.Field.Tiles;
+using Vorrun.Game.Framework.Input;
+
+namespace Vorrun.Samples.Field;
+
+/// <summary>
+/// Check scenes of the dig field's ground: the five tilemaps, the diggable marks and the
+/// touch-following camera over a field of the meadow. "Field" shows the first stage; "FieldBusy"
+/// a whole 64 x 64 field cut by paths, with a mark on nearly every covered cell, the busiest field
+/// there can be. A tap on a marked cell glides there and zooms in, a tap elsewhere zooms back out,
+/// and a tap on a cell that cannot be dug shows the dig-disabled mark.
+/// </summary>
+public static class FieldCheckScene
+{
+    public const string Path = "Samples/Check/Field";
+    public const string BusyPath = "Samples/Check/FieldBusy";
+
+    public const int FieldLayer = 0;
+
+    public static readonly AreaId Area = "0101";
+
+    public static void Register()
+    {
+        SceneRegistry.Register(Path, () => Build(FirstStage()));
+        SceneRegistry.Register(BusyPath, () => Build(Busiest()));
+    }
+
+    /// <summary>The first stage of the meadow as the tables draw it.</summary>
+    public static VorrunFieldData FirstStage()
+    {
+        var field = new VorrunFieldData { FullStageID = FullStageId.FirstStage };
+        GameFieldSceneProcs.InitializeTileStateFromSource(field, Area, FullStageId.FirstStage);
+        return field;
+    }
+
+    /// <summary>
+    /// Every cell of the 64 x 64 square covered by the meadow's chips, cut by a grid of open paths
+    /// that all lead to the start, so that nearly every covered cell can be dug and carries a mark.
+    /// </summary>
+    public static VorrunFieldData Busiest()
+    {
+        var over = MapChipOver.GetInstantce();
+        var under = MapChipUnder.GetInstantce();
+        int Over(string code) => over?.GetInnerCode(Area, code) ?? 0;
+        int Under(string code) => under?.GetInnerCode(Area, code) ?? 0;
+        string[] chips = ["grass", "soil", "grass", "stone", "roots", "soil", "rock", "grass", "sprout", "soil", "infinite", "ene_a"];
+
+        var field = new VorrunFieldData { FullStageID = "010150" };
+        field.SetMaxBounds(64, 64);
+        for (var y = 0; y < VRNAddressExt.FieldSide; y++)
+        {
+            for (var x = 0; x < VRNAddressExt.FieldSide; x++)
+            {
+                var i = new Cell(x, -y).ToArrayIndex();
+                var open = x % 5 == 2 || y % 6 == 3;
+                var hash = ((x * 7) + (y * 13) + (x * y)) % chips.Length;
+                field.UnderFieldInnderId[i] = Under(open || hash % 5 != 0 ? "ground" : "path");
+                field.OverFieldInnerId[i] = open ? 0 : Over(chips[hash]);
+            }
+        }
+
+        field.OverFieldInnerId[new Cell(32, -33).ToArrayIndex()] = Over(MapChipEntry.StartCode);
+        return field;
+    }
+
+    /// <summary>The camera and ground of a field, with its marks and a caption; the field scene's own pieces do the rest.</summary>
+    private static void Build(VorrunFieldData field)
+    {
+        VRNMasterControl.GetInstance();
+        var events = new SceneObject("EventSystem");
+        events.AddComponent<EventSystem>();
+        events.AddComponent<QRNStandaloneInputModule>();
+
+        var cameraObject = new SceneObject("FieldCamera");
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.ClearsBackground = true;
+        camera.Background = Color.FromHex("#3f8040");
+        camera.CullingMask = 1 << FieldLayer;
+        var view = cameraObject.AddComponent<VRNCamera>();
+        view.ThisCamera = camera;
+
+        var ground = new SceneObject("Field");
+        var maps = new GameFieldTilemaps
+        {
+            UnderOob = Map(ground, "UnderOob", 0),
+            Under = Map(ground, "Under", 0),
+            OverOob = Map(ground, "OverOob", 1),
+            Over = Map(ground, "Over", 1),
+            Effect = Map(ground, "Effect", 2),
+        };
+        GameFieldSceneProcs.ApplyToFieldTiles(maps, field, Area);
+        var marks = Mark(maps, field);
+
+        var follow = cameraObject.AddComponent<TouchFollowCameraComponent>();
+        follow.ForInput = view;
+        follow.TheMapField = maps.Over;
+        follow.CellWillSelect = cell =>
+        {
+            if (marks.Contains(cell.ToArrayIndex()) && cell.IsInField())
+            {
+                follow.FireAutoMove(cell);
+            }
+            else if (field.getOverInnerID(cell) > 0 && FieldTileAssets.MarkDigDisable is { } mark)
+            {
+                var shown = SceneObject.Instantiate(mark, ground.Transform);
+                var centre = maps.Effect.GetCellCenterWorld(cell);
+                shown.Transform.Position = new Vector3(centre.X, centre.Y, -10);
+            }
+            else
+            {
+                follow.SetRestoreAutoMoving();
+            }
+        };
+
+        var start = MapChipOver.GetInstantce()?.GetStartPoint(Area, field.OverFieldInnerId) ?? new Cell(0, 0);
+        var at = maps.Over.GetCellCenterWorld(start);
+        cameraObject.Transform.Position = new Vector3(at.X, at.Y, -100);
+    }
+
+    private static Tilemap Map(SceneObject ground, string name, int order)
+    {
+        var map = new SceneObject(name, ground.Transform).AddComponent<Tilemap>();
+        map.SortingOrder = order;
+        return map;
+    }
+
+    /// <summary>Marks every cell the flood fill from the start reaches; the result is their indices.</summary>
+    private static HashSet<int> Mark(GameFieldTilemaps maps, VorrunFieldData field)
+    {
+        var info = GameFieldSceneProcs.GetDiggableFromStartPoint(field, Area, new HashSet<int>());
+        var set = SOMapTiles.GetData(Area);
+        var chips = MapChipOver.GetInstantce();
+        foreach (var index in info.MarkPositions)
+        {
+            var cell = index.ToInGameCell();
+            var chip = chips?.GetChipInfo(Area, field.OverField[index]);
+            if (chip is null || set?.GetTile(MapChipOver.GetChipFullName(Area, chip.ChipCode)) is not Tile tile)
+            {
+                continue;
+            }
+
+            maps.Effect.SetTile(cell, FieldTileAssets.EffectTile);
+            if (maps.Effect.GetInstantiatedObject(cell)?.GetComponent<DiggableEffect>() is { } effect)
+            {
+                var height = float.TryParse(chip.PluffinOffset, NumberStyles.Float, CultureInfo.InvariantCulture, out var h) ? h : 0;
+                effect.Setup(tile.Sprite, height, chip.IsInfinite);
+            }
+        }
+
+        return info.AllDiggables;
+    }
+}

@@ -1,0 +1,108 @@
+using System.CommandLine;
+using System.Globalization;
+using System.Reflection;
+
+namespace Vorrun.Dev.Bench;
+
+/// <summary>
+/// <c>bench [MODE] [--frames N] [--png FILE]</c>: steps and draws a scene frame by frame and prints
+/// the median and 99th percentile of the step, the drawing and both, next to the bare loop. The
+/// modes are the <see cref="IBenchMode"/> classes of this folder; the default is "field".
+/// </summary>
+public static class BenchCommand
+{
+    private const int WarmUpFrames = 30;
+
+    public static Command Create()
+    {
+        var modes = Modes();
+        var mode = new Argument<string>("mode")
+        {
+            Description = "What to measure: " + string.Join("; ", modes.Select(m => m.Name + ", " + m.Description)) + ".",
+            DefaultValueFactory = _ => "field",
+        };
+        mode.AcceptOnlyFromAmong([.. modes.Select(m => m.Name)]);
+        var frames = new Option<int>("--frames") { Description = "The frames measured.", DefaultValueFactory = _ => 600 };
+        var png = new Option<FileInfo?>("--png") { Description = "Writes the mode's last frame to this file." };
+        var command = new Command("bench", "Times the step and the drawing of a frame, next to the bare loop.") { mode, frames, png };
+        command.SetAction(result => Run(modes.First(m => m.Name == result.GetValue(mode)), modes.OfType<BareMode>().First(), result.GetValue(frames), result.GetValue(png)));
+        return command;
+    }
+
+    private static IReadOnlyList<IBenchMode> Modes() =>
+    [
+        .. typeof(BenchCommand).Assembly.GetTypes()
+            .Where(t => t.IsClass && !t.IsAbstract && typeof(IBenchMode).IsAssignableFrom(t) && t.GetConstructor(Type.EmptyTypes) is not null)
+            .Select(t => (IBenchMode)Activator.CreateInstance(t)!)
+            .OrderBy(m => m.Name, StringComparer.Ordinal),
+    ];
+
+    private static int Run(IBenchMode mode, BareMode bare, int frames, FileInfo? png)
+    {
+        if (frames < 1)
+        {
+            Console.Error.WriteLine("--frames must be 1 or more.");
+            return 1;
+        }
+
+        Console.WriteLine($"{"",-12}{"step+draw median",18}{"p99",8}{"step median",13}{"p99",8}{"draw median",13}{"p99",8}");
+        var measured = Measure(mode, frames, png);
+        Print(mode.Name, measured);
+        if (mode is not BareMode)
+        {
+            Print(bare.Name, Measure(bare, frames, null));
+        }
+
+        return 0;
+    }
+
+    private static List<(double Step, double Draw)> Measure(IBenchMode mode, int frames, FileInfo? png)
+    {
+        using var run = new BenchRun(mode.Scene);
+        run.Frames(WarmUpFrames);
+        mode.Prepare(run);
+        run.Frames(WarmUpFrames);
+        var times = new List<(double Step, double Draw)>(frames);
+        var collections = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < frames; i++)
+        {
+            mode.Drive(run, i);
+            times.Add(run.Frame());
+        }
+
+        foreach (var error in run.TakeErrors())
+        {
+            Console.Error.WriteLine(mode.Name + ": the game logged an error: " + error);
+        }
+
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - allocated) / frames / 1024.0;
+        Console.Error.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"{mode.Name}: {perFrame:0.0} KB allocated a frame; collections of generation 0/1/2: {GC.CollectionCount(0) - collections.Item1}/{GC.CollectionCount(1) - collections.Item2}/{GC.CollectionCount(2) - collections.Item3}"));
+        if (png is not null)
+        {
+            run.SavePng(png.FullName);
+        }
+
+        return times;
+    }
+
+    private static void Print(string name, List<(double Step, double Draw)> times)
+    {
+        var total = times.Select(t => t.Step + t.Draw).ToList();
+        var step = times.Select(t => t.Step).ToList();
+        var draw = times.Select(t => t.Draw).ToList();
+        Console.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"{name,-12}{Percentile(total, 50),15:0.00} ms{Percentile(total, 99),8:0.00}{Percentile(step, 50),13:0.00}{Percentile(step, 99),8:0.00}{Percentile(draw, 50),13:0.00}{Percentile(draw, 99),8:0.00}"));
+    }
+
+    /// <summary>The value below which the given share of the values lie (nearest rank).</summary>
+    private static double Percentile(List<double> values, int percent)
+    {
+        var sorted = values.Order().ToList();
+        var rank = (int)Math.Ceiling(percent / 100.0 * sorted.Count);
+        return sorted[Math.Clamp(rank - 1, 0, sorted.Count - 1)];
+    }
+}

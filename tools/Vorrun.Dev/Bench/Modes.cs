@@ -1,0 +1,100 @@
+using System.Numerics;
+using Vorrun.Samples.Field;
+
+namespace Vorrun.Dev.Bench;
+
+/// <summary>The bare loop of 320 tiles, turning sprites, a panel and text: the yardstick.</summary>
+public sealed class BareMode : IBenchMode
+{
+    public string Name => "bare";
+
+    public string Description => "the bare loop: 320 tiles, 20 turning sprites, a panel and 12 lines of text";
+
+    public string Scene => BareLoopScene.Path;
+
+    public void Drive(BenchRun run, int frame)
+    {
+    }
+}
+
+/// <summary>The busiest field, dragged round and round at the usual zoom and let coast between drags.</summary>
+public sealed class FieldMode : IBenchMode
+{
+    public string Name => "field";
+
+    public string Description => "the busiest field while panning at the usual zoom";
+
+    public string Scene => FieldCheckScene.BusyPath;
+
+    public void Drive(BenchRun run, int frame) => FieldPanning.Drive(run, frame);
+}
+
+/// <summary>The busiest field zoomed out as far as it goes, then dragged round the same way.</summary>
+public sealed class FieldWideMode : IBenchMode
+{
+    public string Name => "field-wide";
+
+    public string Description => "the busiest field while panning, zoomed out as far as it goes";
+
+    public string Scene => FieldCheckScene.BusyPath;
+
+    public void Prepare(BenchRun run)
+    {
+        var centre = new Vector2(320, 568);
+        for (var i = 0; i < 40; i++)
+        {
+            run.Wheel(-1, centre);
+            run.Frames(2);
+        }
+
+        run.Frames(10);
+    }
+
+    public void Drive(BenchRun run, int frame) => FieldPanning.Drive(run, frame);
+}
+
+/// <summary>Drags of 90 frames each along a circle round the screen's centre, with 30 frames of coasting after each.</summary>
+internal static class FieldPanning
+{
+    private const int Drag = 90;
+    private const int Coast = 30;
+
+    public static void Drive(BenchRun run, int frame)
+    {
+        var step = frame % (Drag + Coast);
+        var centre = new Vector2(320, 568);
+        var at = centre + (new Vector2(MathF.Cos(step * 0.12f), MathF.Sin(step * 0.12f)) * 260);
+        if (step == 0)
+        {
+            run.Down(at);
+        }
+        else if (step < Drag)
+        {
+            run.Move(at);
+        }
+        else if (step == Drag)
+        {
+            run.Up(at);
+        }
+    }
+}
+
+/// <summary>The game's own field scene on a new save, with its controls over it, dragged round the same way.</summary>
+public sealed class FieldSceneMode : IBenchMode
+{
+    public string Name => "scene";
+
+    public string Description => "the field scene of a new game while panning, its controls and workers included";
+
+    public string Scene => Vorrun.Game.Field.GameFieldScene.ThisScenePath;
+
+    /// <summary>The first mission's window opens over a new game: its OK closes it.</summary>
+    public void Prepare(BenchRun run)
+    {
+        run.Frames(90);
+        run.Tap(new Vector2(320, 268));
+        run.Frames(60);
+    }
+
+    public void Drive(BenchRun run, int frame) => FieldPanning.Drive(run, frame);
+}
