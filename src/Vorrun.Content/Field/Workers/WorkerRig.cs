@@ -3,18 +3,11 @@ using Vorrun.Content.Art.Pluffins;
 using Vorrun.Engine.Animation;
 using Vorrun.Engine.Graphics;
 using Vorrun.Engine.Scenes;
+using Vorrun.Game.Field.Workers;
 using Vorrun.Game.Ui.Small;
 using Registry = Vorrun.Engine.Graphics.Art;
 
 namespace Vorrun.Content.Field.Workers;
-
-/// <summary>The three forms of the worker figures: the template suffix and the creature whose pictures a generic figure is drawn with.</summary>
-public enum WorkerForm
-{
-    Normal,
-    Muscle,
-    Mame,
-}
 
 /// <summary>
 /// A creature standing on the field, built from its slot pictures as sprites in world units with
@@ -55,18 +48,12 @@ internal sealed class WorkerRig
 
     public static string ToolPath(int skill) => WingR + "/Tool" + skill;
 
-    public static string StockId(WorkerForm form) => form switch
+    /// <summary>The creature whose pictures the generic figure of a form is drawn with.</summary>
+    public static string StockId(OverUIPluffin.PluffinType form) => form switch
     {
-        WorkerForm.Muscle => "010205",
-        WorkerForm.Mame => "010105",
+        OverUIPluffin.PluffinType.Muscle => "010205",
+        OverUIPluffin.PluffinType.Mame => "010105",
         _ => "000001",
-    };
-
-    public static string Suffix(WorkerForm form) => form switch
-    {
-        WorkerForm.Muscle => "3",
-        WorkerForm.Mame => "5",
-        _ => "",
     };
 
     /// <summary>A creature figure of a form (or of a fixed creature number) under the parent.</summary>

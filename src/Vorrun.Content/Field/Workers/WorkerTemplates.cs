@@ -26,25 +26,25 @@ public static class WorkerTemplates
 
     private const float AlienScale = 0.9f;
 
-    public static readonly WorkerForm[] Forms = [WorkerForm.Normal, WorkerForm.Muscle, WorkerForm.Mame];
+    private static readonly OverUIPluffin.PluffinType[] Forms = [OverUIPluffin.PluffinType.Normal, OverUIPluffin.PluffinType.Muscle, OverUIPluffin.PluffinType.Mame];
 
     public static void Register()
     {
         foreach (var form in Forms)
         {
-            var s = Suffix(form);
-            var stock = StockId(form);
+            var s = FieldPluffinProcs.Suffix(form);
+            var stock = WorkerRig.StockId(form);
             KitParts.RegisterLocalized("Alias/GameField/OverUIPluffin" + s, _ => BuildWorker("OverUIPluffin" + s, stock));
             for (var skill = 1; skill <= 5; skill++)
             {
-                var path = FieldPluffinProcs.applyType(FieldPluffinProcs.pathes[skill - 1], Type(form));
+                var path = FieldPluffinProcs.applyType(FieldPluffinProcs.pathes[skill - 1], form);
                 var n = skill;
                 KitParts.RegisterLocalized(path, _ => BuildMotion(path[(path.LastIndexOf('/') + 1)..], stock, n));
             }
 
-            KitParts.RegisterLocalized(FieldPluffinProcs.applyType(FieldPluffinProcs.KarePath, Type(form)), _ => BuildKare(stock));
-            KitParts.RegisterLocalized(FieldPluffinProcs.applyType(FieldPluffinProcs.ExitPath, Type(form)), _ => BuildExit(stock));
-            KitParts.RegisterLocalized(FieldPluffinProcs.applyType(FieldPluffinProcs.FinishedPath, Type(form)), _ => BuildFinish(stock));
+            KitParts.RegisterLocalized(FieldPluffinProcs.applyType(FieldPluffinProcs.KarePath, form), _ => BuildKare(stock));
+            KitParts.RegisterLocalized(FieldPluffinProcs.applyType(FieldPluffinProcs.ExitPath, form), _ => BuildExit(stock));
+            KitParts.RegisterLocalized(FieldPluffinProcs.applyType(FieldPluffinProcs.FinishedPath, form), _ => BuildFinish(stock));
         }
 
         KitParts.RegisterLocalized(FieldPluffinProcs.FinishedEffectPath, _ => BuildFinishEffect());
@@ -52,17 +52,6 @@ public static class WorkerTemplates
         Assets.Register(CellPuffPath, () => new Aliasing(puff));
         Assets.Register(new Template(AlienPath, BuildAlien));
     }
-
-    private static string Suffix(WorkerForm form) => WorkerRig.Suffix(form);
-
-    private static string StockId(WorkerForm form) => WorkerRig.StockId(form);
-
-    private static OverUIPluffin.PluffinType Type(WorkerForm form) => form switch
-    {
-        WorkerForm.Muscle => OverUIPluffin.PluffinType.Muscle,
-        WorkerForm.Mame => OverUIPluffin.PluffinType.Mame,
-        _ => OverUIPluffin.PluffinType.Normal,
-    };
 
     /// <summary>The worker: part A (jump, cheer, idle) and part B (the tool motion) in the moving offset, the gauge and the video balloon above.</summary>
     private static SceneObject BuildWorker(string name, string stock)
