@@ -73,14 +73,15 @@ public static class WorkerTemplates
         anchor.Transform.LocalPosition = new Vector3(0, 112, -4);
         var gauge = new SceneObject("MiniGaugeRoot", anchor.Transform);
         gauge.Transform.LocalPosition = new Vector3(0, 29, 0);
-        WorkerRig.Sprite("Frame", gauge.Transform, WorkerArt.GaugeFrame, new Vector2(92, 24), Vector3.Zero);
-        var green = WorkerRig.Sprite("GaugeGreen", gauge.Transform, WorkerArt.GaugeFill, new Vector2(80, 12), new Vector3(-40, 0, -0.1f), new Vector2(0, 0.5f));
+        const int Above = WorkerRig.SortingOrder + 2;
+        WorkerRig.Sprite("Frame", gauge.Transform, WorkerArt.GaugeFrame, new Vector2(92, 24), Vector3.Zero, order: Above);
+        var green = WorkerRig.Sprite("GaugeGreen", gauge.Transform, WorkerArt.GaugeFill, new Vector2(80, 12), new Vector3(-40, 0, -0.1f), new Vector2(0, 0.5f), Above);
         green.Transform.LocalScale = new Vector3(0, 1, 1);
 
-        var balloon = WorkerRig.Sprite("VideoBalloon", gauge.Transform, WorkerArt.Balloon, new Vector2(84, 76), new Vector3(46, 40, -0.2f), new Vector2(0.45f, 0.05f));
+        var balloon = WorkerRig.Sprite("VideoBalloon", gauge.Transform, WorkerArt.Balloon, new Vector2(74, 67), new Vector3(44, 36, -0.2f), new Vector2(0.45f, 0.05f), Above);
         balloon.Enabled = false;
         balloon.Object.Tag = OverUIPluffinFukidashi.BalloonTag;
-        balloon.Object.AddComponent(new BoxCollider2D { Size = new Vector2(84, 76), Offset = new Vector2(4, 34) });
+        balloon.Object.AddComponent(new BoxCollider2D { Size = new Vector2(74, 67), Offset = new Vector2(4, 30) });
         var fukidashi = balloon.Object.AddComponent(new OverUIPluffinFukidashi { TargetRenderer = balloon });
         var balloonAnime = KitParts.Animate(balloon.Object, WorkerGraphs.Balloon);
         gauge.SetActive(false);
@@ -158,7 +159,7 @@ public static class WorkerTemplates
                 });
                 break;
             case 4:
-                var alien = AlienFigure("Alien", root.Transform, 1, beaten: false);
+                var alien = AlienFigure("Alien", root.Transform, 1, beaten: false, WorkerRig.SortingOrder);
                 alien.Root.Transform.LocalPosition = new Vector3(86, 0, 0.4f);
                 alien.Root.Transform.LocalScale = new Vector3(0.72f, 0.72f, 1);
                 aliens.Add(alien.Holder);
@@ -343,8 +344,8 @@ public static class WorkerTemplates
     private static SceneObject BuildAlien()
     {
         var root = new SceneObject("AlienRoot");
-        var waiting = AlienFigure("Alien01", root.Transform, 1, beaten: false);
-        var beaten = AlienFigure("Alien02", root.Transform, 1, beaten: true);
+        var waiting = AlienFigure("Alien01", root.Transform, 1, beaten: false, WorkerRig.AlienSortingOrder);
+        var beaten = AlienFigure("Alien02", root.Transform, 1, beaten: true, WorkerRig.AlienSortingOrder);
         foreach (var figure in new[] { waiting, beaten })
         {
             figure.Root.Transform.LocalPosition = new Vector3(0, -44, 0);
@@ -360,7 +361,7 @@ public static class WorkerTemplates
     private sealed record AlienParts(SceneObject Root, SpriteRendererHolder Holder, AlienCommon? Common);
 
     /// <summary>An alien figure with its feet at the origin: "Body" with "body", "eyes" and "blink", or the beaten look alone.</summary>
-    private static AlienParts AlienFigure(string name, Transform parent, int id, bool beaten)
+    private static AlienParts AlienFigure(string name, Transform parent, int id, bool beaten, int order)
     {
         var root = new SceneObject(name, parent);
         var body = new SceneObject("Body", root.Transform);
@@ -369,13 +370,13 @@ public static class WorkerTemplates
         var renderers = new List<SpriteRenderer?>();
         if (!beaten)
         {
-            WorkerRig.Sprite("Shadow", root.Transform, "field/worker/hole", new Vector2(70, 16), new Vector3(0, 0, 0.2f)).Color = new Color(0, 0, 0, 0.25f);
+            WorkerRig.Sprite("Shadow", root.Transform, WorkerArt.Hole, new Vector2(70, 16), new Vector3(0, 0, 0.2f), order: order).Color = new Color(0, 0, 0, 0.25f);
         }
 
-        var order = 0;
+        var depth = 0;
         foreach (var part in beaten ? ["beaten"] : new[] { "body", "eyes", "blink" })
         {
-            var renderer = WorkerRig.Sprite(part, body.Transform, WorkerArt.Alien(id, part), size, new Vector3(0, 0, -0.1f * order++), pivot);
+            var renderer = WorkerRig.Sprite(part, body.Transform, WorkerArt.Alien(id, part), size, new Vector3(0, 0, -0.1f * depth++), pivot, order);
             renderers.Add(renderer);
         }
 

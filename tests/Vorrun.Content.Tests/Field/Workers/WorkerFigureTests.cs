@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorrun.Content.Field.Tiles;
 using Vorrun.Content.Field.Workers;
 using Vorrun.Engine.Animation;
 using Vorrun.Engine.Graphics;
@@ -43,6 +44,9 @@ public sealed class WorkerFigureTests
             }
 
             Assert.All(root.GetComponentsInChildren<SpriteRenderer>(includeInactive: true), r => Assert.NotNull(r.Sprite));
+
+            // Over the field's tilemaps and every diggable mark, so a worker is never hidden by the ground it digs.
+            Assert.All(root.GetComponentsInChildren<Renderer>(includeInactive: true), r => Assert.True(r.SortingOrder > FieldTileAssets.MarkSortingOrder + 2, r.Object.Name));
         }
 
         Assert.Empty(scene.Warnings);
