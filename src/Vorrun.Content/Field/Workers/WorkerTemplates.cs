@@ -205,14 +205,14 @@ public static class WorkerTemplates
         var feathers = Flying(rig.Root.Transform, "Feathers", new Vector3(0, 90, -3), WorkerArt.Feather, p =>
         {
             p.PlayOnEnable = true;
-            p.Duration = 1.4f;
+            p.Duration = 1.0f;
             p.Burst = 3;
-            p.Rate = 5;
+            p.Rate = 6;
             p.Direction = 90;
             p.Spread = 160;
             p.StartSpeed = new ParticleRange(30, 70);
             p.Gravity = new Vector2(0, -90);
-            p.Lifetime = new ParticleRange(0.8f, 1.1f);
+            p.Lifetime = new ParticleRange(0.6f, 0.8f);
             p.StartSize = new ParticleRange(14, 20);
             p.EndSize = 12;
         });

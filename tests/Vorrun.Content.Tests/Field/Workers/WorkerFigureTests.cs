@@ -121,6 +121,23 @@ public sealed class WorkerFigureTests
     }
 
     [Fact]
+    public void An_endless_dig_digs_with_the_shovel_under_an_empty_gauge_and_never_ends_by_itself()
+    {
+        using var scene = new WorkerScene();
+        var figure = scene.Figure(1, Vector3.Zero);
+        var worker = scene.Worker(1, 0);
+        worker.InfiniteOffset = 600;
+        var finished = 0;
+        figure.PlayOnTheOverField(worker, new Vorrun.Game.Field.MapChipEntry { ChipCode = "infinite", RequiredTime = "0" }, scene.Root, () => finished++);
+        figure.SetVisibleMiniGauge(true);
+        scene.Seconds(2f);
+
+        Assert.Equal("FieldPluffin_b_09", figure.workingGO!.Name);
+        Assert.Equal(0f, figure.GaugeGreen!.LocalScale.X);
+        Assert.Equal(0, finished);
+    }
+
+    [Fact]
     public void The_fight_shows_the_chips_alien_and_the_muscular_form_its_own_figure()
     {
         using var scene = new WorkerScene();
