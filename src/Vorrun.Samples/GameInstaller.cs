@@ -54,7 +54,9 @@ public static class GameInstaller
         Hud.HudCheckScene.Register();
         Content.Field.Scene.FieldScene.Register();
         Content.Field.Bombs.BombTemplates.Register();
+        Content.Hub.Store.StoreTemplates.Register();
         Bombs.BombsCheckScene.Register();
+        Store.StoreCheckScene.Register();
         Lists.ListsCheckScene.Register();
     }
 }

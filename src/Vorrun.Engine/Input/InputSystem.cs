@@ -437,11 +437,21 @@ public sealed class InputSystem : FrameSystem
                 case null or TouchPhase.Ended:
                     phase = null;
                     break;
-                case TouchPhase.Began or TouchPhase.Moved when Pending + wheel != 0:
-                    var next = Math.Clamp(Radius + ((Pending + wheel) * PinchStepPerNotch), 8f, 2000f);
+                case TouchPhase.Began or TouchPhase.Moved or TouchPhase.Stationary when wheel != 0 || (phase == TouchPhase.Began && Pending != 0):
+                    // The fingers move by whole notches, so that the fine steps of a touchpad add up to
+                    // the moves a pinch is read by; what is left of a notch waits for the next frame.
+                    var total = Pending + wheel;
+                    var notches = MathF.Truncate(total);
+                    Pending = total - notches;
+                    if (notches == 0)
+                    {
+                        phase = TouchPhase.Stationary;
+                        break;
+                    }
+
+                    var next = Math.Clamp(Radius + (notches * PinchStepPerNotch), 8f, 2000f);
                     RadiusDelta = next - Radius;
                     Radius = next;
-                    Pending = 0;
                     phase = TouchPhase.Moved;
                     break;
                 default:

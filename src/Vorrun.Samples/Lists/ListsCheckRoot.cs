@@ -16,6 +16,11 @@ namespace Vorrun.Samples.Lists;
 /// </summary>
 public sealed class ListsCheckRoot : SceneBase
 {
+    /// <summary>The rows of the long list.</summary>
+    public const int LongRows = 200;
+
+    private static readonly string[] LongKinds = ["2001", "2002", "2003", "3001", "3012", "3023", "3033", "6001"];
+
     private readonly List<string> trail = [];
     private int backPresses;
     private string opened = "";
@@ -61,6 +66,9 @@ public sealed class ListsCheckRoot : SceneBase
             case "ListItemRootEmpty":
                 Items?.OpenEmptyList();
                 list = Items?.TheListItemRoot;
+                break;
+            case ListsCheckScene.LongList:
+                list = OpenLong();
                 break;
             case "ListTargetRoot":
                 Targets?.OpenList();
@@ -114,6 +122,24 @@ public sealed class ListsCheckRoot : SceneBase
     {
         SampleLog.Written -= Show;
         StaticStateCallback.Terminate(this);
+    }
+
+    /// <summary>The item list as the field opens it, with many rows of every kind it shows.</summary>
+    private ListItemRoot? OpenLong()
+    {
+        if (!PlayableCenterAnchor.IsAlive())
+        {
+            return null;
+        }
+
+        var list = Aliasing.LoadLocalizedPrefab<ListItemRoot>(ListTemplates.ItemList, PlayableCenterAnchor.Transform)!;
+        list.SetupItemsRaw([.. Enumerable.Range(0, LongRows).Select(i => new ItemListEntry { m_ItemId = LongKinds[i % LongKinds.Length], m_ItemAmount = i + 1 })]);
+        list.OpenWindow(() => SampleLog.Write(ListSample.WindowIn), () =>
+        {
+            SampleLog.Write(ListSample.WindowOut);
+            SceneObject.Destroy(list.Object);
+        }, SampleLog.Write, null);
+        return list;
     }
 
     /// <summary>

@@ -5,6 +5,7 @@ using Vorrun.Content.Lists;
 using Vorrun.Engine.Scenes;
 using Vorrun.Engine.Ui;
 using Vorrun.Game.App;
+using Vorrun.Game.Data.Master;
 using Vorrun.Game.Ui.Lists;
 using KitParts = Vorrun.Content.Kit.Kit;
 
@@ -23,7 +24,11 @@ public static class ListsCheckScene
     public static readonly string[] Entries =
     [
         "ListBombshopRoot", "ListVrnsitemRoot", "ListItemRoot", "ListItemRootEmpty", "ListTargetRoot", "ListResultRoot", "ListDataRoot", "ListDataRootTreasures",
+        LongList,
     ];
+
+    /// <summary>The item list with <see cref="ListsCheckRoot.LongRows"/> rows, half cans and half tools and medicine: the lists' bench.</summary>
+    public const string LongList = "ListItemRootLong";
 
     private const int Columns = 2;
 
@@ -38,6 +43,8 @@ public static class ListsCheckScene
 
     private static void Build(string? alone)
     {
+        // As every scene's start-up does, so that the tables read in the device's language.
+        PlainData.DefaultLocaleIndex = VRNLocaleSetting.CurrentLocaleIndex;
         var canvasObject = Check.CheckStage.Build();
         var root = canvasObject.Transform;
         var canvas = canvasObject.GetComponent<Canvas>()!;

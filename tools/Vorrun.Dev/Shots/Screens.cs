@@ -44,6 +44,32 @@ public static class Screens
 
     private const string BombsScene = CheckScenes + "Bombs";
 
+    private const string ListsScene = CheckScenes + "Lists/";
+
+    /// <summary>The lists' moments past their opening: a detail page, the dig result's reveal at an effect and at its end.</summary>
+    private static readonly Screen[] ListMoments =
+    [
+        new("list-collection-detail.png", ListsScene + "ListDataRootTreasures", game =>
+        {
+            game.Wait(TimeSpan.FromSeconds(0.6));
+            game.Tap("TreasuresTab");
+            game.Tap("Filter2");
+            game.Wait(TimeSpan.FromSeconds(0.6));
+            game.Tap("ListBannerItem");
+        }),
+        new("list-collection-pluffins.png", ListsScene + "ListDataRoot", game => game.Wait(TimeSpan.FromSeconds(0.6))),
+        new("list-result-effect.png", ListsScene + "ListResultRoot", game => game.Wait(TimeSpan.FromSeconds(4.5))),
+        new("list-result-done.png", ListsScene + "ListResultRoot", game =>
+        {
+            game.Wait(TimeSpan.FromSeconds(9));
+            for (var i = 0; i < 4; i++)
+            {
+                game.Tap("TouchDetect");
+                game.Wait(TimeSpan.FromSeconds(3));
+            }
+        }),
+    ];
+
     public static IReadOnlyList<Screen> All(IEnumerable<string> scenes) =>
     [
         new("title-alert.png", Title),
@@ -88,6 +114,7 @@ public static class Screens
         }),
         new("hud-icons.png", HudScene, game => game.Wait(TimeSpan.FromSeconds(8))),
         .. scenes.Where(s => s.StartsWith(CheckScenes, StringComparison.OrdinalIgnoreCase)).Select(Screen.OfScene),
+        .. ListMoments,
         new("check-field-dragged.png", CheckScenes + "FieldBusy", game => game.Drag(new System.Numerics.Vector2(200, 400), new System.Numerics.Vector2(520, 900))),
         .. Windows.Select(kind => new Screen("window-" + kind.ToLowerInvariant() + ".png", WindowsScene, game =>
         {
@@ -106,6 +133,12 @@ public static class Screens
             game.Wait(TimeSpan.FromSeconds(0.2));
             game.Tap("Preview" + bomb);
         })),
+        new("store-shop.png", CheckScenes + "Store", game => game.Wait(TimeSpan.FromSeconds(0.5))),
+        new("store-missions.png", CheckScenes + "Store", game =>
+        {
+            game.Wait(TimeSpan.FromSeconds(0.8));
+            game.Tap("MissionTab");
+        }),
         new("bombs-blast.png", BombsScene, game =>
         {
             game.Wait(TimeSpan.FromSeconds(0.2));

@@ -248,7 +248,7 @@ public static class HudTemplates
 
         if (parts.Sub is { } sub)
         {
-            sub.RectTransform.SizeDelta = new Vector2(w - 8, 20);
+            sub.RectTransform.SizeDelta = new Vector2(w - 8, 24);
             sub.RectTransform.AnchoredPosition = new Vector2(0, -h * 0.34f);
         }
 
@@ -273,7 +273,7 @@ public static class HudTemplates
         sparkles.SetActive(false);
         var caption = Pill("Caption", store.Transform, new Vector2(150, 58), new Vector2(0, -80));
         Kit.Kit.WhiteText("Label", caption.Transform, kit.Word(Store), 24, new Vector2(136, 28), new Vector2(0, 8), outline: 3.5f);
-        Kit.Kit.WhiteText("Sub", caption.Transform, Store.Latin, KitLook.SubSize, new Vector2(136, 20), new Vector2(0, -15), outline: 3);
+        Kit.Kit.WhiteText("Sub", caption.Transform, Store.Latin, KitLook.SubSize, new Vector2(136, 24), new Vector2(0, -15), outline: 3);
 
         var icons = new Vorrun.Engine.Animation.Animator[6];
         for (var n = 0; n < icons.Length; n++)
@@ -321,12 +321,15 @@ public static class HudTemplates
         var paper = Kit.Kit.Picture("Paper", balloon.Transform, KitArt.Balloon, new Vector2(360, 132));
         paper.RectTransform.Fill();
         paper.RectTransform.LocalScale = new Vector3(-1, 1, 1);
-        paper.RaycastTarget = true;
+
+        // The paper is mirrored so its tail points at the keeper; an unmirrored clear face takes the taps.
+        var face = Kit.Kit.Fill("Face", balloon.Transform).AddComponent<Image>();
+        face.Color = new Color(1, 1, 1, 0);
         var head = Kit.Kit.Picture("Head", balloon.Transform, NoticeArt[0], new Vector2(64, 64), new Vector2(-124, 12));
         var line = Kit.Kit.Label("Line", balloon.Transform, "", 24, new Vector2(250, 90), new Vector2(42, 12), alignment: TextAnchor.MiddleLeft);
         line.MinFontSize = 20;
         var button = balloon.AddComponent<Button>();
-        button.TargetGraphic = paper;
+        button.TargetGraphic = face;
         balloon.SetActive(false);
         yrz.FukidashiLine = line;
         yrz.FukidashiIcon = head;

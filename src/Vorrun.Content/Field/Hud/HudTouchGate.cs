@@ -5,7 +5,9 @@ namespace Vorrun.Content.Field.Hud;
 
 /// <summary>
 /// Switches every touchable picture of the controls on or off together, so nothing can be pressed
-/// while the controls slide away or stand hidden. The animation drives <see cref="Open"/>.
+/// while the controls slide away or stand hidden. The animation drives <see cref="Open"/>; since the
+/// buttons' own animations switch their faces back on, a closed gate closes them again after every
+/// frame's animation, before the next frame's touches are read.
 /// </summary>
 public sealed class HudTouchGate : Behaviour
 {
@@ -20,6 +22,14 @@ public sealed class HudTouchGate : Behaviour
     {
         get => applied == true ? 1 : 0;
         set => Apply(value >= 0.5f);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (applied == false)
+        {
+            SetAll(false);
+        }
     }
 
     private void Apply(bool on)
@@ -38,6 +48,11 @@ public sealed class HudTouchGate : Behaviour
         }
 
         applied = on;
+        SetAll(on);
+    }
+
+    private void SetAll(bool on)
+    {
         foreach (var graphic in targets)
         {
             if (graphic.IsAlive())

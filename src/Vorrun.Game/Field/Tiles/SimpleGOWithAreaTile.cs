@@ -3,7 +3,7 @@ using Vorrun.Engine.Tiles;
 
 namespace Vorrun.Game.Field.Tiles;
 
-/// <summary>An object-placing tile that also stands taller than its cell, as an alien's bush does.</summary>
+/// <summary>An object-placing tile that also stands taller than its cell: the bush an alien hides in.</summary>
 public class SimpleGOWithAreaTile : SimpleGOTile, TileWithArea
 {
     public float MyCellHeight { get; set; }
