@@ -217,7 +217,9 @@ public sealed class DigMenuTests
         Assert.Equal("2", balloon.SkillNumber!.Content);
         Assert.Equal("icon_skill_large_ja/icon_skill1_L", balloon.SkillIcon!.Sprite!.Name);
         Assert.Equal("mapchip_name_ja/mtu0101_soil_name", balloon.TargetName!.Sprite!.Name);
-        Assert.True(balloon.Object.Rect.Position.Y + VrnsmenuFkds.MaxSize.Y <= Camera.SurfaceHeight / 2f + 0.5f);
+        var corners = new Vector2[4];
+        balloon.Object.Rect.GetWorldCorners(corners);
+        Assert.InRange(corners.Max(c => c.Y), (Camera.SurfaceHeight / 2f) - 1, (Camera.SurfaceHeight / 2f) + 0.5f);
 
         balloon.ThisAnime!.SetTrigger(VrnsmenuFkds.OutTrigger);
         holder.Purge();
