@@ -191,6 +191,7 @@ public static class WorkerTemplates
         }
 
         KitParts.Animate(root, WorkerGraphs.Motion(skill));
+        root.AddComponent<OutOfStep>();
         root.AddComponent(new VRNPluffinSpriteReplaceGuide { HoldersForPluffin = [rig.Holder], HoldersForAlien = [.. aliens] });
         return root;
     }
@@ -408,6 +409,21 @@ public static class WorkerTemplates
             p.EndSize = 34;
             p.EndColor = Color.White.WithAlpha(0);
         });
+
+    /// <summary>
+    /// Starts a working motion part way through its loop, so that a field of busy workers does not
+    /// swing as one. The point comes from the object's own number, not from the game's draws.
+    /// </summary>
+    private sealed class OutOfStep : Behaviour
+    {
+        protected override void OnCreate()
+        {
+            if (GetComponent<Animator>() is { } animator)
+            {
+                animator.Play("work", 0, new Random(InstanceId).NextSingle());
+            }
+        }
+    }
 
     /// <summary>The changing cell's puff makes its sound as it appears.</summary>
     private sealed class CellPuffSound : Behaviour
