@@ -67,6 +67,7 @@ public sealed class WindowsCheckTests
         { "ListResultRoot", "zh", "RESULT", "wait 1, tap CloseButton, back, wait 3, tap TouchDetect, tap CloseButton, wait 3, tap TouchDetect, tap CloseButton, wait 3, tap TouchDetect, tap CloseButton, wait 3, tap TouchDetect, wait 1, tap CloseButton => 開きました / 表示しきりました / 閉じました" },
         { "ListDataRoot", "ja", "BOOK", $"tap TreasuresTab, tap PluffinsTab, tap CloseButton => {In} / {Out}" },
         { "ListDataRootTreasures", "ja", "BOOK", $"tap TreasuresTab, tap Filter2, tap ListBannerItem, tap NextButton, tap PreviousButton, back, back => オタカラのチェック / {In} / 0101001 / {Out}" },
+        { "ListDataRootField", "zh", "图鉴", $"tap ListBannerPlf, tap NextButton, wait 1, back, back => {In} / 000001 / {Out}" },
         { "ListDataRootTreasures", "zh", "图鉴", $"tap TreasuresTab, tap Filter2, tap ListBannerItem, tap BackButton, tap CloseButton => オタカラのチェック / {In} / 0101001 / {Out}" },
     };
 

@@ -16,6 +16,8 @@ namespace Vorrun.Samples.Lists;
 /// </summary>
 public sealed class ListsCheckRoot : SceneBase
 {
+    private const string FirstArea = "0101";
+
     /// <summary>The rows of the long list.</summary>
     public const int LongRows = 200;
 
@@ -66,6 +68,16 @@ public sealed class ListsCheckRoot : SceneBase
             case "ListItemRootEmpty":
                 Items?.OpenEmptyList();
                 list = Items?.TheListItemRoot;
+                break;
+            case ListsCheckScene.FieldBook:
+                OpenBook(() =>
+                {
+                    var book = Book!.TheListDataRoot!;
+                    book.SetupPluffinRaw([.. Game.Ui.Lists.ListDataRootSample.GetFullPluffinData(null)]);
+                    book.SetupOtakaraRaw([.. Game.Ui.Lists.ListDataRootSample.GetFullOtakaraData(null).Select((row, i) => new ItemListEntry { m_ItemId = row.ItemId, m_ItemAmount = (i % 6) + 1, m_IsOtakara = true })]);
+                    book.Open(FirstArea, SampleLog.Write);
+                });
+                list = Book?.TheListDataRoot;
                 break;
             case ListsCheckScene.LongList:
                 list = OpenLong();

@@ -42,14 +42,7 @@ public static class MenuTemplates
         KitParts.RegisterLocalized(VrnsmenuRoot.BombButtonPath, BombButton);
         KitParts.RegisterLocalized(VrnsmenuRoot.PluffinButtonPath, PluffinButton);
         KitParts.RegisterLocalized(VrnsmenuRoot.FukkatsuButtonPath, FukkatsuButton);
-        foreach (var locale in MenuArt.Locales)
-        {
-            var kit = new KitParts(locale == "zh" ? 1 : 0);
-            var path = VrnsmenuFkds.TemplatePath.Insert(VrnsmenuFkds.TemplatePath.IndexOf('/', StringComparison.Ordinal), "/" + locale);
-            var cell = new Template(path + "#0", () => CellBalloon(kit));
-            var worker = new Template(path + "#1", () => WorkerBalloon(kit));
-            Assets.Register(path, () => new Aliasing(cell, worker));
-        }
+        KitParts.RegisterLocalized(VrnsmenuFkds.TemplatePath, [CellBalloon, WorkerBalloon]);
     }
 
     private static SceneObject Strip(KitParts kit)
