@@ -24,8 +24,11 @@ public static class ListsCheckScene
     public static readonly string[] Entries =
     [
         "ListBombshopRoot", "ListVrnsitemRoot", "ListItemRoot", "ListItemRootEmpty", "ListTargetRoot", "ListResultRoot", "ListDataRoot", "ListDataRootTreasures",
-        FieldBook, LongList,
+        FieldBook, BlastPreview, LongList,
     ];
+
+    /// <summary>The blast preview beside the bomb list, as the field's preview fills it.</summary>
+    public const string BlastPreview = "ListBombshopAreaRoot";
 
     /// <summary>The collection as the field opens it on the first area, with every creature and some of each treasure.</summary>
     public const string FieldBook = "ListDataRootField";
@@ -71,7 +74,7 @@ public static class ListsCheckScene
             {
                 var entry = Entries[i];
                 var at = new Vector2(((i % Columns) - 0.5f) * 290, 340 - (i / Columns * 96));
-                var button = kit.Button(root, Caption.Plain(entry[4..]), i % 2 == 0 ? KitTone.Go : KitTone.Yellow, new Vector2(280, 84), at);
+                var button = kit.Button(root, Caption.Plain(entry[4..].Replace("Bombshop", "", StringComparison.Ordinal)), i % 2 == 0 ? KitTone.Go : KitTone.Yellow, new Vector2(280, 84), at);
                 button.Root.Name = "Open" + entry;
                 button.Button.Clicked += () => sceneRoot.Open(entry);
             }
