@@ -74,7 +74,7 @@ public static class ListsCheckScene
             {
                 var entry = Entries[i];
                 var at = new Vector2(((i % Columns) - 0.5f) * 290, 340 - (i / Columns * 96));
-                var button = kit.Button(root, Caption.Plain(entry[4..].Replace("Bombshop", "", StringComparison.Ordinal)), i % 2 == 0 ? KitTone.Go : KitTone.Yellow, new Vector2(280, 84), at);
+                var button = kit.Button(root, Caption.Plain(entry[4..]), i % 2 == 0 ? KitTone.Go : KitTone.Yellow, new Vector2(280, 84), at);
                 button.Root.Name = "Open" + entry;
                 button.Button.Clicked += () => sceneRoot.Open(entry);
             }
