@@ -49,9 +49,13 @@ public static class GameInstaller
         Workers.WorkersCheckScene.Register();
         Content.Field.Tiles.FieldTileAssets.Register();
         Field.FieldCheckScene.Register();
+        Content.Field.Hud.HudTemplates.Register();
+        Hud.HudCheckScene.Register();
         Content.Field.Scene.FieldScene.Register();
         Content.Field.Bombs.BombTemplates.Register();
+        Content.Hub.Store.StoreTemplates.Register();
         Bombs.BombsCheckScene.Register();
+        Store.StoreCheckScene.Register();
         Lists.ListsCheckScene.Register();
     }
 }

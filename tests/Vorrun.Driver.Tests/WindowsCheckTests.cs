@@ -3,18 +3,24 @@ using System.Globalization;
 namespace Vorrun.Driver.Tests;
 
 /// <summary>
-/// Every standard window played by pointer and back key in its check scene: it opens through its
-/// real opener, answers as its behaviour says, and leaves nothing behind: no blocker, no back-key
-/// handler (the next press reaches the scene), no second answer.
+/// Every standard window and every list played by pointer, wheel and back key in its check scene:
+/// it opens through its real opener (a list through its sample), answers as its behaviour says, and
+/// leaves nothing behind: no blocker, no back-key handler (the next press reaches the scene), no
+/// second answer.
 /// </summary>
 public sealed class WindowsCheckTests
 {
     private const string Scene = "Samples/Check/Windows";
+    private const string ListsScene = "Samples/Check/Lists";
+
+    private const string In = "ウィンドウが開いた";
+    private const string Out = "ウィンドウが閉じた";
     private const string NoticeAddress = "https://www.example.com/vorrun/notice";
 
     /// <summary>
     /// Kind, language, what shows once it is open, and its answers: each is a list of moves
-    /// ("tap Name", "back", "wait seconds") and the line the scene then shows.
+    /// ("tap Name", "back", "wait seconds", "drag Name up|down", "wheel Name notches") and the line the
+    /// scene then shows; a list's line is every callback it wrote, in order.
     /// </summary>
     public static TheoryData<string, string, string, string> Cases => new()
     {
@@ -49,13 +55,26 @@ public sealed class WindowsCheckTests
         { "WinAdItem", "ja", "カンヅメ", "tap CloseButton, back, wait 2, tap CloseButton => closed; wait 2, back => closed" },
         { "WinMissionDetail", "ja", "はじめての発掘", "tap OkButton => closed; back => closed" },
         { "WinMissionDetail", "zh", "第一次挖掘", "back => closed" },
+        { "ListBombshopRoot", "ja", "ちびばくだん", $"tap ListBannerBomb, tap CloseButton => {In} / 7001 / {Out}; back => {In} / {Out}" },
+        { "ListBombshopRoot", "zh", "BOMBS", $"wheel Scroll -3, tap CloseButton => {In} / {Out}" },
+        { "ListVrnsitemRoot", "ja", "なにも ないよ", $"tap Filter1, back => {In} / {Out}; tap CloseButton => {In} / {Out}" },
+        { "ListItemRoot", "ja", "カンヅメ", $"tap ListBannerItem, tap Filter2, tap Filter1, tap CloseButton => {In} / 2001 / {Out}; back => {In} / {Out}" },
+        { "ListItemRoot", "zh", "罐头", $"tap Filter2, back => {In} / {Out}" },
+        { "ListItemRootEmpty", "ja", "ITEMS", $"back => {In} / {Out}" },
+        { "ListTargetRoot", "ja", "BURIED", $"drag Scroll up, wheel Scroll 4, tap CloseButton => {In} / {Out}; back => {In} / {Out}" },
+        { "ListTargetRoot", "zh", "埋着的东西", $"wheel Scroll -6, back => {In} / {Out}" },
+        { "ListResultRoot", "ja", "RESULT", "wait 9, tap TouchDetect, wait 3, tap TouchDetect, wait 3, tap TouchDetect, wait 3, tap TouchDetect, wait 3, tap CloseButton => 開きました / 表示しきりました / 閉じました" },
+        { "ListResultRoot", "zh", "RESULT", "wait 1, tap CloseButton, back, wait 3, tap TouchDetect, tap CloseButton, wait 3, tap TouchDetect, tap CloseButton, wait 3, tap TouchDetect, tap CloseButton, wait 3, tap TouchDetect, wait 1, tap CloseButton => 開きました / 表示しきりました / 閉じました" },
+        { "ListDataRoot", "ja", "BOOK", $"tap TreasuresTab, tap PluffinsTab, tap CloseButton => {In} / {Out}" },
+        { "ListDataRootTreasures", "ja", "BOOK", $"tap TreasuresTab, tap Filter2, tap ListBannerItem, tap NextButton, tap PreviousButton, back, back => オタカラのチェック / {In} / 0101001 / {Out}" },
+        { "ListDataRootTreasures", "zh", "图鉴", $"tap TreasuresTab, tap Filter2, tap ListBannerItem, tap BackButton, tap CloseButton => オタカラのチェック / {In} / 0101001 / {Out}" },
     };
 
     [Theory]
     [MemberData(nameof(Cases))]
     public void A_window_opens_answers_and_leaves_nothing_behind(string kind, string language, string shown, string answers)
     {
-        using var game = new GameDriver(new GameOptions { Scene = Scene, Language = language });
+        using var game = new GameDriver(new GameOptions { Scene = kind.StartsWith("List", StringComparison.Ordinal) ? ListsScene : Scene, Language = language });
         game.Wait(TimeSpan.FromSeconds(0.3));
 
         var backs = 0;
@@ -147,6 +166,17 @@ public sealed class WindowsCheckTests
                 break;
             case "wait":
                 game.Wait(TimeSpan.FromSeconds(double.Parse(parts[1], CultureInfo.InvariantCulture)));
+                break;
+            case "drag":
+                var (what, way) = (parts[1].Split(' ')[0], parts[1].Split(' ')[1]);
+                var from = game.Locate(what);
+                game.Drag(from, from + new System.Numerics.Vector2(0, way == "up" ? 300 : -300));
+                game.Wait(TimeSpan.FromSeconds(0.3));
+                break;
+            case "wheel":
+                var (where, notches) = (parts[1].Split(' ')[0], float.Parse(parts[1].Split(' ')[1], CultureInfo.InvariantCulture));
+                game.Wheel(game.Locate(where), notches);
+                game.Wait(TimeSpan.FromSeconds(0.3));
                 break;
             default:
                 throw new ArgumentException("No such move: " + move, nameof(move));

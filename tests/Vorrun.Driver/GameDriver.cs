@@ -111,7 +111,10 @@ public sealed class GameDriver : IDisposable
     }
 
     /// <summary>Taps the live, active object of that name or child path ("Window/OkButton") where a player would: its centre.</summary>
-    public void Tap(string objectName)
+    public void Tap(string objectName) => Tap(Locate(objectName));
+
+    /// <summary>Where a player would touch the object of that name: its centre, failing as a tap on it would.</summary>
+    public Vector2 Locate(string objectName)
     {
         var (point, failure) = Checked(() => run.Locate(objectName));
         if (failure is not null)
@@ -119,7 +122,7 @@ public sealed class GameDriver : IDisposable
             throw Failure(failure);
         }
 
-        Tap(point);
+        return point;
     }
 
     /// <summary>Presses and releases at a point of the surface (640 x 1136, y up).</summary>
@@ -153,6 +156,16 @@ public sealed class GameDriver : IDisposable
             }
 
             run.PointerUp(0, to);
+            run.Step(1);
+        });
+    }
+
+    /// <summary>Turns the mouse wheel at a point by some notches (positive away from the player), one frame.</summary>
+    public void Wheel(Vector2 at, float notches)
+    {
+        Checked(() =>
+        {
+            run.Wheel(notches, at);
             run.Step(1);
         });
     }

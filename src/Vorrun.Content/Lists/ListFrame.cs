@@ -25,6 +25,9 @@ internal sealed class ListFrame
     public const float ScrollWidth = 548;
     public const float Spacing = 12;
 
+    /// <summary>How far a notch of the wheel scrolls a list: about half a banner.</summary>
+    public const float WheelStep = 60;
+
     private readonly KitParts kit;
 
     public ListFrame(KitParts kit, string name, float height, Caption title, KitTone ribbon, AnimatorController? graph = null)
@@ -151,6 +154,7 @@ internal sealed class ListFrame
             Viewport = view.Rect,
             Horizontal = false,
             MovementType = ScrollMovementType.Elastic,
+            ScrollSensitivity = WheelStep,
             m_DownTriggerForCell = ListGraphs.Down,
             m_ClickedForCell = ListGraphs.Push,
             m_CancelTriggerForCell = ListGraphs.Cancel,

@@ -137,13 +137,16 @@ public static partial class ListTemplates
     private static (SceneObject Page, Transform Card, Button Previous, Button Next, Text Number, Text Count) DetailPage(
         KitParts kit, ListFrame frame, string name, Engine.Animation.AnimatorController mover)
     {
+        // The page lies under the ribbon, so the title stays in view.
         var page = KitParts.Fill(name, frame.Panel, 6);
+        page.Rect!.SizeDelta = new Vector2(-12, -70);
+        page.Rect.AnchoredPosition = new Vector2(0, -32);
         var paper = KitParts.Picture("Paper", page.Transform, KitArt.Window, frame.Size);
         paper.RectTransform.Fill();
         paper.RaycastTarget = true;
         KitParts.Animate(page, mover);
         var card = KitParts.Rect("Card", page.Transform, new Vector2(ListFrame.Width - 40, BookHeight - 200), new Vector2(0, 30));
-        var footY = (-BookHeight / 2) + 78;
+        var footY = (-(BookHeight - 82) / 2) + 70;
         var back = kit.Button(page.Transform, Caption.Back, KitTone.Quiet, new Vector2(240, 96), new Vector2(0, footY));
         back.Button.Window = frame.Animator;
         back.Button.Clicked += () => frame.Animator.SetTrigger(ListGraphs.DetailOut);

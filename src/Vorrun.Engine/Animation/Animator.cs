@@ -356,19 +356,23 @@ public sealed class Animator : Behaviour
     // Any-state transitions are checked first, then the state's own, each in the order they were added.
     private AnimatorTransition? NextTransition(LayerPlayback playback, AnimatorState state, bool zeroTime)
     {
-        foreach (var transition in playback.Layer.AnyStateTransitions)
+        // Indexed loops: a foreach over these read-only lists would allocate an enumerator per animator per frame.
+        var any = playback.Layer.AnyStateTransitions;
+        for (var i = 0; i < any.Count; i++)
         {
+            var transition = any[i];
             if ((transition.CanTransitionToSelf || transition.Destination != state) && Ready(transition, playback, state, zeroTime))
             {
                 return transition;
             }
         }
 
-        foreach (var transition in state.Transitions)
+        var own = state.Transitions;
+        for (var i = 0; i < own.Count; i++)
         {
-            if (Ready(transition, playback, state, zeroTime))
+            if (Ready(own[i], playback, state, zeroTime))
             {
-                return transition;
+                return own[i];
             }
         }
 
@@ -388,9 +392,10 @@ public sealed class Animator : Behaviour
             }
         }
 
-        foreach (var condition in transition.Conditions)
+        var conditions = transition.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
-            if (!Holds(condition))
+            if (!Holds(conditions[i]))
             {
                 return false;
             }

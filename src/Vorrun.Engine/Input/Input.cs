@@ -47,6 +47,12 @@ public static class Input
 
     public static bool MousePresent => System.MousePresent;
 
+    /// <summary>The wheel of this frame, in notches: y positive away from the player.</summary>
+    public static Vector2 MouseScrollDelta => new(0, System.ScrollNotches);
+
+    /// <summary>Where the mouse was when the wheel turned.</summary>
+    public static Vector2 MouseScrollPosition => System.ScrollPosition;
+
     public static bool TouchSupported => System.TouchSupported;
 
     /// <summary>The screen's dots per inch, or 0 when the device does not say.</summary>

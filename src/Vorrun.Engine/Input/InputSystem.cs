@@ -47,6 +47,14 @@ public sealed class InputSystem : FrameSystem
     /// <summary>Whether a mouse is attached; desktop hosts leave it on.</summary>
     public bool MousePresent { get; set; } = true;
 
+    /// <summary>The wheel notches of this frame, positive away from the player, and where the mouse was.</summary>
+    public float ScrollNotches { get; private set; }
+
+    public Vector2 ScrollPosition { get; private set; }
+
+    /// <summary>Whether a wheel at a point goes to a scrolling view there rather than to the pinch; by default, a UI scroll handler under it.</summary>
+    public Func<Vector2, bool> ScrollCapture { get; set; } = static at => Ui.EventSystem.Current?.HasScrollHandlerAt(at) == true;
+
     /// <summary>Whether the device has a touch screen.</summary>
     public bool TouchSupported { get; set; }
 
@@ -229,6 +237,15 @@ public sealed class InputSystem : FrameSystem
     {
         var wheel = pendingWheel;
         pendingWheel = 0;
+        ScrollNotches = wheel;
+        ScrollPosition = wheelPosition;
+
+        // A wheel over something that scrolls (a list) scrolls it, and pinches nothing under it.
+        if (wheel != 0 && ScrollCapture(wheelPosition))
+        {
+            wheel = 0;
+        }
+
         if (pinch.Step(wheel, wheelPosition) is { } phase)
         {
             var offset = new Vector2(pinch.Radius, 0);
@@ -420,11 +437,21 @@ public sealed class InputSystem : FrameSystem
                 case null or TouchPhase.Ended:
                     phase = null;
                     break;
-                case TouchPhase.Began or TouchPhase.Moved when Pending + wheel != 0:
-                    var next = Math.Clamp(Radius + ((Pending + wheel) * PinchStepPerNotch), 8f, 2000f);
+                case TouchPhase.Began or TouchPhase.Moved or TouchPhase.Stationary when wheel != 0 || (phase == TouchPhase.Began && Pending != 0):
+                    // The fingers move by whole notches, so that the fine steps of a touchpad add up to
+                    // the moves a pinch is read by; what is left of a notch waits for the next frame.
+                    var total = Pending + wheel;
+                    var notches = MathF.Truncate(total);
+                    Pending = total - notches;
+                    if (notches == 0)
+                    {
+                        phase = TouchPhase.Stationary;
+                        break;
+                    }
+
+                    var next = Math.Clamp(Radius + (notches * PinchStepPerNotch), 8f, 2000f);
                     RadiusDelta = next - Radius;
                     Radius = next;
-                    Pending = 0;
                     phase = TouchPhase.Moved;
                     break;
                 default:

@@ -137,6 +137,9 @@ public sealed class EventSystem : Behaviour
         }
     }
 
+    /// <summary>Whether the topmost hit under a point has a scroll handler above it.</summary>
+    public bool HasScrollHandlerAt(Vector2 screen) => ExecuteEvents.GetEventHandler<IScrollHandler>(RaycastFirst(screen).Object) is not null;
+
     /// <summary>The topmost hit under a point, or the empty hit.</summary>
     public RaycastHit RaycastFirst(Vector2 screen)
     {

@@ -30,6 +30,8 @@ public class StandaloneInputModule : InputModule
             ProcessMouseEvent();
         }
 
+        ProcessScroll();
+
         if (EventSystem is { SendNavigationEvents: true })
         {
             if (!usedEvent)
@@ -69,6 +71,24 @@ public class StandaloneInputModule : InputModule
         }
 
         return InputState.TouchCount > 0;
+    }
+
+    /// <summary>
+    /// The wheel, to the scroll handler under the mouse. A notch away from the player shows what lies
+    /// above, so it moves the content down.
+    /// </summary>
+    protected void ProcessScroll()
+    {
+        var notches = InputState.MouseScrollDelta;
+        if (notches == Vector2.Zero || EventSystem is null)
+        {
+            return;
+        }
+
+        var at = InputState.MouseScrollPosition;
+        var hit = Raycast(at);
+        var data = new PointerEventData(EventSystem) { PointerId = -1, Position = at, ScrollDelta = -notches, PointerCurrentRaycast = hit };
+        ExecuteEvents.ExecuteHierarchy(hit.Object, data, ExecuteEvents.ScrollHandler);
     }
 
     /// <summary>The mouse as a hovering and pressing pointer; its data lives on across releases.</summary>

@@ -28,7 +28,7 @@ public sealed partial class GameFieldScene
     /// </summary>
     public void OnCellWillSelect(Cell cell)
     {
-        if (TheMainUI?.ThisAnime is not { } hud || !QRNAnimeJudge.JudgeIdling(1, hud))
+        if (TheMainUI?.ThisAnime is { } hud && !QRNAnimeJudge.JudgeIdling(1, hud))
         {
             return;
         }
@@ -50,7 +50,7 @@ public sealed partial class GameFieldScene
                 action();
             }
 
-            TheMainUI.Escape();
+            TheMainUI?.Escape();
             return;
         }
 

@@ -15,6 +15,7 @@ using Vorrun.Game.Framework;
 using Vorrun.Game.Framework.Input;
 using Vorrun.Game.Framework.Ui;
 using Vorrun.Game.Hub;
+using Vorrun.Game.Hub.Store;
 using Vorrun.Game.Services.Ads;
 using Vorrun.Game.Services.Time;
 using Vorrun.Game.Story;
@@ -54,8 +55,14 @@ public sealed partial class GameFieldScene
         updates.RegisterClass<LeaveSceneScene>();
         updates.RegisterClass<ShowDigResultState>();
         updates.RegisterClass<ShowDigMenuState>();
+        updates.RegisterClass<ShowBombListState>();
+        updates.RegisterClass<ShowBombPreviewState>();
+        updates.RegisterClass<ShowBombListState>();
+        updates.RegisterClass<ShowBombPreviewState>();
         updates.RegisterClass<MainWaitUserInputState>();
         updates.RegisterClass<ShipPluffinState>();
+        updates.RegisterClass<ExplosionState>();
+        updates.RegisterClass<ExplosionState>();
         updates.RegisterClass<ShowWorkingState>();
         updates.RegisterClass<ShowItemListState>();
         updates.RegisterClass<ExitPluffinState>();
@@ -67,6 +74,7 @@ public sealed partial class GameFieldScene
         updates.RegisterClass<ChangeOverTileState>();
         updates.RegisterClass<DiscoverKareState>();
         updates.RegisterClass<NazonoHakoState>();
+        updates.RegisterClass<ShowYorozuState>();
         updates.RegisterClass<AutoStartMainMissionState>();
         updates.RegisterClass<AutoFinishMainMissionState>();
         updates.SetState(GameFieldStates.FadingIn);
@@ -222,9 +230,17 @@ public sealed partial class GameFieldScene
             return;
         }
 
+        if (hud.TheYorozuRoot is { } store)
+        {
+            store.OnButtonPushed = _ => TransitYorozu(ShowYorozuState.YrzOpenType.LastOpenTab);
+        }
+
         hud.OnMuryouKandumeNoticeClicked = _ => LeaveForKandume();
         hud.OnEmargencyKandumeClicked = _ => LeaveForKandume();
         hud.OnFinishVorrunClicked = OnFinishVorrunNotice;
+        hud.OnClearMissionClicked = _ => TransitYorozu(ShowYorozuState.YrzOpenType.Mission);
+        hud.OnStartMissionClicked = _ => TransitYorozu(ShowYorozuState.YrzOpenType.Mission);
+        hud.OnDailyClicked = _ => TransitYorozu(ShowYorozuState.YrzOpenType.Shop);
     }
 
     private void LeaveForKandume()
@@ -319,6 +335,10 @@ public sealed partial class GameFieldScene
 
         figure.PlayOnTheOverField(worker, chip, root, () => OnFinishedPluffinWorking(cell));
         workersOnTheOverTile[worker.InnerID] = figure.Object;
+        if (figure.TheFukidashi is { } balloon)
+        {
+            balloon.OnClick = () => PlayMovieAdForShortCut(worker, cell);
+        }
     }
 
     private bool OnBackKey()
@@ -399,6 +419,7 @@ public sealed partial class GameFieldScene
     {
         var root = TheSaveData.RootEntry;
         var system = root.TheSystem;
+        YorozuRewardItem.UpdateRewaredItemState(system.LastReward, success, now);
         if (!success)
         {
             VRNSession.This.SetStateUnknown();
@@ -419,6 +440,17 @@ public sealed partial class GameFieldScene
         if (SuppressNoticeProcess)
         {
             return;
+        }
+
+        NoticeMuryouKandume();
+        if (system.LastReward != dayKey)
+        {
+            NoticeShikyuubusshi();
+        }
+
+        if (VRNSession.This.CanReceiveEmergencyKandume(root.User))
+        {
+            NoticeEmergencyKandume();
         }
     }
 

@@ -97,6 +97,21 @@ public sealed partial class GameFieldScene
 
     public void unlockDisplayObject() => _lockDisplayObject = false;
 
+    /// <summary>Opens the store on a tab, unless the display is locked; the lock lifts back in the main wait.</summary>
+    public void TransitYorozu(ShowYorozuState.YrzOpenType openType)
+    {
+        if (_lockDisplayObject)
+        {
+            return;
+        }
+
+        _lockDisplayObject = true;
+        TheController.NextWith(GameFieldStates.ShowYorozu, openType);
+        AddInjectOnMain(unlockDisplayObject);
+    }
+
+    public void openMission() => TransitYorozu(ShowYorozuState.YrzOpenType.Mission);
+
     /// <summary>Leaves for the ship hub.</summary>
     public void GoToCustom() => TheController.NextWith(GameFieldStates.LeaveScene, LeaveSceneScene.ToShipHub);
 

@@ -12,6 +12,7 @@ using Vorrun.Game.Field.Tiles;
 using Vorrun.Game.Field.Workers;
 using Vorrun.Game.Framework;
 using Vorrun.Game.Framework.Hooks;
+using Vorrun.Game.Hub.Store;
 using Vorrun.Game.Ui.Lists;
 using Vorrun.Game.Ui.Windows;
 
@@ -86,6 +87,12 @@ public sealed partial class GameFieldScene : SceneBase
 
     /// <summary>The field HUD, made in the creation step.</summary>
     public MainUiRoot? TheMainUI => theMainUI;
+
+    /// <summary>The general store window while the store state shows it.</summary>
+    public ListYrsRoot? TheYorozuRoot { get; set; }
+
+    /// <summary>Makes the store's row provider; the tutorial swaps it for one step.</summary>
+    public Func<IShopItemProvider> CreateShopItemProvider { get; set; } = static () => new DefaultShopItemProvider();
 
     /// <summary>The balloon over the dig menu's cell; an empty holder while none is shown.</summary>
     public DestroyedLater<VrnsmenuFkds> TileFukidashi { get; set; } = new();

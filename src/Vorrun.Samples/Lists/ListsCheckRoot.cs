@@ -1,10 +1,12 @@
 using System.Globalization;
+using Vorrun.Content.Lists;
 using Vorrun.Engine.Scenes;
 using Vorrun.Engine.Ui;
 using Vorrun.Game.App;
 using Vorrun.Game.Data.Master;
 using Vorrun.Game.Framework.Input;
 using Vorrun.Game.Framework.Ui;
+using Vorrun.Game.Ui.Lists;
 
 namespace Vorrun.Samples.Lists;
 
@@ -14,7 +16,14 @@ namespace Vorrun.Samples.Lists;
 /// </summary>
 public sealed class ListsCheckRoot : SceneBase
 {
+    /// <summary>The rows of the long list.</summary>
+    public const int LongRows = 200;
+
+    private static readonly string[] LongKinds = ["2001", "2002", "2003", "3001", "3012", "3023", "3033", "6001"];
+
+    private readonly List<string> trail = [];
     private int backPresses;
+    private string opened = "";
 
     public Text? Status { get; set; }
 
@@ -34,34 +43,54 @@ public sealed class ListsCheckRoot : SceneBase
 
     public ListDataRootSample? Book { get; set; }
 
+    /// <summary>Opens an entry behind the input blocker, as the game's openers do; the blocker goes when the list writes that it has gone.</summary>
     public void Open(string entry)
     {
+        opened = entry;
+        trail.Clear();
+        Behaviour? list = null;
         switch (entry)
         {
-            case "BombList":
+            case "ListBombshopRoot":
                 Bombs?.OpenList();
+                list = Bombs?.TheBombListRoot;
                 break;
-            case "ToolList":
+            case "ListVrnsitemRoot":
                 Tools?.OpenList();
+                list = Tools?.TheListVrnsitemRoot;
                 break;
-            case "ItemList":
+            case "ListItemRoot":
                 Items?.OpenList();
+                list = Items?.TheListItemRoot;
                 break;
-            case "ItemListEmpty":
+            case "ListItemRootEmpty":
                 Items?.OpenEmptyList();
+                list = Items?.TheListItemRoot;
                 break;
-            case "TargetList":
+            case ListsCheckScene.LongList:
+                list = OpenLong();
+                break;
+            case "ListTargetRoot":
                 Targets?.OpenList();
+                list = Targets?.TheListTargetRoot;
                 break;
-            case "ResultList":
+            case "ListResultRoot":
                 Results?.OnOpenButonClicked();
+                list = Results?.TheListResultRoot;
                 break;
-            case "Collection":
-                Book?.Open();
+            case "ListDataRoot":
+                OpenBook(Book!.Open);
+                list = Book.TheListDataRoot;
                 break;
-            case "CollectionTreasures":
-                Book?.OtakaraCheckSample();
+            case "ListDataRootTreasures":
+                OpenBook(Book!.OtakaraCheckSample);
+                list = Book.TheListDataRoot;
                 break;
+        }
+
+        if (list.IsAlive())
+        {
+            Immortal.SetSimpleBlock(list.Transform);
         }
     }
 
@@ -95,11 +124,57 @@ public sealed class ListsCheckRoot : SceneBase
         StaticStateCallback.Terminate(this);
     }
 
+    /// <summary>The item list as the field opens it, with many rows of every kind it shows.</summary>
+    private ListItemRoot? OpenLong()
+    {
+        if (!PlayableCenterAnchor.IsAlive())
+        {
+            return null;
+        }
+
+        var list = Aliasing.LoadLocalizedPrefab<ListItemRoot>(ListTemplates.ItemList, PlayableCenterAnchor.Transform)!;
+        list.SetupItemsRaw([.. Enumerable.Range(0, LongRows).Select(i => new ItemListEntry { m_ItemId = LongKinds[i % LongKinds.Length], m_ItemAmount = i + 1 })]);
+        list.OpenWindow(() => SampleLog.Write(ListSample.WindowIn), () =>
+        {
+            SampleLog.Write(ListSample.WindowOut);
+            SceneObject.Destroy(list.Object);
+        }, SampleLog.Write, null);
+        return list;
+    }
+
+    /// <summary>
+    /// The collection the sample fills stands ready in the scene; as in the field, a new one stands
+    /// there for each opening, and it goes once it has closed, with its back-key handler.
+    /// </summary>
+    private void OpenBook(Action open)
+    {
+        if (Book is null || !PlayableCenterAnchor.IsAlive())
+        {
+            return;
+        }
+
+        var book = Book.TheListDataRoot = Aliasing.LoadLocalizedPrefab<ListDataRoot>(ListTemplates.Collection, PlayableCenterAnchor.Transform)!;
+        book.OnWindowOpened = () => SampleLog.Write(ListSample.WindowIn);
+        book.OnWindowClosed = () =>
+        {
+            SampleLog.Write(ListSample.WindowOut);
+            SceneObject.Destroy(book.Object);
+        };
+        open();
+    }
+
+    /// <summary>The lines written since the last opening; the blocker goes with the list.</summary>
     private void Show(string line)
     {
+        trail.Add(line);
+        if (line is ListSample.WindowOut or ListResultRootSample.ClosedLine)
+        {
+            Immortal.ClearSimpleBlock();
+        }
+
         if (Status.IsAlive())
         {
-            Status.Content = line;
+            Status.Content = opened + ": " + string.Join(" / ", trail);
         }
     }
 

@@ -5,6 +5,7 @@ using Vorrun.Content.Lists;
 using Vorrun.Engine.Scenes;
 using Vorrun.Engine.Ui;
 using Vorrun.Game.App;
+using Vorrun.Game.Data.Master;
 using Vorrun.Game.Ui.Lists;
 using KitParts = Vorrun.Content.Kit.Kit;
 
@@ -13,17 +14,21 @@ namespace Vorrun.Samples.Lists;
 /// <summary>
 /// The check scene of the list samples: a button for each entry of each sample, and a line that
 /// shows the last callback a list wrote. Each entry also has a scene of its own that opens it alone,
-/// "Samples/Check/Lists/OpenList" style names under <see cref="Path"/>.
+/// "Samples/Check/Lists/ListItemRoot" and so on, under <see cref="Path"/>.
 /// </summary>
 public static class ListsCheckScene
 {
     public const string Path = "Samples/Check/Lists";
 
-    /// <summary>The entries, by the name of their button and scene.</summary>
+    /// <summary>The entries, by the name of their button ("Open" and the name) and scene.</summary>
     public static readonly string[] Entries =
     [
-        "BombList", "ToolList", "ItemList", "ItemListEmpty", "TargetList", "ResultList", "Collection", "CollectionTreasures",
+        "ListBombshopRoot", "ListVrnsitemRoot", "ListItemRoot", "ListItemRootEmpty", "ListTargetRoot", "ListResultRoot", "ListDataRoot", "ListDataRootTreasures",
+        LongList,
     ];
+
+    /// <summary>The item list with <see cref="ListsCheckRoot.LongRows"/> rows, half cans and half tools and medicine: the lists' bench.</summary>
+    public const string LongList = "ListItemRootLong";
 
     private const int Columns = 2;
 
@@ -38,6 +43,8 @@ public static class ListsCheckScene
 
     private static void Build(string? alone)
     {
+        // As every scene's start-up does, so that the tables read in the device's language.
+        PlainData.DefaultLocaleIndex = VRNLocaleSetting.CurrentLocaleIndex;
         var canvasObject = Check.CheckStage.Build();
         var root = canvasObject.Transform;
         var canvas = canvasObject.GetComponent<Canvas>()!;
@@ -50,9 +57,7 @@ public static class ListsCheckScene
         sceneRoot.Items = Sample<ListItemRootSample>(canvasObject, target, canvas);
         sceneRoot.Targets = Sample<ListTargetRootSample>(canvasObject, target, canvas);
         sceneRoot.Results = Sample<ListResultRootSample>(canvasObject, target, canvas);
-        var book = Aliasing.LoadLocalizedPrefab<ListDataRoot>(ListTemplates.Collection, target)!;
-        book.OnWindowClosed = () => SampleLog.Write(ListSample.WindowOut);
-        sceneRoot.Book = canvasObject.AddComponent(new ListDataRootSample { TheListDataRoot = book });
+        sceneRoot.Book = canvasObject.AddComponent<ListDataRootSample>();
 
         if (alone is null)
         {
@@ -63,7 +68,7 @@ public static class ListsCheckScene
             {
                 var entry = Entries[i];
                 var at = new Vector2(((i % Columns) - 0.5f) * 290, 340 - (i / Columns * 96));
-                var button = kit.Button(root, Caption.Plain(entry), i % 2 == 0 ? KitTone.Go : KitTone.Yellow, new Vector2(280, 84), at);
+                var button = kit.Button(root, Caption.Plain(entry[4..]), i % 2 == 0 ? KitTone.Go : KitTone.Yellow, new Vector2(280, 84), at);
                 button.Root.Name = "Open" + entry;
                 button.Button.Clicked += () => sceneRoot.Open(entry);
             }

@@ -67,7 +67,7 @@ public static class WorkersCheckScene
         {
             for (var column = 0; column < 3; column++)
             {
-                Tile(row == 3 ? "soil" : "grass", (column - 1) * 200f, 250 - (row * 220f));
+                Tile(row == 3 ? new[] { "stone", "grass", "sprout" }[column] : "grass", (column - 1) * 200f, 250 - (row * 220f));
             }
         }
 
@@ -77,7 +77,7 @@ public static class WorkersCheckScene
     /// <summary>
     /// Replays every five seconds: the aliens (waiting, perking up, in battle, beaten), and for the
     /// three forms a row each of withering, escape, finish, and a worker sent from below the screen
-    /// to its cell, who digs until its dig is done and cheers.
+    /// to its cell (to crack, fight and repair), who works until its dig is done and cheers.
     /// </summary>
     private sealed class MomentsPlayer : Behaviour
     {
@@ -131,7 +131,8 @@ public static class WorkersCheckScene
                 worker.PluffinID = id;
                 worker.FinishTime = PlatformServices.Current.Clock.GetUtcNow().AddSeconds(3.6);
                 worker.isMovieAvailable = true;
-                var chip = new MapChipEntry { ChipCode = "soil", RequiredSkill = "dig 1", RequiredTime = "4", PluffinOffset = "0" };
+                var skill = column + 3;
+                var chip = new MapChipEntry { ChipCode = skill == 4 ? "ene_b" : "stone", RequiredSkill = new[] { "cra", "bat", "rep" }[column] + " 1", RequiredTime = "4", PluffinOffset = "0" };
                 sent.Ship(new Vector3(x, -410, -10), chip, worker, root0, () => { }, () => { }, () => { }, () => sent.SetVisibleMiniGauge(true), () => { });
             }
         }

@@ -2,12 +2,18 @@ using System.Numerics;
 
 namespace Vorrun.Driver.Tests.Field;
 
-/// <summary>Journeys on the dig field, played by pointer from the title on.</summary>
+/// <summary>Journeys on the dig field, played by pointer.</summary>
 public sealed class FieldJourneyTests
 {
     public const string FieldScene = "Game/Scenes/GameField/TheGameFieldScene";
 
     private static readonly Vector2 Meadow = new(320, 900);
+
+    /// <summary>The cell just above the start, which the first stage always lets the first worker dig.</summary>
+    private static readonly Vector2 AboveStart = new(320, 700);
+
+    /// <summary>The same cell once the camera has zoomed back out after the dispatch.</summary>
+    private static readonly Vector2 DugCell = new(320, 570);
 
     [Fact]
     public void Agreeing_to_the_terms_starts_the_first_field()
@@ -19,10 +25,117 @@ public sealed class FieldJourneyTests
         game.Tap(Meadow);
         game.Wait(TimeSpan.FromSeconds(1));
         game.Tap("AgreeButton");
-        game.Wait(TimeSpan.FromSeconds(6));
+        game.WaitUntil(() => game.Scene == FieldScene && game.VisibleTexts.Contains("OK"), TimeSpan.FromSeconds(20), "the first mission's window");
+        game.Wait(TimeSpan.FromSeconds(1));
         game.Tap("OkButton");
+        game.Wait(TimeSpan.FromSeconds(2));
+        Assert.Equal(FieldScene, game.Scene);
+        Assert.DoesNotContain("OK", game.VisibleTexts);
+    }
+
+    [Fact]
+    public void A_dig_goes_from_a_tap_on_a_cell_to_the_save()
+    {
+        using var game = StartAwake();
+        DispatchAboveStart(game);
+        game.Wait(TimeSpan.FromSeconds(6));
+
+        game.Tap(DugCell);
+        game.WaitUntil(() => game.VisibleTexts.Contains("ジャンク"), TimeSpan.FromSeconds(10), "the dig result with its junk");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap("CloseButton");
         game.Wait(TimeSpan.FromSeconds(3));
-        System.IO.File.WriteAllText("/tmp/state1.txt", game.State);
+        Assert.Contains("100", game.VisibleTexts);
+
+        game.Restart();
+        ReachFieldFromTitle(game);
+        Assert.Contains("100", game.VisibleTexts);
         game.Screenshot("/tmp/field.png");
+    }
+
+    [Fact]
+    public void A_dig_goes_on_while_the_game_is_closed_and_is_taken_after_a_restart()
+    {
+        using var game = StartAwake();
+        DispatchAboveStart(game);
+        game.Restart();
+        ReachFieldFromTitle(game);
+        Assert.Contains("OverUIPluffin", game.State);
+
+        game.Tap(CentreOf(game, "body"));
+        game.WaitUntil(() => game.VisibleTexts.Contains("ジャンク"), TimeSpan.FromSeconds(10), "the dig result with its junk");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap("CloseButton");
+        game.Wait(TimeSpan.FromSeconds(3));
+        Assert.Contains("100", game.VisibleTexts);
+    }
+
+    [Fact]
+    public void A_cancelled_dig_frees_its_worker_and_puts_its_find_back_for_the_next_dig()
+    {
+        using var game = StartAwake();
+        DispatchAboveStart(game);
+        game.Wait(TimeSpan.FromSeconds(0.7));
+        game.Tap(DugCell);
+        game.Wait(TimeSpan.FromSeconds(0.4));
+        game.Tap("VrnsoutButton");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        Assert.Contains("ほるのを やめますか？\nつかった どうぐは もどってきます。", game.VisibleTexts);
+        game.Tap("OkButton");
+
+        // Long past the dig's end: nothing was found, and the worker is back with its stamina.
+        game.Wait(TimeSpan.FromSeconds(6));
+        Assert.DoesNotContain("100", game.VisibleTexts);
+        Assert.DoesNotContain("OverUIPluffin", game.State);
+        game.Tap(DugCell);
+        game.WaitUntil(() => game.VisibleTexts.Contains("00:00:05"), TimeSpan.FromSeconds(5), "the dig menu again");
+        game.Wait(TimeSpan.FromSeconds(1));
+        Assert.Equal(["10", "/", "10"], game.VisibleTexts.SkipWhile(text => text != "-1").Skip(1).Take(3));
+        game.Tap("VrnsmenuBtnPlfRoot");
+        game.Wait(TimeSpan.FromSeconds(8));
+        game.Tap(DugCell);
+        game.WaitUntil(() => game.VisibleTexts.Contains("ジャンク"), TimeSpan.FromSeconds(10), "the refunded junk found again");
+    }
+
+    /// <summary>The centre on screen of the first object of that name, a worker's body for one.</summary>
+    private static Vector2 CentreOf(GameDriver game, string name)
+    {
+        var line = game.State.Split('\n').First(line => line.TrimStart().StartsWith(name + " [", StringComparison.Ordinal));
+        var place = line[(line.IndexOf(" at ", StringComparison.Ordinal) + 4)..].Split(' ');
+        var xy = place[0].Split(',').Select(value => float.Parse(value, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        var size = place[1].Split('x').Select(value => float.Parse(value, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        return new Vector2(xy[0] + (size[0] / 2), xy[1] + (size[1] / 2));
+    }
+
+    /// <summary>Taps the cell above the start and sends the first worker there; its dig takes 5 seconds.</summary>
+    private static void DispatchAboveStart(GameDriver game)
+    {
+        game.Tap(AboveStart);
+        game.WaitUntil(() => game.VisibleTexts.Contains("00:00:05"), TimeSpan.FromSeconds(5), "the dig menu");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap("VrnsmenuBtnPlfRoot");
+        game.Wait(TimeSpan.FromSeconds(2));
+    }
+
+    /// <summary>From the title of a player who has agreed to the terms, to the field taking input.</summary>
+    private static void ReachFieldFromTitle(GameDriver game)
+    {
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        game.Tap(Meadow);
+        game.Wait(TimeSpan.FromSeconds(3));
+        game.Tap(Meadow);
+        game.WaitUntil(() => game.Scene == FieldScene, TimeSpan.FromSeconds(10), "the field");
+        game.Wait(TimeSpan.FromSeconds(3));
+    }
+
+    /// <summary>A player with an awake worker on the first field, its mission window closed.</summary>
+    private static GameDriver StartAwake()
+    {
+        var game = new GameDriver(new GameOptions { Scene = FieldSetup.AwakeWorker, Installers = [typeof(FieldSetup)] });
+        game.WaitUntil(() => game.Scene == FieldScene && game.VisibleTexts.Contains("OK"), TimeSpan.FromSeconds(20), "the first mission's window");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap("OkButton");
+        game.Wait(TimeSpan.FromSeconds(2));
+        return game;
     }
 }

@@ -133,6 +133,8 @@ public sealed class DriverHost
 
     public void PointerUp(int pointer, Vector2 position) => input.PointerUp(pointer, position);
 
+    public void Wheel(float notches, Vector2 position) => input.Wheel(notches, position);
+
     public void KeyDown(int key) => input.KeyDown((Key)key);
 
     public void KeyUp(int key) => input.KeyUp((Key)key);

@@ -69,6 +69,8 @@ internal sealed class GameRun
 
     public void PointerUp(int pointer, Vector2 p) => Call(Bind<Action<int, Vector2>>(nameof(DriverHost.PointerUp)), pointer, p);
 
+    public void Wheel(float notches, Vector2 p) => Call(Bind<Action<float, Vector2>>(nameof(DriverHost.Wheel)), notches, p);
+
     public void KeyDown(int key) => Call(Bind<Action<int>>(nameof(DriverHost.KeyDown)), key);
 
     public void KeyUp(int key) => Call(Bind<Action<int>>(nameof(DriverHost.KeyUp)), key);

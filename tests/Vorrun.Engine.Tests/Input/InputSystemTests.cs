@@ -116,6 +116,25 @@ public class InputSystemTests
     }
 
     [Fact]
+    public void Fine_wheel_steps_add_up_to_whole_notches_of_the_pinch()
+    {
+        var distances = new List<float>();
+        for (var i = 0; i < 8; i++)
+        {
+            input.Wheel(0.3f, new Vector2(320, 500));
+            loop.Step();
+            distances.Add(Vector2.Distance(InputState.GetTouch(0).Position, InputState.GetTouch(1).Position));
+        }
+
+        // Each move is a whole notch: both fingers step out by one notch's way each.
+        var start = 2 * InputSystem.PinchStartRadius;
+        var notch = 2 * InputSystem.PinchStepPerNotch;
+        Assert.Equal([start, start, start, start + notch, start + notch, start + notch, start + (2 * notch), start + (2 * notch)], distances);
+        loop.Step();
+        Assert.Equal(TouchPhase.Ended, InputState.GetTouch(0).Phase);
+    }
+
+    [Fact]
     public void Keys_change_once_a_frame_and_typed_text_lasts_one_frame()
     {
         input.KeyDown(Key.Escape);

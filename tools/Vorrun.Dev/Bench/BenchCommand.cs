@@ -64,13 +64,22 @@ public static class BenchCommand
         run.Frames(WarmUpFrames);
         var times = new List<(double Step, double Draw)>(frames);
         var collections = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < frames; i++)
         {
             mode.Drive(run, i);
             times.Add(run.Frame());
         }
 
-        Console.Error.WriteLine($"{mode.Name}: collections {GC.CollectionCount(0) - collections.Item1}/{GC.CollectionCount(1) - collections.Item2}/{GC.CollectionCount(2) - collections.Item3}");
+        foreach (var error in run.TakeErrors())
+        {
+            Console.Error.WriteLine(mode.Name + ": the game logged an error: " + error);
+        }
+
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - allocated) / frames / 1024.0;
+        Console.Error.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"{mode.Name}: {perFrame:0.0} KB allocated a frame; collections of generation 0/1/2: {GC.CollectionCount(0) - collections.Item1}/{GC.CollectionCount(1) - collections.Item2}/{GC.CollectionCount(2) - collections.Item3}"));
         if (png is not null)
         {
             run.SavePng(png.FullName);

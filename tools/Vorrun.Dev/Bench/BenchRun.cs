@@ -6,6 +6,8 @@ using Vorrun.Engine.Graphics;
 using Vorrun.Engine.Input;
 using Vorrun.Engine.Platform;
 using Vorrun.Engine.Scenes;
+using Vorrun.LocalServices.Activity;
+using Vorrun.LocalServices.Notifications;
 using Vorrun.LocalServices.Servers;
 using Vorrun.Samples;
 using Vorrun.Testing;
@@ -19,6 +21,7 @@ namespace Vorrun.Dev.Bench;
 public sealed class BenchRun : IDisposable
 {
     private readonly TempFolder folder = new();
+    private readonly ErrorRecorder errors = new();
     private readonly GameHost host;
     private readonly InputSystem input;
     private readonly SceneRenderer renderer;
@@ -26,12 +29,17 @@ public sealed class BenchRun : IDisposable
 
     public BenchRun(string scene)
     {
+        Log.AddSink(errors);
+        var display = new HeadlessDisplay("ja");
+        var notifications = new LocalNotificationCenter(TimeProvider.System, display, desktop: null);
         var platform = new PlatformServices
         {
             Clock = TimeProvider.System,
             Random = new SeededRandom(1),
             Storage = new FolderStorage(folder.Root),
-            Display = new HeadlessDisplay("ja"),
+            Display = display,
+            Activity = new LocalActivity("1.0.0"),
+            Notifications = notifications,
             TextInput = new FakeTextInput(),
             Http = new LocalServers(TimeProvider.System, null),
             Settings = new Dictionary<string, string> { ["language"] = "ja" },
@@ -41,6 +49,7 @@ public sealed class BenchRun : IDisposable
             GameInstaller.Install(loop);
             BareLoopScene.Register();
         });
+        host.Loop.AddSystem(notifications);
         host.Loop.AdoptThread();
         input = host.Loop.GetSystem<InputSystem>() ?? throw new InvalidOperationException("The game's installer adds no input system.");
         renderer = new SceneRenderer(host.Loop);
@@ -80,7 +89,19 @@ public sealed class BenchRun : IDisposable
 
     public void Up(Vector2 at) => input.PointerUp(InputSystem.MousePointerId, at);
 
+    /// <summary>A press and a release at a point, and the frames they take.</summary>
+    public void Tap(Vector2 at)
+    {
+        Move(at);
+        Down(at);
+        Up(at);
+        Frames(2);
+    }
+
     public void Wheel(float notches, Vector2 at) => input.Wheel(notches, at);
+
+    /// <summary>The errors the game logged since the last call: a run that logs any measures a broken scene.</summary>
+    public string[] TakeErrors() => errors.Take();
 
     public void SavePng(string path)
     {
@@ -92,6 +113,7 @@ public sealed class BenchRun : IDisposable
 
     public void Dispose()
     {
+        Log.RemoveSink(errors);
         renderer.Dispose();
         surface.Dispose();
         folder.Dispose();

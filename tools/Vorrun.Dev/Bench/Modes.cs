@@ -78,3 +78,23 @@ internal static class FieldPanning
         }
     }
 }
+
+/// <summary>The game's own field scene on a new save, with its controls over it, dragged round the same way.</summary>
+public sealed class FieldSceneMode : IBenchMode
+{
+    public string Name => "scene";
+
+    public string Description => "the field scene of a new game while panning, its controls and workers included";
+
+    public string Scene => Vorrun.Game.Field.GameFieldScene.ThisScenePath;
+
+    /// <summary>The first mission's window opens over a new game: its OK closes it.</summary>
+    public void Prepare(BenchRun run)
+    {
+        run.Frames(90);
+        run.Tap(new Vector2(320, 268));
+        run.Frames(60);
+    }
+
+    public void Drive(BenchRun run, int frame) => FieldPanning.Drive(run, frame);
+}

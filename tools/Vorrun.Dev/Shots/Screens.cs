@@ -24,6 +24,8 @@ public static class Screens
 
     private const string EffectsScene = CheckScenes + "Effects";
 
+    private const string HudScene = CheckScenes + "Hud";
+
     private const string WorkerMomentsScene = CheckScenes + "Workers/Moments";
 
     /// <summary>The workers' one-time figures, pictured so many seconds into their four-second round.</summary>
@@ -41,6 +43,32 @@ public static class Screens
     ];
 
     private const string BombsScene = CheckScenes + "Bombs";
+
+    private const string ListsScene = CheckScenes + "Lists/";
+
+    /// <summary>The lists' moments past their opening: a detail page, the dig result's reveal at an effect and at its end.</summary>
+    private static readonly Screen[] ListMoments =
+    [
+        new("list-collection-detail.png", ListsScene + "ListDataRootTreasures", game =>
+        {
+            game.Wait(TimeSpan.FromSeconds(0.6));
+            game.Tap("TreasuresTab");
+            game.Tap("Filter2");
+            game.Wait(TimeSpan.FromSeconds(0.6));
+            game.Tap("ListBannerItem");
+        }),
+        new("list-collection-pluffins.png", ListsScene + "ListDataRoot", game => game.Wait(TimeSpan.FromSeconds(0.6))),
+        new("list-result-effect.png", ListsScene + "ListResultRoot", game => game.Wait(TimeSpan.FromSeconds(4.5))),
+        new("list-result-done.png", ListsScene + "ListResultRoot", game =>
+        {
+            game.Wait(TimeSpan.FromSeconds(9));
+            for (var i = 0; i < 4; i++)
+            {
+                game.Tap("TouchDetect");
+                game.Wait(TimeSpan.FromSeconds(3));
+            }
+        }),
+    ];
 
     public static IReadOnlyList<Screen> All(IEnumerable<string> scenes) =>
     [
@@ -79,7 +107,14 @@ public static class Screens
             game.Type("KM7Q");
             game.Wait(TimeSpan.FromSeconds(0.5));
         }),
+        new("hud-menu.png", HudScene, game =>
+        {
+            game.Wait(TimeSpan.FromSeconds(0.6));
+            game.Tap("ShipButton");
+        }),
+        new("hud-icons.png", HudScene, game => game.Wait(TimeSpan.FromSeconds(8))),
         .. scenes.Where(s => s.StartsWith(CheckScenes, StringComparison.OrdinalIgnoreCase)).Select(Screen.OfScene),
+        .. ListMoments,
         new("check-field-dragged.png", CheckScenes + "FieldBusy", game => game.Drag(new System.Numerics.Vector2(200, 400), new System.Numerics.Vector2(520, 900))),
         .. Windows.Select(kind => new Screen("window-" + kind.ToLowerInvariant() + ".png", WindowsScene, game =>
         {
@@ -98,6 +133,12 @@ public static class Screens
             game.Wait(TimeSpan.FromSeconds(0.2));
             game.Tap("Preview" + bomb);
         })),
+        new("store-shop.png", CheckScenes + "Store", game => game.Wait(TimeSpan.FromSeconds(0.5))),
+        new("store-missions.png", CheckScenes + "Store", game =>
+        {
+            game.Wait(TimeSpan.FromSeconds(0.8));
+            game.Tap("MissionTab");
+        }),
         new("bombs-blast.png", BombsScene, game =>
         {
             game.Wait(TimeSpan.FromSeconds(0.2));

@@ -199,12 +199,18 @@ public static class MeadowTiles
         ToolShapes.Sparkle(p, 22, 22, 8);
     }
 
+    /// <summary>
+    /// The thicket's ground, flat so that neighbouring cells meet without a seam: clumps of leaves
+    /// kept clear of the edges, darker under and lighter on top.
+    /// </summary>
     private static void ThicketBase(SvgPicture p)
     {
-        p.Rect(0, 0, Cell, Cell, 0, p.Grad(Thicket), 0);
-        foreach (var (x, y) in new[] { (20, 24), (70, 14), (112, 40), (40, 76), (96, 100), (14, 112) })
+        p.Rect(0, 0, Cell, Cell, 0, Thicket.Dark, 0);
+        foreach (var (x, y, r) in new[] { (26, 28, 16.0), (78, 20, 13.0), (106, 56, 15.0), (46, 80, 17.0), (98, 104, 14.0), (20, 106, 12.0) })
         {
-            p.Circle(x, y, 14, "#6cbc5c", 0, " opacity=\".7\"");
+            p.Circle(x, y + 3, r, "#356e37", 0, " opacity=\".55\"");
+            p.Circle(x, y, r, Thicket.Light, 0, " opacity=\".8\"");
+            p.Circle(x - (r * 0.35), y - (r * 0.35), r * 0.35, "#8ad46a", 0, " opacity=\".6\"");
         }
 
         p.Line("M30 50l4-8l4 8M84 66l4-8l4 8M56 110l4-8l4 8", "#2f6a34", 3, 0.6);

@@ -7,6 +7,7 @@ using Vorrun.Engine.Scenes;
 using Vorrun.Game.App;
 using Vorrun.Game.App.Audio;
 using Vorrun.Game.Field.Blast;
+using Vorrun.Game.Field.States;
 using Vorrun.Game.Framework.Ui;
 using Registry = Vorrun.Engine.Graphics.Art;
 
@@ -22,7 +23,7 @@ public static class BombTemplates
     /// <summary>The sound of one explosion.</summary>
     public const int BlastSound = 31;
 
-    public const string PreviewPath = "Alias/GameField/BombPreview";
+    public const string PreviewPath = ShowBombPreviewState.MarkerPath;
 
     /// <summary>How long one explosion plays before it ends itself; longer than a blasted cell's fade.</summary>
     public const float ExplosionSeconds = 1.1f;

@@ -36,6 +36,8 @@ public static class FieldScene
 
     public const float CellUnits = 128f;
 
+    private const int GroundOrder = -2;
+
     private static readonly Color Soil = Color.FromHex("#2d2119");
 
     public static void Register() => SceneRegistry.Register(GameFieldScene.ThisScenePath, Build);
@@ -64,11 +66,12 @@ public static class FieldScene
         new SceneObject("UIClickBlocker").AddComponent<UIClickBlocker>().SimpleBlockerPrefab = Assets.Load<Template>(TitleScene.ClickBlockerPath);
 
         var grid = new SceneObject("Grid") { Layer = FieldLayer };
-        var under = Map(grid, "UnderTilemap", 0);
-        var underOob = Map(grid, "UnderOobTilemap", 1);
-        var over = Map(grid, "OverTilemap", 2);
-        var overOob = Map(grid, "OverOobTilemap", 3);
-        var effect = Map(grid, "EffectTilemap", 4);
+        // The ground lies below; the chips over it share the workers' order, so that z sorts them together.
+        var under = Map(grid, "UnderTilemap", GroundOrder);
+        var underOob = Map(grid, "UnderOobTilemap", GroundOrder);
+        var over = Map(grid, "OverTilemap", 0);
+        var overOob = Map(grid, "OverOobTilemap", 0);
+        var effect = Map(grid, "EffectTilemap", 0);
         var sprites = new SceneObject("SpritesLayer", grid.Transform) { Layer = FieldLayer };
 
         var overUi = new SceneObject("OverUI") { Layer = OverUiLayer };
@@ -93,11 +96,13 @@ public static class FieldScene
         var top = KitBuilder.Rect("TopAnchor", canvasObject.Transform, new Vector2(640, 0), new Vector2(0, 568));
         var bottom = KitBuilder.Rect("BottomAnchor", canvasObject.Transform, new Vector2(640, 0), new Vector2(0, -568));
         var bottomWithoutAd = KitBuilder.Rect("BottomAnchorWithoutAd", canvasObject.Transform, new Vector2(640, 0), new Vector2(0, -568));
-        var centre = KitBuilder.Fill("PlayableCenterAnchor", canvasObject.Transform);
+
+        // Later siblings draw on top: the HUD with its lists, the field's own windows, then dialogs and effects.
+        var hudPlace = KitBuilder.Fill("MainUIPosition", canvasObject.Transform);
         var menuPlace = KitBuilder.Fill("VorrunMenuPosition", canvasObject.Transform);
         var bombPlace = KitBuilder.Fill("BombShopPosition", canvasObject.Transform);
         var resultPlace = KitBuilder.Fill("ResultRootPosition", canvasObject.Transform);
-        var hudPlace = KitBuilder.Fill("MainUIPosition", canvasObject.Transform);
+        var centre = KitBuilder.Fill("PlayableCenterAnchor", canvasObject.Transform);
 
         new SceneObject("TheGameFieldScene").AddComponent(new GameFieldScene
         {

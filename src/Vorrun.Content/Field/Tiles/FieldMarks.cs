@@ -28,9 +28,11 @@ internal static class FieldMarks
         var tileRenderer = tile.AddComponent<SpriteRenderer>();
         tileRenderer.SortingOrder = FieldTileAssets.MarkSortingOrder;
         tileRenderer.SnapToPixels = true;
+        // The animator comes first: a tile effect takes up the others' time as it is enabled.
+        var tileAnime = Animate(tile, TileGraph.Value);
         var tilePart = tile.AddComponent<TileEffect>();
         tilePart.SpriteRenderer = tileRenderer;
-        tilePart.ThisAnime = Animate(tile, TileGraph.Value);
+        tilePart.ThisAnime = tileAnime;
 
         var mark = new SceneObject("Mark", root.Transform);
         var frame = new SceneObject("Frame", mark.Transform);
@@ -38,9 +40,10 @@ internal static class FieldMarks
         frameRenderer.Sprite = Registry.Sprite(FrameArt, new Vector2(Cell, Cell));
         frameRenderer.SortingOrder = FieldTileAssets.MarkSortingOrder + 1;
         frameRenderer.SnapToPixels = true;
+        var markAnime = Animate(mark, MarkGraph.Value);
         var markPart = mark.AddComponent<TileEffect>();
         markPart.SpriteRenderer = frameRenderer;
-        markPart.ThisAnime = Animate(mark, MarkGraph.Value);
+        markPart.ThisAnime = markAnime;
 
         var effect = root.AddComponent<DiggableEffect>();
         effect.TilePart = tilePart;
@@ -60,6 +63,14 @@ internal static class FieldMarks
         return root;
     }
 
+    /// <summary>The colour of a sprite renderer.</summary>
+    private static AnimationClip Tint(this AnimationClip clip, string path, params Key<Color>[] keys) =>
+        clip.Field<SpriteRenderer, Color>(path, static (r, c) => r.Color = c, keys);
+
+    /// <summary>The sprite of a sprite renderer, stepped.</summary>
+    private static AnimationClip Picture(this AnimationClip clip, string path, params Key<Sprite?>[] keys) =>
+        clip.Field<SpriteRenderer, Sprite?>(path, static (r, s) => r.Sprite = s, keys);
+
     private static Animator Animate(SceneObject obj, AnimatorController graph)
     {
         var animator = obj.AddComponent<Animator>();
@@ -75,17 +86,22 @@ internal static class FieldMarks
         return graph;
     }
 
+    /// <summary>
+    /// Layer 0 breathes, and is what the marks keep in step; layer 1 turns the frame violet for a
+    /// spring that tires a Pluffin out ("kare"), whenever it is told.
+    /// </summary>
     private static AnimatorController BuildMarkGraph()
     {
         var graph = new AnimatorController("Diggable mark").Trigger(DiggableEffect.KareTrigger);
-        var layer = graph.Layer();
         var white = Color.White;
-        layer.State("pulse", new AnimationClip("pulse", 1.6f, loop: true)
-            .Color("Frame", Key.At(0f, white.WithAlpha(0.55f)), Key.At(0.8f, white, Ease.InOut), Key.At(1.6f, white.WithAlpha(0.55f), Ease.InOut)));
-        layer.State("kare", new AnimationClip("kare", 1.6f, loop: true)
-            .Sprite("Frame", Key.At(0f, Registry.Sprite(KareFrameArt, new Vector2(Cell, Cell))))
-            .Color("Frame", Key.At(0f, white.WithAlpha(0.6f)), Key.At(0.8f, white, Ease.InOut), Key.At(1.6f, white.WithAlpha(0.6f), Ease.InOut)));
-        layer.FromAnyState("kare").When(DiggableEffect.KareTrigger);
+        graph.Layer().State("pulse", new AnimationClip("pulse", 1.6f, loop: true)
+            .Tint("Frame", Key.At(0f, white.WithAlpha(0.55f)), Key.At(0.8f, white, Ease.InOut), Key.At(1.6f, white.WithAlpha(0.55f), Ease.InOut)));
+        var look = graph.Layer("Look");
+        look.State("plain", new AnimationClip("plain", 0.1f)
+            .Picture("Frame", Key.At(0f, Registry.Sprite(FrameArt, new Vector2(Cell, Cell)))));
+        look.State("kare", new AnimationClip("kare", 0.1f)
+            .Picture("Frame", Key.At(0f, Registry.Sprite(KareFrameArt, new Vector2(Cell, Cell)))));
+        look.FromAnyState("kare").When(DiggableEffect.KareTrigger);
         return graph;
     }
 
@@ -95,7 +111,7 @@ internal static class FieldMarks
         graph.Layer().State("show", new AnimationClip("show", 0.9f)
             .Scale("Picture", Key.At(0f, 0f), Key.At(0.15f, 1.2f, Ease.Out), Key.At(0.25f, 1f, Ease.InOut))
             .Position("Picture", Key.At(0f, Vector2.Zero), Key.At(0.9f, new Vector2(0, 24), Ease.Out))
-            .Color("Picture", Key.At(0.55f, Color.White), Key.At(0.9f, Color.White.WithAlpha(0), Ease.In))
+            .Tint("Picture", Key.At(0.55f, Color.White), Key.At(0.9f, Color.White.WithAlpha(0), Ease.In))
             .Event(0.9f, "done", SceneObject.Destroy));
         return graph;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vorrun.Content.Art.Tiles;
+using Vorrun.Content.Field.Workers;
 using Vorrun.Engine.Animation;
 using Vorrun.Engine.Graphics;
 using Vorrun.Engine.Scenes;
@@ -20,9 +21,6 @@ public static class FieldTileAssets
 {
     public const string DiggableEffectPath = "Field/Tiles/DiggableEffect";
     public const string MarkDigDisablePath = "Field/Tiles/MarkDigDisable";
-
-    /// <summary>The template of an alien standing on its cell, placed by the "ene_" tiles.</summary>
-    public const string AlienTemplatePath = "Field/Workers/AlienRoot";
 
     /// <summary>The sorting order of the marks' pictures: the field's tilemaps draw below it, workers at or above.</summary>
     public const int MarkSortingOrder = 10;
@@ -88,7 +86,7 @@ public static class FieldTileAssets
             {
                 Name = name,
                 Sprite = sprite,
-                m_Prefab = Assets.Load<Template>(AlienTemplatePath),
+                m_Prefab = Assets.Load<Template>(WorkerTemplates.AlienPath),
                 MyCellHeight = chip.Height,
                 MyPluffinOffset = offset,
             };

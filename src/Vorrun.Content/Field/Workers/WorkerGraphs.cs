@@ -145,7 +145,7 @@ internal static class WorkerGraphs
         2 => 95f,
         3 => 40f,
         4 => 40f,
-        _ => 70f,
+        _ => 10f,
     };
 
     private static float ToolStruck(int skill) => skill switch
@@ -154,7 +154,7 @@ internal static class WorkerGraphs
         2 => 60f,
         3 => -70f,
         4 => -70f,
-        _ => 100f,
+        _ => 50f,
     };
 
     /// <summary>The working motion of a skill, looping while the dig runs, with its flying bits and sound.</summary>
@@ -169,13 +169,13 @@ internal static class WorkerGraphs
                 .Rotation(WingL, K(0f, -20f), K(0.3f, 10f), K(0.66f, -30f), K(0.9f, -20f))
                 .Rotation(BodyPath, K(0f, 4f), K(0.3f, -12f, Ease.In), K(0.45f, -10f), K(0.66f, 8f), K(0.9f, 4f))
                 .Scale(BodyPath, K(0f, V(1, 1)), K(0.3f, V(1.1f, 0.9f), Ease.In), K(0.45f, V(1, 1)), K(0.9f, V(1, 1)))
-                .Event(0.3f, "stab", static _ => VRNAudio.PlaySE(SeDig))
+                .Event(0.3f, "stab", static _ => WorkSound(SeDig))
                 .Event(0.66f, "toss", Burst(Dirt)),
             2 => Pose(new AnimationClip("work cut", 0.6f, loop: true), tool: 2)
                 .Rotation(WingR, K(0f, 80f), K(0.15f, 50f), K(0.3f, 80f), K(0.45f, 50f), K(0.6f, 80f))
                 .Position(BodyPath, K(0f, V(0, 0)), K(0.15f, V(6, -2)), K(0.3f, V(0, 0)), K(0.45f, V(6, -2)), K(0.6f, V(0, 0)))
                 .Rotation(BodyPath, K(0f, -4f), K(0.15f, -8f), K(0.3f, -4f), K(0.45f, -8f), K(0.6f, -4f))
-                .Event(0.1f, "saw", static _ => VRNAudio.PlaySE(SeCut))
+                .Event(0.1f, "saw", static _ => WorkSound(SeCut))
                 .Event(0.15f, "chips", Burst(Dirt))
                 .Event(0.45f, "chips", Burst(Dirt)),
             3 => Pose(new AnimationClip("work crack", 1.1f, loop: true), tool: 3)
@@ -185,7 +185,7 @@ internal static class WorkerGraphs
                 .Scale(BodyPath, K(0f, V(1, 1)), K(0.4f, V(0.94f, 1.08f)), K(0.58f, V(1.12f, 0.88f), Ease.In), K(0.8f, V(1, 1)))
                 .Active(Flash, K(0f, false, Ease.Stepped), K(0.58f, true, Ease.Stepped), K(0.7f, false, Ease.Stepped))
                 .Scale(Flash, K(0.58f, 0.5f), K(0.7f, 1.3f, Ease.Out))
-                .Event(0.58f, "crack", static _ => VRNAudio.PlaySE(SeCrack))
+                .Event(0.58f, "crack", static _ => WorkSound(SeCrack))
                 .Event(0.58f, "shards", Burst(Dirt))
                 .Event(0.58f, "sparks", Burst(Bits)),
             4 => Pose(new AnimationClip("work fight", 0.8f, loop: true), tool: 4)
@@ -197,15 +197,15 @@ internal static class WorkerGraphs
                 .Position("Alien/Body", K(0f, V(0, 0)), K(0.36f, V(0, 0)), K(0.44f, V(10, 0)), K(0.8f, V(0, 0)))
                 .Active("Alien/Body/eyes", K(0f, true, Ease.Stepped), K(0.36f, false, Ease.Stepped), K(0.62f, true, Ease.Stepped))
                 .Active("Alien/Body/blink", K(0f, false, Ease.Stepped), K(0.36f, true, Ease.Stepped), K(0.62f, false, Ease.Stepped))
-                .Event(0.36f, "bonk", static _ => VRNAudio.PlaySE(SeBonk))
+                .Event(0.36f, "bonk", static _ => WorkSound(SeBonk))
                 .Event(0.36f, "stars", Burst(Bits))
                 .Event(0.36f, "dust", Burst(Dirt)),
             _ => Pose(new AnimationClip("work repair", 1.0f, loop: true), tool: 5)
                 .Rotation(WingR, K(0f, 20f), K(0.25f, 50f, Ease.Out), K(0.5f, 20f), K(0.75f, 50f, Ease.Out), K(1f, 20f))
-                .Rotation(ToolPath(5), K(0f, 40f), K(0.25f, 0f, Ease.Out), K(0.5f, 40f), K(0.75f, 0f, Ease.Out), K(1f, 40f))
+                .Rotation(ToolPath(5), K(0f, -70f), K(0.25f, -110f, Ease.Out), K(0.5f, -70f), K(0.75f, -110f, Ease.Out), K(1f, -70f))
                 .Rotation(BodyPath, K(0f, -6f), K(0.25f, -10f), K(0.5f, -6f), K(0.75f, -10f), K(1f, -6f))
                 .Scale(BodyPath, K(0f, V(1, 1)), K(0.25f, V(1.04f, 0.96f)), K(0.5f, V(1, 1)), K(0.75f, V(1.04f, 0.96f)), K(1f, V(1, 1)))
-                .Event(0.25f, "turn", static _ => VRNAudio.PlaySE(SeWrench))
+                .Event(0.25f, "turn", static _ => WorkSound(SeWrench))
                 .Event(0.25f, "sparks", Burst(Bits))
                 .Event(0.75f, "sparks", Burst(Bits)),
         };
@@ -214,6 +214,23 @@ internal static class WorkerGraphs
     }
 
     private const string Idling = "Idling";
+
+    /// <summary>The least time between two working sounds, so a field of busy workers hums rather than clatters.</summary>
+    private const double WorkSoundGap = 0.3;
+
+    private static double lastWorkSound = double.NegativeInfinity;
+
+    private static void WorkSound(int id)
+    {
+        var now = Vorrun.Engine.Scenes.GameLoop.Current.Time.Seconds;
+        if (now >= lastWorkSound && now - lastWorkSound < WorkSoundGap)
+        {
+            return;
+        }
+
+        lastWorkSound = now;
+        VRNAudio.PlaySE(id);
+    }
 
     /// <summary>Greys, droops and falls asleep; the withered look takes over, then sleeps in the state marked "Finished".</summary>
     private static AnimatorController BuildKare()
@@ -366,6 +383,12 @@ internal static class WorkerGraphs
         for (var skill = 1; skill <= 5; skill++)
         {
             clip.Active(ToolPath(skill), K(0f, skill == tool, Ease.Stepped));
+        }
+
+        if (tool == 5)
+        {
+            // The wrench is held out sideways, at a bolt beside the worker.
+            clip.Rotation(ToolPath(5), K(0f, -90f));
         }
 
         if (tool > 0)

@@ -20,7 +20,7 @@ public enum WorkerForm
 /// A creature standing on the field, built from its slot pictures as sprites in world units with
 /// its feet at the origin: "Rig" (scaled to the form) holds "Shadow" and "Hop", which moves up and
 /// down; "Hop/Body" squashes about the feet and holds the slots, the right wing carrying the skill
-/// tools ("wing_r/Tool1".."Tool5"). Every slot's renderer shows its stock picture, so the creature's
+/// tools ("wing_r/Tool1".."Tool5", hidden until a motion shows one) and "Rig/Cheer" the star of a cheer. Every slot's renderer shows its stock picture, so the creature's
 /// own pictures can be swapped in by name.
 /// </summary>
 internal sealed class WorkerRig
@@ -70,7 +70,7 @@ internal sealed class WorkerRig
     };
 
     /// <summary>A creature figure of a form (or of a fixed creature number) under the parent.</summary>
-    public static WorkerRig Build(string name, Transform? parent, string stockId, bool tools = false)
+    public static WorkerRig Build(string name, Transform? parent, string stockId)
     {
         var root = new SceneObject(name, parent);
         var rig = new SceneObject("Rig", root.Transform);
@@ -89,7 +89,7 @@ internal sealed class WorkerRig
             var renderer = slot.AddComponent(new SpriteRenderer { Sprite = sprite });
             renderers.Add(renderer);
             stocks.Add(sprite);
-            if (part.Name == "wing_r" && tools)
+            if (part.Name == "wing_r")
             {
                 for (var skill = 1; skill <= 5; skill++)
                 {
@@ -98,6 +98,8 @@ internal sealed class WorkerRig
             }
         }
 
+        // The star a cheering worker holds up, shown only by its motions.
+        Sprite("Cheer", rig.Transform, WorkerArt.Cheer, new Vector2(64, 64), new Vector3(0, 168, -3)).Object.SetActive(false);
         var spriteHolder = root.AddComponent(new SpriteRendererHolder { renderers = [.. renderers], stocks = [.. stocks] });
         return new WorkerRig(root, body, spriteHolder);
     }

@@ -19,7 +19,7 @@ namespace Vorrun.Content.Field.Workers;
 public static class WorkerTemplates
 {
     /// <summary>The alien placed by the alien cells' tiles; the tile sets its number from its name.</summary>
-    public const string AlienPath = "Game/Field/Workers/AlienRoot";
+    public const string AlienPath = "Field/Workers/AlienRoot";
 
     /// <summary>The puff where a cell changes, created at a world point.</summary>
     public const string CellPuffPath = "Alias/common/Plf000001a_18ef";
@@ -71,11 +71,10 @@ public static class WorkerTemplates
         var offset = new SceneObject("LocalOffset", root.Transform);
 
         var a = WorkerRig.Build("PluffinA", offset.Transform, stock);
-        WorkerRig.Sprite("Cheer", a.Root.Transform.Find(WorkerRig.RigPath)!, WorkerArt.Cheer, new Vector2(64, 64), new Vector3(0, 168, -3)).Object.SetActive(false);
         var animeA = KitParts.Animate(a.Root, WorkerGraphs.A);
         a.Root.AddComponent(new Plf000001A { ThisAnime = animeA, ThisHolder = a.Holder });
 
-        var b = WorkerRig.Build("PluffinB", offset.Transform, stock, tools: true);
+        var b = WorkerRig.Build("PluffinB", offset.Transform, stock);
         Puffs(b.Root.Transform, WorkerGraphs.Dirt, new Vector3(40, 6, -2), WorkerArt.Puff, 5);
         var animeB = KitParts.Animate(b.Root, WorkerGraphs.B);
         b.Root.AddComponent(new Plf000001B { ThisAnime = animeB, ThisHolder = b.Holder });
@@ -113,7 +112,7 @@ public static class WorkerTemplates
     /// <summary>A working motion: the creature with the skill's tool, looping, and what flies from its work.</summary>
     private static SceneObject BuildMotion(string name, string stock, int skill)
     {
-        var rig = WorkerRig.Build(name, null, stock, tools: true);
+        var rig = WorkerRig.Build(name, null, stock);
         var root = rig.Root;
         var aliens = new List<SpriteRendererHolder>();
         switch (skill)
@@ -271,7 +270,6 @@ public static class WorkerTemplates
     private static SceneObject BuildFinish(string stock)
     {
         var rig = WorkerRig.Build("FieldPluffinFinish", null, stock);
-        WorkerRig.Sprite("Cheer", rig.Root.Transform.Find(WorkerRig.RigPath)!, WorkerArt.Cheer, new Vector2(64, 64), new Vector3(0, 168, -3)).Object.SetActive(false);
         var anime = KitParts.Animate(rig.Root, WorkerGraphs.Finish);
         rig.Root.AddComponent(new VRNPluffinSpriteReplaceGuide { HoldersForPluffin = [rig.Holder] });
         rig.Root.AddComponent(new Plf000001A_18 { ThisAnime = anime, ThisHolder = rig.Holder });

@@ -233,6 +233,9 @@ public sealed partial class MainUiRoot : Behaviour
         }
 
         _showInPlayable = true;
+
+        // The later of a showing and a hiding asked in one frame wins.
+        ThisAnime?.ResetTrigger("main_out");
         Trigger("main_in");
         if (isMascotAppealing)
         {
@@ -250,6 +253,7 @@ public sealed partial class MainUiRoot : Behaviour
     public void Escape()
     {
         _showInPlayable = false;
+        ThisAnime?.ResetTrigger("main_in");
         Trigger("main_out");
         MenuButtons?.SetButtonsEnables(false);
         if (isMascotAppealing)

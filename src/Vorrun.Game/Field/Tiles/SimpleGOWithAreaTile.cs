@@ -3,7 +3,7 @@ using Vorrun.Engine.Tiles;
 
 namespace Vorrun.Game.Field.Tiles;
 
-/// <summary>An object-placing tile that also stands taller than its cell, as an alien's bush does.</summary>
+/// <summary>An object-placing tile that also stands taller than its cell: the bush an alien hides in.</summary>
 public class SimpleGOWithAreaTile : SimpleGOTile, TileWithArea
 {
     public float MyCellHeight { get; set; }
@@ -22,5 +22,14 @@ public class SimpleGOWithAreaTile : SimpleGOTile, TileWithArea
         set => MyPluffinOffset = value;
     }
 
-    public override void OnObjectPlaced(Cell cell, Tilemap tilemap, SceneObject placed) => base.OnObjectPlaced(cell, tilemap, placed);
+    /// <summary>An alien placed here learns which of the four it is from the tile's name ("mtu0101_ene_b" is alien 2).</summary>
+    public override void OnObjectPlaced(Cell cell, Tilemap tilemap, SceneObject placed)
+    {
+        if (placed.GetComponent<Workers.AlienRoot>() is { } alien)
+        {
+            alien.ThisAlienId = MapChipEntry.GuessAlienId(Name);
+        }
+
+        base.OnObjectPlaced(cell, tilemap, placed);
+    }
 }

@@ -6,7 +6,7 @@ namespace Vorrun.Game.Field.Tiles;
 
 /// <summary>
 /// Keeps the animations of all active tile effects in step: one that becomes active takes up the
-/// state and time of one already running, so every mark on the field pulses together.
+/// state and time of one already running that can play it, so every mark on the field pulses together.
 /// </summary>
 public sealed class TileEffect : Behaviour
 {
@@ -22,30 +22,35 @@ public sealed class TileEffect : Behaviour
 
     protected override void OnEnable()
     {
-        var leader = FirstOther();
+        var leader = FirstAlike();
         us[Object.InstanceId] = this;
-        if (leader?.ThisAnime is not { } led || ThisAnime is not { } anime || !led.IsActiveAndEnabled)
+        if (leader?.ThisAnime is not { } led || ThisAnime is not { } anime)
         {
             return;
         }
 
         var state = led.GetCurrentStateInfo(0);
-        if (!state.IsValid)
-        {
-            return;
-        }
-
         anime.Play(state.FullPathHash, 0, state.NormalizedTime);
         anime.Update(0);
     }
 
     protected override void OnDisable() => us.Remove(Object.InstanceId);
 
-    private TileEffect? FirstOther()
+    /// <summary>
+    /// The first registered effect playing a state this one has: the chip parts keep in step with
+    /// each other, the markers with each other.
+    /// </summary>
+    private TileEffect? FirstAlike()
     {
+        if (ThisAnime is not { } anime)
+        {
+            return null;
+        }
+
         foreach (var (id, effect) in us)
         {
-            if (id != Object.InstanceId)
+            if (id != Object.InstanceId && effect.ThisAnime is { IsActiveAndEnabled: true } other
+                && other.GetCurrentStateInfo(0) is { IsValid: true } state && anime.HasState(0, state.FullPathHash))
             {
                 return effect;
             }

@@ -1,0 +1,125 @@
+using System.Globalization;
+using Vorrun.Engine.Scenes;
+using Vorrun.Engine.Ui;
+using Vorrun.Game.Data.Ids;
+using Vorrun.Game.Data.Master;
+using Vorrun.Game.Ui.Lists;
+
+namespace Vorrun.Game.Hub.Store;
+
+/// <summary>A store row: the item's icon, name and amount and its junk cost; its press reports the row.</summary>
+public sealed class ListBannerShopRoot : ListBannerBase
+{
+    public bool IsYorozuya { get; set; } = true;
+
+    public int ChinretsuId { get; private set; }
+
+    public ShopListEntry? TheItem { get; private set; }
+
+    public Image? IconImage { get; set; }
+
+    public Text? ItemName { get; set; }
+
+    public Text? Description { get; set; }
+
+    public Text? ItemCost { get; set; }
+
+    public Text? ItemAmount { get; set; }
+
+    /// <summary>Shown over the price of the daily bonus row.</summary>
+    public SceneObject? FreeMark { get; set; }
+
+    public Action<ShopListEntry> TappedCallback { get; set; } = static _ => { };
+
+    public void ApplyEntry(ShopListEntry row, bool isRewardActive, Action<ShopListEntry> tapped)
+    {
+        TheItem = row;
+        ChinretsuId = row.ChinretsuId;
+        row.Banner = this;
+        TappedCallback = tapped;
+        RestartHooks();
+        WhenLeaving(PushedMarker, () =>
+        {
+            if (!IsInNgState())
+            {
+                TappedCallback(row);
+            }
+        });
+        var items = Item.GetInstance();
+        SetText(ItemName, items?.GetNameByID(row.ItemId) ?? "");
+        SetText(Description, items?.GetDescriptionByID(row.ItemId) ?? "");
+        SetText(ItemAmount, "×" + row.Amount.ToString(CultureInfo.InvariantCulture));
+        var cost = YorozuStoreItemInfo.GetInstance()?.GetJunkCostByID(row.ChinretsuId) ?? 0;
+        SetText(ItemCost, row.IsReward ? "" : cost.ToString(CultureInfo.InvariantCulture));
+        FreeMark?.SetActive(row.IsReward);
+        SetIcon(IconImage, Item.GetIconPath(row.ItemId));
+        if (row.Disabled || (row.IsReward && !isRewardActive))
+        {
+            Fire(NgTrigger);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        TappedCallback = static _ => { };
+        ClearIcon(IconImage);
+        base.OnDestroy();
+    }
+}
+
+/// <summary>A mission row: its title, reward and progress gauge; its press reports the mission.</summary>
+public sealed class ListBannerMissionRoot : ListBannerBase
+{
+    public MissionId MissionId { get; private set; }
+
+    public Text? MissionTitle { get; set; }
+
+    public Image? IconImage { get; set; }
+
+    public Text? RewardAmount { get; set; }
+
+    public Text? TasseidoL { get; set; }
+
+    public Text? TasseidoR { get; set; }
+
+    public Image? Gauge { get; set; }
+
+    public SceneObject? IconEx { get; set; }
+
+    public Action<MissionId> TappedCallback { get; set; } = static _ => { };
+
+    public void ApplyEntry(MissionListEntry row, Action<MissionId> tapped)
+    {
+        MissionId = row.MissionId;
+        TappedCallback = tapped;
+        RestartHooks();
+        WhenLeaving(PushedMarker, () => TappedCallback(row.MissionId));
+        var missions = Mission.GetInstance();
+        SetText(MissionTitle, missions?.GetTitleByID(row.MissionId) ?? "");
+        SetText(RewardAmount, "×" + row.RewardAmount.ToString(CultureInfo.InvariantCulture));
+        SetText(TasseidoL, row.TasseidoL.ToString(CultureInfo.InvariantCulture));
+        SetText(TasseidoR, "/" + row.TasseidoR.ToString(CultureInfo.InvariantCulture));
+        if (Gauge.IsAlive())
+        {
+            Gauge.FillAmount = row.TasseidoR <= 0 ? 1 : Math.Clamp((float)row.TasseidoL / row.TasseidoR, 0, 1);
+        }
+
+        IconEx?.SetActive(row.IconExVisible);
+        if (missions?.GetRewardItemIDByID(row.MissionId) is { Length: > 0 } reward)
+        {
+            SetIcon(IconImage, Item.GetIconPath(reward));
+        }
+
+        if (row.Disabled)
+        {
+            Fire(NgTrigger);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        TappedCallback = static _ => { };
+        ClearIcon(IconImage);
+        base.OnDestroy();
+    }
+}

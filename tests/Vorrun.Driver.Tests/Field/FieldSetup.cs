@@ -1,0 +1,45 @@
+using Vorrun.Engine.Scenes;
+using Vorrun.Game.Data.Ids;
+using Vorrun.Game.Data.Master;
+using Vorrun.Game.Data.Save;
+using Vorrun.Game.Field;
+
+namespace Vorrun.Driver.Tests.Field;
+
+/// <summary>
+/// A scene that readies a player who has agreed to the terms and been through the revival: the
+/// first stage built and the first worker awake. It then opens the field, as the title would.
+/// </summary>
+public static class FieldSetup
+{
+    public const string AwakeWorker = "Test/Field/AwakeWorker";
+
+    public static void Install(GameLoop loop)
+    {
+        _ = loop;
+        SceneRegistry.Register(AwakeWorker, () => new SceneObject("Setup").AddComponent<Preparer>());
+    }
+
+    private sealed class Preparer : Behaviour
+    {
+        protected override void OnStart()
+        {
+            var save = MainSaveData.GetInstance();
+            save.LoadOrCreate();
+            var root = save.RootEntry;
+            root.TheSystem.IsAgreed = 1;
+            if (root.User.Field.CurrentMainAreaId == AreaId.Zero)
+            {
+                GameFieldScene.TheInitializeFieldProc(save, FullStageId.FirstStage, 0);
+            }
+
+            foreach (var worker in root.User.Field.Current?.Workers ?? [])
+            {
+                worker.Stamina = Pluffin.GetInstance()?.GetValue(worker.PluffinID)?.Stamina ?? 1;
+            }
+
+            MainSaveData.Save();
+            GameLoop.Current.LoadScene(GameFieldScene.ThisScenePath);
+        }
+    }
+}
