@@ -113,6 +113,12 @@ public static class Screens
             game.Tap("ShipButton");
         }),
         new("hud-icons.png", HudScene, game => game.Wait(TimeSpan.FromSeconds(8))),
+        new("field-hud.png", "Game/Scenes/GameField/TheGameFieldScene", game =>
+        {
+            game.Wait(TimeSpan.FromSeconds(3));
+            game.Tap(new System.Numerics.Vector2(320, 866));
+            game.Wait(TimeSpan.FromSeconds(2));
+        }),
         .. scenes.Where(s => s.StartsWith(CheckScenes, StringComparison.OrdinalIgnoreCase)).Select(Screen.OfScene),
         .. ListMoments,
         new("check-field-dragged.png", CheckScenes + "FieldBusy", game => game.Drag(new System.Numerics.Vector2(200, 400), new System.Numerics.Vector2(520, 900))),
