@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Vorrun.Content.Field.Tiles;
 using Vorrun.Engine.Graphics;
@@ -75,7 +74,8 @@ public static class FieldCheckScene
     }
 
     /// <summary>The camera and ground of a field, with its marks and a caption; the field scene's own pieces do the rest.</summary>
-    private static void Build(VorrunFieldData field)
+    /// <summary>The field's ground with its marks and the camera over the start; other check scenes put things on it.</summary>
+    public static GameFieldTilemaps Build(VorrunFieldData field)
     {
         VRNMasterControl.GetInstance();
         var events = new SceneObject("EventSystem");
@@ -126,6 +126,7 @@ public static class FieldCheckScene
         var start = MapChipOver.GetInstantce()?.GetStartPoint(Area, field.OverFieldInnerId) ?? new Cell(0, 0);
         var at = maps.Over.GetCellCenterWorld(start);
         cameraObject.Transform.Position = new Vector3(at.X, at.Y, -100);
+        return maps;
     }
 
     private static Tilemap Map(SceneObject ground, string name, int order)
@@ -135,27 +136,13 @@ public static class FieldCheckScene
         return map;
     }
 
-    /// <summary>Marks every cell the flood fill from the start reaches; the result is their indices.</summary>
+    /// <summary>Marks every cell the flood fill from the start reaches, as the field does; the result is their indices.</summary>
     private static HashSet<int> Mark(GameFieldTilemaps maps, VorrunFieldData field)
     {
         var info = GameFieldSceneProcs.GetDiggableFromStartPoint(field, Area, new HashSet<int>());
-        var set = SOMapTiles.GetData(Area);
-        var chips = MapChipOver.GetInstantce();
         foreach (var index in info.MarkPositions)
         {
-            var cell = index.ToInGameCell();
-            var chip = chips?.GetChipInfo(Area, field.OverField[index]);
-            if (chip is null || set?.GetTile(MapChipOver.GetChipFullName(Area, chip.ChipCode)) is not Tile tile)
-            {
-                continue;
-            }
-
-            maps.Effect.SetTile(cell, FieldTileAssets.EffectTile);
-            if (maps.Effect.GetInstantiatedObject(cell)?.GetComponent<DiggableEffect>() is { } effect)
-            {
-                var height = float.TryParse(chip.PluffinOffset, NumberStyles.Float, CultureInfo.InvariantCulture, out var h) ? h : 0;
-                effect.Setup(tile.Sprite, height, chip.IsInfinite);
-            }
+            GameFieldSceneProcs.AddDiggableEffect(maps, index, FieldTileAssets.EffectTile, field.OverField[index], Area);
         }
 
         return info.AllDiggables;

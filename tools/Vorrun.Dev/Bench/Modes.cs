@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorrun.Game.Field;
 using Vorrun.Samples.Field;
 
 namespace Vorrun.Dev.Bench;
@@ -79,21 +80,34 @@ internal static class FieldPanning
     }
 }
 
-/// <summary>The game's own field scene on a new save, with its controls over it, dragged round the same way.</summary>
+/// <summary>
+/// The game's own field scene, its controls and marks included, on a new save whose main field is
+/// then made the busiest one and loaded again; dragged round the same way.
+/// </summary>
 public sealed class FieldSceneMode : IBenchMode
 {
+    private static readonly Vector2 MissionOk = new(320, 268);
+
     public string Name => "scene";
 
-    public string Description => "the field scene of a new game while panning, its controls and workers included";
+    public string Description => "the field scene with the busiest field while panning";
 
-    public string Scene => Vorrun.Game.Field.GameFieldScene.ThisScenePath;
+    public string Scene => GameFieldScene.ThisScenePath;
 
-    /// <summary>The first mission's window opens over a new game: its OK closes it.</summary>
+    /// <summary>A new game opens with the first mission's window, whose OK closes it.</summary>
     public void Prepare(BenchRun run)
     {
         run.Frames(90);
-        run.Tap(new Vector2(320, 268));
-        run.Frames(60);
+        run.Tap(MissionOk);
+        run.Frames(30);
+        var field = GameFieldScene.AllCurrentFields.First();
+        var busiest = FieldCheckScene.Busiest();
+        busiest.OverFieldInnerId.CopyTo(field.OverFieldInnerId);
+        busiest.UnderFieldInnderId.CopyTo(field.UnderFieldInnderId);
+        field.SetMaxBounds(VRNAddressExt.FieldSide, VRNAddressExt.FieldSide);
+        field.StoreToDefaultAndSave();
+        run.Loop.LoadScene(GameFieldScene.ThisScenePath);
+        run.Frames(120);
     }
 
     public void Drive(BenchRun run, int frame) => FieldPanning.Drive(run, frame);

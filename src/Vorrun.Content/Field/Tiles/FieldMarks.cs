@@ -2,6 +2,7 @@ using System.Numerics;
 using Vorrun.Engine.Animation;
 using Vorrun.Engine.Graphics;
 using Vorrun.Engine.Scenes;
+using Vorrun.Game.Field.States;
 using Vorrun.Game.Field.Tiles;
 using Registry = Vorrun.Engine.Graphics.Art;
 
@@ -44,6 +45,7 @@ internal static class FieldMarks
         var markPart = mark.AddComponent<TileEffect>();
         markPart.SpriteRenderer = frameRenderer;
         markPart.ThisAnime = markAnime;
+        mark.AddComponent(new MarkDigEnableRoot { ThisAnime = markAnime });
 
         var effect = root.AddComponent<DiggableEffect>();
         effect.TilePart = tilePart;
@@ -51,7 +53,7 @@ internal static class FieldMarks
         return root;
     }
 
-    /// <summary>A cross that pops up over a cell that cannot be dug yet, and fades away by itself.</summary>
+    /// <summary>A cross that pops up over a cell that cannot be dug yet, rises, fades, and goes once its clip has played.</summary>
     public static SceneObject BuildDigDisable()
     {
         var root = new SceneObject("MarkDigDisable");
@@ -59,7 +61,7 @@ internal static class FieldMarks
         var renderer = picture.AddComponent<SpriteRenderer>();
         renderer.Sprite = Registry.Sprite(BlockedArt, new Vector2(88, 88));
         renderer.SortingOrder = FieldTileAssets.MarkSortingOrder + 2;
-        Animate(root, BlockedGraph.Value);
+        root.AddComponent(new MarkDigDisable { ThisAnime = Animate(root, BlockedGraph.Value) });
         return root;
     }
 
@@ -95,7 +97,7 @@ internal static class FieldMarks
         var graph = new AnimatorController("Diggable mark").Trigger(DiggableEffect.KareTrigger);
         var white = Color.White;
         graph.Layer().State("pulse", new AnimationClip("pulse", 1.6f, loop: true)
-            .Tint("Frame", Key.At(0f, white.WithAlpha(0.55f)), Key.At(0.8f, white, Ease.InOut), Key.At(1.6f, white.WithAlpha(0.55f), Ease.InOut)));
+            .Tint("Frame", Key.At(0f, white.WithAlpha(0.7f)), Key.At(0.8f, white, Ease.InOut), Key.At(1.6f, white.WithAlpha(0.7f), Ease.InOut)));
         var look = graph.Layer("Look");
         look.State("plain", new AnimationClip("plain", 0.1f)
             .Picture("Frame", Key.At(0f, Registry.Sprite(FrameArt, new Vector2(Cell, Cell)))));
@@ -111,8 +113,7 @@ internal static class FieldMarks
         graph.Layer().State("show", new AnimationClip("show", 0.9f)
             .Scale("Picture", Key.At(0f, 0f), Key.At(0.15f, 1.2f, Ease.Out), Key.At(0.25f, 1f, Ease.InOut))
             .Position("Picture", Key.At(0f, Vector2.Zero), Key.At(0.9f, new Vector2(0, 24), Ease.Out))
-            .Tint("Picture", Key.At(0.55f, Color.White), Key.At(0.9f, Color.White.WithAlpha(0), Ease.In))
-            .Event(0.9f, "done", SceneObject.Destroy));
+            .Tint("Picture", Key.At(0.55f, Color.White), Key.At(0.9f, Color.White.WithAlpha(0), Ease.In)));
         return graph;
     }
 }
