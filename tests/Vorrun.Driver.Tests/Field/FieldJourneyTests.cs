@@ -53,6 +53,60 @@ public sealed class FieldJourneyTests
         game.Screenshot("/tmp/field.png");
     }
 
+    [Fact]
+    public void A_dig_goes_on_while_the_game_is_closed_and_is_taken_after_a_restart()
+    {
+        using var game = StartAwake();
+        DispatchAboveStart(game);
+        game.Restart();
+        ReachFieldFromTitle(game);
+        Assert.Contains("OverUIPluffin", game.State);
+
+        game.Tap(CentreOf(game, "body"));
+        game.WaitUntil(() => game.VisibleTexts.Contains("ジャンク"), TimeSpan.FromSeconds(10), "the dig result with its junk");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap("CloseButton");
+        game.Wait(TimeSpan.FromSeconds(3));
+        Assert.Contains("100", game.VisibleTexts);
+    }
+
+    [Fact]
+    public void A_cancelled_dig_frees_its_worker_and_puts_its_find_back_for_the_next_dig()
+    {
+        using var game = StartAwake();
+        DispatchAboveStart(game);
+        game.Wait(TimeSpan.FromSeconds(0.7));
+        game.Tap(DugCell);
+        game.Wait(TimeSpan.FromSeconds(0.4));
+        game.Tap("VrnsoutButton");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        Assert.Contains("ほるのを やめますか？\nつかった どうぐは もどってきます。", game.VisibleTexts);
+        game.Tap("OkButton");
+
+        // Long past the dig's end: nothing was found, and the worker is back with its stamina.
+        game.Wait(TimeSpan.FromSeconds(6));
+        Assert.DoesNotContain("100", game.VisibleTexts);
+        Assert.DoesNotContain("OverUIPluffin", game.State);
+        game.Tap(DugCell);
+        game.WaitUntil(() => game.VisibleTexts.Contains("00:00:05"), TimeSpan.FromSeconds(5), "the dig menu again");
+        game.Wait(TimeSpan.FromSeconds(1));
+        Assert.Equal(["10", "/", "10"], game.VisibleTexts.SkipWhile(text => text != "-1").Skip(1).Take(3));
+        game.Tap("VrnsmenuBtnPlfRoot");
+        game.Wait(TimeSpan.FromSeconds(8));
+        game.Tap(DugCell);
+        game.WaitUntil(() => game.VisibleTexts.Contains("ジャンク"), TimeSpan.FromSeconds(10), "the refunded junk found again");
+    }
+
+    /// <summary>The centre on screen of the first object of that name, a worker's body for one.</summary>
+    private static Vector2 CentreOf(GameDriver game, string name)
+    {
+        var line = game.State.Split('\n').First(line => line.TrimStart().StartsWith(name + " [", StringComparison.Ordinal));
+        var place = line[(line.IndexOf(" at ", StringComparison.Ordinal) + 4)..].Split(' ');
+        var xy = place[0].Split(',').Select(value => float.Parse(value, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        var size = place[1].Split('x').Select(value => float.Parse(value, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        return new Vector2(xy[0] + (size[0] / 2), xy[1] + (size[1] / 2));
+    }
+
     /// <summary>Taps the cell above the start and sends the first worker there; its dig takes 5 seconds.</summary>
     private static void DispatchAboveStart(GameDriver game)
     {

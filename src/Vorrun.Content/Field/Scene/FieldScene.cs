@@ -36,6 +36,8 @@ public static class FieldScene
 
     public const float CellUnits = 128f;
 
+    private const int GroundOrder = -2;
+
     private static readonly Color Soil = Color.FromHex("#2d2119");
 
     public static void Register() => SceneRegistry.Register(GameFieldScene.ThisScenePath, Build);
@@ -64,11 +66,12 @@ public static class FieldScene
         new SceneObject("UIClickBlocker").AddComponent<UIClickBlocker>().SimpleBlockerPrefab = Assets.Load<Template>(TitleScene.ClickBlockerPath);
 
         var grid = new SceneObject("Grid") { Layer = FieldLayer };
-        var under = Map(grid, "UnderTilemap", 0);
-        var underOob = Map(grid, "UnderOobTilemap", 1);
-        var over = Map(grid, "OverTilemap", 2);
-        var overOob = Map(grid, "OverOobTilemap", 3);
-        var effect = Map(grid, "EffectTilemap", 4);
+        // The ground lies below; the chips over it share the workers' order, so that z sorts them together.
+        var under = Map(grid, "UnderTilemap", GroundOrder);
+        var underOob = Map(grid, "UnderOobTilemap", GroundOrder);
+        var over = Map(grid, "OverTilemap", 0);
+        var overOob = Map(grid, "OverOobTilemap", 0);
+        var effect = Map(grid, "EffectTilemap", 0);
         var sprites = new SceneObject("SpritesLayer", grid.Transform) { Layer = FieldLayer };
 
         var overUi = new SceneObject("OverUI") { Layer = OverUiLayer };
