@@ -57,7 +57,16 @@ public static class Screens
             game.Wait(TimeSpan.FromSeconds(0.6));
             game.Tap("ListBannerItem");
         }),
-        new("list-collection-pluffins.png", ListsScene + "ListDataRoot", game => game.Wait(TimeSpan.FromSeconds(0.6))),
+        new("list-collection-pluffin-detail.png", ListsScene + "ListDataRootField", game =>
+        {
+            game.Wait(TimeSpan.FromSeconds(1));
+            game.Tap("ListBannerPlf");
+        }),
+        new("list-collection-treasures.png", ListsScene + "ListDataRootField", game =>
+        {
+            game.Wait(TimeSpan.FromSeconds(0.6));
+            game.Tap("TreasuresTab");
+        }),
         new("list-result-effect.png", ListsScene + "ListResultRoot", game => game.Wait(TimeSpan.FromSeconds(4.5))),
         new("list-result-done.png", ListsScene + "ListResultRoot", game =>
         {
