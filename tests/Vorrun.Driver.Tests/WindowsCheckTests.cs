@@ -55,7 +55,7 @@ public sealed class WindowsCheckTests
         { "WinAdItem", "ja", "カンヅメ", "tap CloseButton, back, wait 2, tap CloseButton => closed; wait 2, back => closed" },
         { "WinMissionDetail", "ja", "はじめての発掘", "tap OkButton => closed; back => closed" },
         { "WinMissionDetail", "zh", "第一次挖掘", "back => closed" },
-        { "ListBombshopRoot", "ja", "ちびばくだん", $"tap ListBannerBomb, tap CloseButton => {In} / 7001 / {Out}; back => {In} / {Out}" },
+        { "ListBombshopRoot", "ja", "じゅうじばくだん", $"tap ListBannerBomb, tap CloseButton => {In} / 7001 / {Out}; back => {In} / {Out}" },
         { "ListBombshopRoot", "zh", "BOMBS", $"wheel Scroll -3, tap CloseButton => {In} / {Out}" },
         { "ListBombshopAreaRoot", "ja", "ちびばくだん", "tap BlastButton => ok; tap CancelButton => cancel; back => cancel" },
         { "ListBombshopAreaRoot", "zh", "要在这里引爆吗？", "back => cancel" },
