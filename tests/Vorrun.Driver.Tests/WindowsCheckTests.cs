@@ -55,8 +55,10 @@ public sealed class WindowsCheckTests
         { "WinAdItem", "ja", "カンヅメ", "tap CloseButton, back, wait 2, tap CloseButton => closed; wait 2, back => closed" },
         { "WinMissionDetail", "ja", "はじめての発掘", "tap OkButton => closed; back => closed" },
         { "WinMissionDetail", "zh", "第一次挖掘", "back => closed" },
-        { "ListBombshopRoot", "ja", "ちびばくだん", $"tap ListBannerBomb, tap CloseButton => {In} / 7001 / {Out}; back => {In} / {Out}" },
+        { "ListBombshopRoot", "ja", "じゅうじばくだん", $"tap ListBannerBomb, tap CloseButton => {In} / 7001 / {Out}; back => {In} / {Out}" },
         { "ListBombshopRoot", "zh", "BOMBS", $"wheel Scroll -3, tap CloseButton => {In} / {Out}" },
+        { "ListBombshopAreaRoot", "ja", "ちびばくだん", "tap BlastButton => ok; tap CancelButton => cancel; back => cancel" },
+        { "ListBombshopAreaRoot", "zh", "要在这里引爆吗？", "back => cancel" },
         { "ListVrnsitemRoot", "ja", "なにも ないよ", $"tap Filter1, back => {In} / {Out}; tap CloseButton => {In} / {Out}" },
         { "ListItemRoot", "ja", "カンヅメ", $"tap ListBannerItem, tap Filter2, tap Filter1, tap CloseButton => {In} / 2001 / {Out}; back => {In} / {Out}" },
         { "ListItemRoot", "zh", "罐头", $"tap Filter2, back => {In} / {Out}" },
@@ -67,6 +69,7 @@ public sealed class WindowsCheckTests
         { "ListResultRoot", "zh", "RESULT", "wait 1, tap CloseButton, back, wait 3, tap TouchDetect, tap CloseButton, wait 3, tap TouchDetect, tap CloseButton, wait 3, tap TouchDetect, tap CloseButton, wait 3, tap TouchDetect, wait 1, tap CloseButton => 開きました / 表示しきりました / 閉じました" },
         { "ListDataRoot", "ja", "BOOK", $"tap TreasuresTab, tap PluffinsTab, tap CloseButton => {In} / {Out}" },
         { "ListDataRootTreasures", "ja", "BOOK", $"tap TreasuresTab, tap Filter2, tap ListBannerItem, tap NextButton, tap PreviousButton, back, back => オタカラのチェック / {In} / 0101001 / {Out}" },
+        { "ListDataRootField", "zh", "图鉴", $"tap ListBannerPlf, tap NextButton, wait 1, back, back => {In} / 000001 / {Out}" },
         { "ListDataRootTreasures", "zh", "图鉴", $"tap TreasuresTab, tap Filter2, tap ListBannerItem, tap BackButton, tap CloseButton => オタカラのチェック / {In} / 0101001 / {Out}" },
     };
 

@@ -35,8 +35,8 @@ internal static class ListBanners
     {
         var card = Card("ListBannerItem", Height, ListGraphs.Banner);
         var icon = IconWell(card.Content, Height);
-        var name = Name(card.Content, Height, room: Width - Height - 170);
-        var amount = ListPieces.Amount(card.Content, (Width / 2) - 150, 0);
+        var name = Name(card.Content, Height, room: Width - Height - 140);
+        var amount = ListPieces.Amount(card.Content, (Width / 2) - 132, 0, room: 96);
         card.Root.AddComponent(new ListBannerItemRoot
         {
             ThisAnime = card.Animator,
@@ -77,8 +77,8 @@ internal static class ListBanners
         var card = Card("ListBannerResult", Height, ListGraphs.ResultBanner);
         var slide = card.Root.Transform.Find(ListGraphs.SlidePath)!;
         var icon = IconWell(card.Content, Height);
-        var name = Name(card.Content, Height, room: Width - Height - 170);
-        var amount = ListPieces.Amount(card.Content, (Width / 2) - 150, 0);
+        var name = Name(card.Content, Height, room: Width - Height - 140);
+        var amount = ListPieces.Amount(card.Content, (Width / 2) - 132, 0, room: 96);
         Frame(slide, ListArt.FrameKare, "FrameKare", ListWords.TagKare, KitTone.Sky);
         Frame(slide, ListArt.FrameTreasure, "FrameTreasure", ListWords.TagTreasure, KitTone.Yellow);
         Frame(slide, ListArt.FrameParts, "FrameParts", ListWords.TagParts, KitTone.Go);

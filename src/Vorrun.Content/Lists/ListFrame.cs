@@ -103,10 +103,10 @@ internal sealed class ListFrame
             var content = KitParts.Fill("Content", tab.Transform);
             var caption = captions[i];
             var word = kit.Word(caption);
-            var label = KitParts.Label("Label", content.Transform, word, 24, new Vector2(each - 24, 30), new Vector2(0, caption.Latin.Length > 0 && caption.Latin != word ? 9 : 2));
+            var label = KitParts.Label("Label", content.Transform, word, 24, new Vector2(each - 24, 30), new Vector2(0, caption.Latin.Length > 0 && caption.Latin != word ? 5 : 0));
             if (caption.Latin.Length > 0 && caption.Latin != word)
             {
-                KitParts.Label("Sub", content.Transform, caption.Latin, KitLook.SubSize, new Vector2(each - 20, 20), new Vector2(0, -17), KitLook.Brown);
+                KitParts.Label("Sub", content.Transform, caption.Latin, KitLook.SubSize, new Vector2(each - 20, 20), new Vector2(0, -20), KitLook.Brown);
             }
 
             var tabAnimator = KitParts.Animate(tab, KitGraphs.Button);

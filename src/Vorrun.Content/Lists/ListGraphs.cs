@@ -57,6 +57,7 @@ public static class ListGraphs
     public const float PageTurnSeconds = 0.3f;
     public const float DetailSeconds = 0.22f;
 
+    private static readonly ConcurrentDictionary<AnimatorState, string> MarkerTable = new();
     private static readonly ConcurrentDictionary<string, AnimatorController> Windows = new();
     private static readonly ConcurrentDictionary<string, AnimatorController> Filters = new();
     private static readonly Lazy<AnimatorController> BannerGraph = new(() => BuildBanner(result: false));
@@ -117,7 +118,14 @@ public static class ListGraphs
 
     public static string FilterTrigger(int index) => "filter" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    internal static AnimatorState Mark(this AnimatorState state, string marker) => state.With<StaticStateCallback>(b => b.Marker = marker);
+    /// <summary>The marker each marked state of the lists' graphs carries, for checks and diagnostics.</summary>
+    public static IReadOnlyDictionary<AnimatorState, string> Markers => MarkerTable;
+
+    internal static AnimatorState Mark(this AnimatorState state, string marker)
+    {
+        MarkerTable[state] = marker;
+        return state.With<StaticStateCallback>(b => b.Marker = marker);
+    }
 
     private static void AddWindowLayer(AnimatorController graph, IReadOnlyList<string> shown)
     {
@@ -164,7 +172,8 @@ public static class ListGraphs
             .Trigger(Push).Trigger(Down).Trigger(Cancel).Trigger(ListBannerBase.NgTrigger).Trigger(KitGraphs.Normal);
         var press = graph.Layer();
         var idle = press.State("list_banner_idle", Sink("banner up", 0)).Tagged(KitGraphs.Idling).Consumes(Cancel);
-        var down = press.State("list_banner_down", Sink("banner down", 1)).Consumes(Down);
+        // A finger held on a row, or lifted off it elsewhere, leaves it resting down until the next press.
+        var down = press.State("list_banner_down", Sink("banner down", 1)).Tagged(KitGraphs.Idling).Consumes(Down);
         var pushed = press.State("list_banner_pushed", new AnimationClip("banner pushed", KitGraphs.PushedSeconds)
                 .Position(ContentPath, Key.At(0f, new Vector2(0, -5)), Key.At(0.06f, new Vector2(0, -5)), Key.At(KitGraphs.PushedSeconds, Vector2.Zero, Ease.Out))
                 .Event(0f, "PlayButtonSE", static _ => Kit.Kit.ButtonSound?.Invoke()))

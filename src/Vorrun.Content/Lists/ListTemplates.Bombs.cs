@@ -3,6 +3,7 @@ using Vorrun.Content.Art.Kit;
 using Vorrun.Content.Kit;
 using Vorrun.Engine.Scenes;
 using Vorrun.Engine.Ui;
+using Vorrun.Game.Framework.Ui;
 using Vorrun.Game.Ui.Lists;
 using KitParts = Vorrun.Content.Kit.Kit;
 
@@ -37,8 +38,15 @@ public static partial class ListTemplates
     private static SceneObject BlastPreview(KitParts kit)
     {
         var size = new Vector2(580, 300);
-        var root = KitParts.Rect("ListBombshopAreaRoot", null, size, new Vector2(0, -360));
-        var panel = KitParts.Fill("Panel", root.Transform);
+
+        // The root spans the screen, so the field under the markers takes no taps; the panel stands at its foot.
+        var root = KitParts.Rect("ListBombshopAreaRoot", null, new Vector2(640, 1136));
+        root.AddComponent<QRNUIRaycastee>();
+        var panel = KitParts.Rect("Panel", root.Transform, size);
+        panel.Rect!.AnchorMin = new Vector2(0.5f, 0);
+        panel.Rect.AnchorMax = new Vector2(0.5f, 0);
+        panel.Rect.Pivot = new Vector2(0.5f, 0);
+        panel.Rect.AnchoredPosition = new Vector2(0, 60);
         KitParts.Picture("Paper", panel.Transform, KitArt.Window, size).RectTransform.Fill();
         var word = kit.Word(ListWords.BlastHere);
         KitParts.Icon("TitleIcon", panel.Transform, KitIcon.Bomb, 52, new Vector2(-200, 104));
@@ -49,7 +57,7 @@ public static partial class ListTemplates
         amount.Object.Name = "ItemNum";
         var cancel = kit.Button(panel.Transform, Caption.Cancel, KitTone.Quiet, new Vector2(230, 96), new Vector2(-125, -72));
         var ok = kit.Button(panel.Transform, ListWords.Blast, KitTone.Danger, new Vector2(230, 96), new Vector2(125, -72));
-        KitParts.Animate(root, KitGraphs.Pop);
+        KitParts.Animate(panel, KitGraphs.Pop);
         root.AddComponent(new ListBombshopAreaRoot
         {
             ItemText = item,

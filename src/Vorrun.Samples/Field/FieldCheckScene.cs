@@ -91,7 +91,8 @@ public static class FieldCheckScene
     }
 
     /// <summary>The camera and ground of a field, with its marks and a caption; the field scene's own pieces do the rest.</summary>
-    private static void Build(VorrunFieldData field)
+    /// <summary>The field's ground with its marks and the camera over the start; other check scenes put things on it.</summary>
+    public static GameFieldTilemaps Build(VorrunFieldData field)
     {
         VRNMasterControl.GetInstance();
         var events = new SceneObject("EventSystem");
@@ -142,6 +143,7 @@ public static class FieldCheckScene
         var start = MapChipOver.GetInstantce()?.GetStartPoint(Area, field.OverFieldInnerId) ?? new Cell(0, 0);
         var at = maps.Over.GetCellCenterWorld(start);
         cameraObject.Transform.Position = new Vector3(at.X, at.Y, -100);
+        return maps;
     }
 
     private static Tilemap Map(SceneObject ground, string name, int order)

@@ -16,6 +16,9 @@ namespace Vorrun.Samples.Lists;
 /// </summary>
 public sealed class ListsCheckRoot : SceneBase
 {
+    private const string FirstArea = "0101";
+    private const string PreviewBomb = "7001";
+
     /// <summary>The rows of the long list.</summary>
     public const int LongRows = 200;
 
@@ -66,6 +69,19 @@ public sealed class ListsCheckRoot : SceneBase
             case "ListItemRootEmpty":
                 Items?.OpenEmptyList();
                 list = Items?.TheListItemRoot;
+                break;
+            case ListsCheckScene.FieldBook:
+                OpenBook(() =>
+                {
+                    var book = Book!.TheListDataRoot!;
+                    book.SetupPluffinRaw([.. Game.Ui.Lists.ListDataRootSample.GetFullPluffinData(null)]);
+                    book.SetupOtakaraRaw([.. Game.Ui.Lists.ListDataRootSample.GetFullOtakaraData(null).Select((row, i) => new ItemListEntry { m_ItemId = row.ItemId, m_ItemAmount = (i % 6) + 1, m_IsOtakara = true })]);
+                    book.Open(FirstArea, SampleLog.Write);
+                });
+                list = Book?.TheListDataRoot;
+                break;
+            case ListsCheckScene.BlastPreview:
+                list = OpenPreview();
                 break;
             case ListsCheckScene.LongList:
                 list = OpenLong();
@@ -122,6 +138,37 @@ public sealed class ListsCheckRoot : SceneBase
     {
         SampleLog.Written -= Show;
         StaticStateCallback.Terminate(this);
+    }
+
+    /// <summary>The blast preview of the first bomb: its answer is written, and it goes.</summary>
+    private ListBombshopAreaRoot? OpenPreview()
+    {
+        if (!PlayableCenterAnchor.IsAlive())
+        {
+            return null;
+        }
+
+        var preview = Aliasing.LoadLocalizedPrefab<ListBombshopAreaRoot>(ListTemplates.BombShop, ListTemplates.BlastPreviewObject, PlayableCenterAnchor.Transform)!;
+        SetText(preview.ItemText, Item.GetInstance()?.GetNameByID(PreviewBomb) ?? "");
+        SetText(preview.ItemNum, "3");
+        preview.OnOKTapped = () => Answered(preview, "ok");
+        preview.OnCancelTapped = () => Answered(preview, "cancel");
+        return preview;
+    }
+
+    private void Answered(ListBombshopAreaRoot preview, string answer)
+    {
+        SceneObject.Destroy(preview.Object);
+        SampleLog.Write(answer);
+        Immortal.ClearSimpleBlock();
+    }
+
+    private static void SetText(Text? text, string content)
+    {
+        if (text.IsAlive())
+        {
+            text.Content = content;
+        }
     }
 
     /// <summary>The item list as the field opens it, with many rows of every kind it shows.</summary>

@@ -24,8 +24,14 @@ public static class ListsCheckScene
     public static readonly string[] Entries =
     [
         "ListBombshopRoot", "ListVrnsitemRoot", "ListItemRoot", "ListItemRootEmpty", "ListTargetRoot", "ListResultRoot", "ListDataRoot", "ListDataRootTreasures",
-        LongList,
+        FieldBook, BlastPreview, LongList,
     ];
+
+    /// <summary>The blast preview beside the bomb list, as the field's preview fills it.</summary>
+    public const string BlastPreview = "ListBombshopAreaRoot";
+
+    /// <summary>The collection as the field opens it on the first area, with every creature and some of each treasure.</summary>
+    public const string FieldBook = "ListDataRootField";
 
     /// <summary>The item list with <see cref="ListsCheckRoot.LongRows"/> rows, half cans and half tools and medicine: the lists' bench.</summary>
     public const string LongList = "ListItemRootLong";

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vorrun.Engine.Scenes;
 using Vorrun.Engine.Ui;
 using Vorrun.Engine.Ui.Widgets;
+using InputState = Vorrun.Engine.Input.Input;
 
 namespace Vorrun.Engine.Tests.Ui;
 
@@ -51,6 +52,29 @@ public class ScrollRectTests
 
         Assert.Single(behindClicks);
         Assert.Empty(scroll.Seen);
+    }
+
+    [Fact]
+    public void The_wheel_over_a_list_scrolls_it_and_pinches_nothing_while_elsewhere_it_still_pinches()
+    {
+        using var scene = new UiScene();
+        var (scroll, _) = AddList(scene, 10);
+        scroll.ScrollSensitivity = 50;
+        scroll.MovementType = ScrollMovementType.Clamped;
+
+        // Two notches towards the player show what lies below: the content moves up.
+        scene.Input.Wheel(-2, UiScene.Screen(CellCentre(1)));
+        scene.Step();
+        Assert.Equal(100, scroll.Content!.AnchoredPosition.Y, 0.01f);
+        Assert.Equal(0, InputState.TouchCount);
+        scene.Input.Wheel(1, UiScene.Screen(CellCentre(1)));
+        scene.Step();
+        Assert.Equal(50, scroll.Content.AnchoredPosition.Y, 0.01f);
+
+        scene.Input.Wheel(1, UiScene.Screen(new Vector2(0, 400)));
+        scene.Step();
+        Assert.Equal(2, InputState.TouchCount);
+        Assert.Equal(50, scroll.Content.AnchoredPosition.Y, 0.01f);
     }
 
     [Fact]

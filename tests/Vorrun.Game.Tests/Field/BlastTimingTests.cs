@@ -2,6 +2,7 @@ using Vorrun.Engine.Graphics;
 using Vorrun.Engine.Scenes;
 using Vorrun.Engine.Tiles;
 using Vorrun.Game.Field;
+using Vorrun.Game.Field.States;
 
 namespace Vorrun.Game.Tests.Field;
 
@@ -72,4 +73,44 @@ public sealed class BlastTimingTests
     }
 
     private sealed class Host : Behaviour;
+}
+
+public sealed class EmptyBlastTests
+{
+    [Fact]
+    public void A_blast_with_nothing_to_clear_frees_the_click_blocker_and_returns_to_the_main_wait() => Vorrun.Testing.FreshGame.Run(static () =>
+    {
+        using var folder = new Vorrun.Testing.TempFolder();
+        using var platform = Vorrun.Testing.TestPlatform.Install(storage: new Vorrun.Engine.Platform.FolderStorage(folder.Root));
+        using var log = new Vorrun.Testing.RecordingLog();
+        var loop = new GameLoop();
+        GameFieldScene? scene = null;
+        SceneObject? shown = null;
+        loop.Run(() =>
+        {
+            var canvas = new SceneObject("MainCanvas", rect: true).AddComponent<Vorrun.Engine.Ui.Canvas>();
+            var blocker = new SceneObject("ClickBlocker").AddComponent<Vorrun.Game.Framework.Ui.UIClickBlocker>();
+            blocker.SimpleBlockerPrefab = new Template("Tests/Blocker", () => new SceneObject("Blocker", rect: true));
+            scene = new SceneObject("Field").AddComponent<GameFieldScene>();
+            scene.TheController.Next(GameFieldStates.None);
+            scene.TheController.Execute();
+
+            // The preview's OK raises the blocker before the explosion state is entered.
+            Vorrun.Game.Framework.Ui.UIClickBlocker.SetUIBlock(canvas);
+            shown = canvas.Transform.GetChild(canvas.Transform.ChildCount - 1).Object;
+        });
+        Assert.True(shown.IsAlive());
+
+        loop.Run(() =>
+        {
+            scene!.TheController.NextWith(GameFieldStates.Explosion, new GameFieldSceneProcs.ExplosionResultInfo());
+            scene.TheController.Execute();
+        });
+        var state = scene!.TheController.CurrentState;
+        loop.Step();
+
+        Assert.Equal(GameFieldStates.MainWaitUserInput, state);
+        Assert.False(shown.IsAlive());
+        Assert.Empty(log.TakeErrors());
+    });
 }

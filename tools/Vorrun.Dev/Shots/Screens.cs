@@ -57,7 +57,16 @@ public static class Screens
             game.Wait(TimeSpan.FromSeconds(0.6));
             game.Tap("ListBannerItem");
         }),
-        new("list-collection-pluffins.png", ListsScene + "ListDataRoot", game => game.Wait(TimeSpan.FromSeconds(0.6))),
+        new("list-collection-pluffin-detail.png", ListsScene + "ListDataRootField", game =>
+        {
+            game.Wait(TimeSpan.FromSeconds(1));
+            game.Tap("ListBannerPlf");
+        }),
+        new("list-collection-treasures.png", ListsScene + "ListDataRootField", game =>
+        {
+            game.Wait(TimeSpan.FromSeconds(0.6));
+            game.Tap("TreasuresTab");
+        }),
         new("list-result-effect.png", ListsScene + "ListResultRoot", game => game.Wait(TimeSpan.FromSeconds(4.5))),
         new("list-result-done.png", ListsScene + "ListResultRoot", game =>
         {
@@ -113,6 +122,12 @@ public static class Screens
             game.Tap("ShipButton");
         }),
         new("hud-icons.png", HudScene, game => game.Wait(TimeSpan.FromSeconds(8))),
+        new("field-hud.png", "Game/Scenes/GameField/TheGameFieldScene", game =>
+        {
+            game.Wait(TimeSpan.FromSeconds(3));
+            game.Tap(new System.Numerics.Vector2(320, 866));
+            game.Wait(TimeSpan.FromSeconds(2));
+        }),
         .. scenes.Where(s => s.StartsWith(CheckScenes, StringComparison.OrdinalIgnoreCase)).Select(Screen.OfScene),
         .. ListMoments,
         new("check-field-dragged.png", CheckScenes + "FieldBusy", game => game.Drag(new System.Numerics.Vector2(200, 400), new System.Numerics.Vector2(520, 900))),

@@ -49,9 +49,9 @@ public static class ItemArt
         Item("4022", StarRibbon);
         Item("6001", Drop);
         Item("7001", p => Bomb(p, 26, null));
-        Item("7002", p => Bomb(p, 28, false));
-        Item("7003", p => Bomb(p, 28, true));
-        Item("7004", p => Bomb(p, 38, null));
+        Item("7002", p => Bomb(p, 36, null));
+        Item("7003", p => Bomb(p, 28, false));
+        Item("7004", p => Bomb(p, 28, true));
         Item("9001", p =>
         {
             p.Shadow(64, 112, 40, 7);

@@ -9,6 +9,7 @@ using Vorrun.Game.App.Audio;
 using Vorrun.Game.Field.Blast;
 using Vorrun.Game.Field.States;
 using Vorrun.Game.Framework.Ui;
+using KitParts = Vorrun.Content.Kit.Kit;
 using Registry = Vorrun.Engine.Graphics.Art;
 
 namespace Vorrun.Content.Field.Bombs;
@@ -40,19 +41,8 @@ public static class BombTemplates
     public static void Register()
     {
         BombArt.Register();
-        RegisterLocalized(PreviewPath, () => Marker(clears: true), () => Marker(clears: false));
-        RegisterLocalized(EFBombRootProcs.TemplatePath, Explosion);
-    }
-
-    /// <summary>A list of templates under both locales; the pieces carry no words, so both lists are alike.</summary>
-    private static void RegisterLocalized(string aliasPath, params Func<SceneObject>[] builds)
-    {
-        foreach (var locale in new[] { "ja", "zh" })
-        {
-            var path = aliasPath.Insert(aliasPath.IndexOf('/', StringComparison.Ordinal), "/" + locale);
-            var templates = builds.Select((build, i) => new Template(path + "#" + i, build)).ToArray();
-            Assets.Register(path, () => new Aliasing(templates));
-        }
+        KitParts.RegisterLocalized(PreviewPath, [_ => Marker(clears: true), _ => Marker(clears: false)]);
+        KitParts.RegisterLocalized(EFBombRootProcs.TemplatePath, _ => Explosion());
     }
 
     private static SceneObject Marker(bool clears)

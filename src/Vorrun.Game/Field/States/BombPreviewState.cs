@@ -2,6 +2,7 @@ using System.Numerics;
 using Vorrun.Engine.Scenes;
 using Vorrun.Engine.Tiles;
 using Vorrun.Game.App;
+using Vorrun.Game.Data.Master;
 using Vorrun.Game.Data.Save;
 using Vorrun.Game.Field.Blast;
 using Vorrun.Game.Framework.Ui;
@@ -79,6 +80,17 @@ public sealed class ShowBombPreviewState : GameFieldBase, IClosableFromOutside
         if (_preview is null)
         {
             return;
+        }
+
+        // One bomb of the chosen kind goes off; bombs are never used up.
+        if (_preview.ItemText.IsAlive())
+        {
+            _preview.ItemText.Content = Item.GetInstance()?.GetNameByID(row?.ItemId ?? "") ?? "";
+        }
+
+        if (_preview.ItemNum.IsAlive())
+        {
+            _preview.ItemNum.Content = "1";
         }
 
         _preview.OnOKTapped = Accept;
