@@ -57,7 +57,7 @@ public sealed class WindowsCheckTests
         { "WinMissionDetail", "zh", "第一次挖掘", "back => closed" },
         { "ListBombshopRoot", "ja", "じゅうじばくだん", $"tap ListBannerBomb, tap CloseButton => {In} / 7001 / {Out}; back => {In} / {Out}" },
         { "ListBombshopRoot", "zh", "BOMBS", $"wheel Scroll -3, tap CloseButton => {In} / {Out}" },
-        { "ListBombshopAreaRoot", "ja", "ちびばくだん", "tap BlastButton => ok; tap CancelButton => cancel; back => cancel" },
+        { "ListBombshopAreaRoot", "ja", "じゅうじばくだん", "tap BlastButton => ok; tap CancelButton => cancel; back => cancel" },
         { "ListBombshopAreaRoot", "zh", "要在这里引爆吗？", "back => cancel" },
         { "ListVrnsitemRoot", "ja", "なにも ないよ", $"tap Filter1, back => {In} / {Out}; tap CloseButton => {In} / {Out}" },
         { "ListItemRoot", "ja", "カンヅメ", $"tap ListBannerItem, tap Filter2, tap Filter1, tap CloseButton => {In} / 2001 / {Out}; back => {In} / {Out}" },
