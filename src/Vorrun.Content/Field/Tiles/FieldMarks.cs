@@ -17,11 +17,14 @@ internal static class FieldMarks
 
     private const float Cell = 128;
 
-    private static readonly Lazy<AnimatorController> TileGraph = new(BuildTileGraph);
     private static readonly Lazy<AnimatorController> MarkGraph = new(BuildMarkGraph);
     private static readonly Lazy<AnimatorController> BlockedGraph = new(BuildBlockedGraph);
 
-    /// <summary>The mark of a diggable cell: the chip rising and settling a little, and a dashed frame that breathes.</summary>
+    /// <summary>
+    /// The mark of a diggable cell: a copy of the chip, and over it a dashed frame that breathes.
+    /// The frame's animator comes before its tile effect, which takes up the other marks' time as it
+    /// is enabled.
+    /// </summary>
     public static SceneObject BuildDiggableEffect()
     {
         var root = new SceneObject("DiggableEffect");
@@ -29,17 +32,17 @@ internal static class FieldMarks
         var tileRenderer = tile.AddComponent<SpriteRenderer>();
         tileRenderer.SortingOrder = FieldTileAssets.MarkSortingOrder;
         tileRenderer.SnapToPixels = true;
-        // The animator comes first: a tile effect takes up the others' time as it is enabled.
-        var tileAnime = Animate(tile, TileGraph.Value);
+        // The chip's copy stands still: an animator on each of a field's marks would cost more than it shows.
         var tilePart = tile.AddComponent<TileEffect>();
         tilePart.SpriteRenderer = tileRenderer;
-        tilePart.ThisAnime = tileAnime;
 
         var mark = new SceneObject("Mark", root.Transform);
         var frame = new SceneObject("Frame", mark.Transform);
+        // A little nearer than the chip's copy, so it draws over it at the same order.
+        frame.Transform.LocalPosition = new Vector3(0, 0, -0.01f);
         var frameRenderer = frame.AddComponent<SpriteRenderer>();
         frameRenderer.Sprite = Registry.Sprite(FrameArt, new Vector2(Cell, Cell));
-        frameRenderer.SortingOrder = FieldTileAssets.MarkSortingOrder + 1;
+        frameRenderer.SortingOrder = FieldTileAssets.MarkSortingOrder;
         frameRenderer.SnapToPixels = true;
         var markAnime = Animate(mark, MarkGraph.Value);
         var markPart = mark.AddComponent<TileEffect>();
@@ -58,9 +61,10 @@ internal static class FieldMarks
     {
         var root = new SceneObject("MarkDigDisable");
         var picture = new SceneObject("Picture", root.Transform);
+        picture.Transform.LocalPosition = new Vector3(0, 0, -1);
         var renderer = picture.AddComponent<SpriteRenderer>();
         renderer.Sprite = Registry.Sprite(BlockedArt, new Vector2(88, 88));
-        renderer.SortingOrder = FieldTileAssets.MarkSortingOrder + 2;
+        renderer.SortingOrder = FieldTileAssets.MarkSortingOrder;
         root.AddComponent(new MarkDigDisable { ThisAnime = Animate(root, BlockedGraph.Value) });
         return root;
     }
@@ -78,14 +82,6 @@ internal static class FieldMarks
         var animator = obj.AddComponent<Animator>();
         animator.Controller = graph;
         return animator;
-    }
-
-    private static AnimatorController BuildTileGraph()
-    {
-        var graph = new AnimatorController("Diggable tile");
-        graph.Layer().State("lift", new AnimationClip("lift", 1.6f, loop: true)
-            .Position("", Key.At(0f, Vector2.Zero), Key.At(0.8f, new Vector2(0, 3), Ease.InOut), Key.At(1.6f, Vector2.Zero, Ease.InOut)));
-        return graph;
     }
 
     /// <summary>
