@@ -47,6 +47,7 @@ public static class GameInstaller
         Effects.EffectsCheckScene.Register();
         Content.Field.Workers.WorkerTemplates.Register();
         Workers.WorkersCheckScene.Register();
+        Workers.WorkersOnFieldCheckScene.Register();
         Content.Field.Tiles.FieldTileAssets.Register();
         Field.FieldCheckScene.Register();
         Content.Field.Hud.HudTemplates.Register();

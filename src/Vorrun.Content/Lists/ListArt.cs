@@ -75,8 +75,8 @@ public static class ListArt
         Add(Skip, Document(96, 96, $"""
             {Shadow(48, 86, 26, 5, 0.16)}
             <g transform="translate(48 46)">
-            <path d="M-30-22L-4 0L-30 22Z" fill="#ffe27a" {Ink(4)}/>
-            <path d="M-2-22L24 0L-2 22Z" fill="#ffe27a" {Ink(4)}/>
+            <path d="M-30-22L-4 0L-30 22Z" fill="url(#sky)" {Ink(4)}/>
+            <path d="M-2-22L24 0L-2 22Z" fill="url(#sky)" {Ink(4)}/>
             <path d="M-24-10L-14-2" fill="none" stroke="#fff" stroke-width="4" stroke-linecap="round" opacity=".7"/>
             </g>
             """));

@@ -97,9 +97,7 @@ internal static class ListBanners
         var target = root.AddComponent<QRNUIRaycastee>();
         KitParts.Picture("Well", root.Transform, KitArt.BannerSlot, new Vector2(ButtonSide, ButtonSide), new Vector2(0, 15));
         var icon = Icon(root.Transform, ButtonSide - 14, new Vector2(0, 15));
-        var amount = KitParts.Label("Amount", root.Transform, "", 24, new Vector2(ButtonSide + 6, 28), new Vector2(10, -(ButtonSide / 2) - 4), KitLook.Teal);
-        KitParts.Label("Times", root.Transform, "×", 20, new Vector2(24, 26), new Vector2(-30, -(ButtonSide / 2) - 4), KitLook.Teal);
-        amount.Alignment = TextAnchor.MiddleCenter;
+        var amount = ListPieces.Amount(root.Transform, -34, -(ButtonSide / 2) - 4, 24, ButtonSide - 30);
         var veil = KitParts.Picture("NgVeil", root.Transform, KitArt.BannerSlot, new Vector2(ButtonSide, ButtonSide), new Vector2(0, 15));
         veil.Color = new Color(0.45f, 0.4f, 0.48f, 0.6f);
         veil.Object.SetActive(false);

@@ -97,7 +97,8 @@ public sealed class Tilemap : Renderer
 
     /// <summary>
     /// Puts a tile on a cell, or clears it with null. A different tile replaces the old one and
-    /// destroys what the old one placed; setting the tile a cell already has changes nothing.
+    /// destroys what the old one placed. Setting the tile a cell already has keeps its object and
+    /// gives the cell the tile's own colour and flags again, so a cell faded out is whole again.
     /// </summary>
     public void SetTile(Cell cell, TileBase? tile)
     {
@@ -109,6 +110,12 @@ public sealed class Tilemap : Renderer
 
         if (GetTile(cell) == tile)
         {
+            ref var same = ref Find(cell)!.Cells[TilemapChunk.Index(cell.X, cell.Y)];
+            var look = ReadTile(cell, tile);
+            same.Sprite = look.Sprite;
+            same.Color = look.Color;
+            same.Flags = look.Flags;
+            same.OwnColor = false;
             return;
         }
 

@@ -136,7 +136,9 @@ public sealed partial class GameFieldScene
         }
 
         if (!workersOnTheOverTile.TryGetValue(worker.InnerID, out var figureObject)
-            || figureObject.GetComponent<OverUIPluffin>() is not { } figure)
+            || !figureObject.IsAlive()
+            || figureObject.GetComponent<OverUIPluffin>() is not { } figure
+            || OverTilemap is not { } over)
         {
             return false;
         }
@@ -148,7 +150,7 @@ public sealed partial class GameFieldScene
         }
 
         var root = SaveRoot;
-        var result = GameFieldSceneProcs.MakeCompleteWorking(cell, root, fieldData, OverTilemap!, chip, worker);
+        var result = GameFieldSceneProcs.MakeCompleteWorking(cell, root, fieldData, over, chip, worker);
         ReserveOtakaraEffects(result);
         SetOtakaraRoomTargets(result);
         TheMainUI?.CancelFinishWork(worker.InnerID.IntValue);

@@ -32,7 +32,7 @@ public static class DigMenuCheckScene
         ["soil", "grass", "sprout", "grass", "stone"],
         ["grass", "roots", "grass", "soil", "grass"],
         ["stone", "grass", "soil", "grass", "roots"],
-        ["grass", "soil", "grass", "stone", "grass"],
+        ["grass", "soil", "soil", "stone", "grass"],
         ["roots", "grass", "stone", "grass", "soil"],
         ["grass", "stone", "grass", "roots", "grass"],
         ["soil", "grass", "roots", "grass", "stone"],
@@ -66,7 +66,7 @@ public static class DigMenuCheckScene
         var chips = MapChipOver.GetInstantce();
         if (worker)
         {
-            var chip = chips?.GetChipInfo(Area, 101009);
+            var chip = chips?.GetChipInfo(Area, 101008);
             KitParts.Pluffin(centre.Transform, "010104", 150, new Vector2(0, 20));
             OpenWorkerBalloon(centre.Transform, user, chip, status);
             return;
@@ -91,7 +91,7 @@ public static class DigMenuCheckScene
         user.AddItem("2001", 3);
         user.AddItem("2002", 1);
         user.AddItem("3001", 1);
-        user.AddItem("3031", 1);
+        user.AddItem("3041", 1);
         if (user.Field.Current is not { } plane)
         {
             return user;
@@ -170,7 +170,7 @@ public static class DigMenuCheckScene
             return;
         }
 
-        balloon.Object.Rect!.LocalPosition = new Vector3(0, VrnsplfFkds.AlienFukidashiY, 0);
+        balloon.Object.Rect!.LocalPosition = new Vector3(0, chip?.PluffinOffset.ToInt() ?? 0, 0);
         balloon.SetBombButtonDisabled(false);
         balloon.Open(
             MainSaveData.GetInstance().RootEntry,

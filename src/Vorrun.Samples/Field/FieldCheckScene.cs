@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Vorrun.Content.Field.Tiles;
 using Vorrun.Engine.Graphics;
@@ -30,6 +29,11 @@ public static class FieldCheckScene
 
     public static readonly AreaId Area = "0101";
 
+    private static readonly Cell BusyStart = new(32, -33);
+
+    /// <summary>The world centre of the busiest field's start cell, in its middle.</summary>
+    public static readonly Vector2 Middle = new((BusyStart.X + 0.5f) * 128, (BusyStart.Y + 0.5f) * 128);
+
     public static void Register()
     {
         SceneRegistry.Register(Path, () => Build(FirstStage()));
@@ -45,8 +49,10 @@ public static class FieldCheckScene
     }
 
     /// <summary>
-    /// Every cell of the 64 x 64 square covered by the meadow's chips, cut by a grid of open paths
-    /// that all lead to the start, so that nearly every covered cell can be dug and carries a mark.
+    /// Every cell of the 64 x 64 square covered by the meadow's chips in about the mix its stages
+    /// have (mostly grass and soil, a few stones, roots and rocks, an alien in a hundred cells and
+    /// a spring in two hundred), cut by a grid of open paths that all lead to the start, so that
+    /// nearly every covered cell can be dug and carries a mark.
     /// </summary>
     public static VorrunFieldData Busiest()
     {
@@ -54,28 +60,39 @@ public static class FieldCheckScene
         var under = MapChipUnder.GetInstantce();
         int Over(string code) => over?.GetInnerCode(Area, code) ?? 0;
         int Under(string code) => under?.GetInnerCode(Area, code) ?? 0;
-        string[] chips = ["grass", "soil", "grass", "stone", "roots", "soil", "rock", "grass", "sprout", "soil", "infinite", "ene_a"];
+        string[] mix =
+        [
+            "grass", "grass", "grass", "grass", "soil", "grass", "grass", "soil", "stone", "grass", "grass", "soil",
+            "grass", "roots", "grass", "soil", "grass", "grass", "rock", "soil", "grass", "grass", "sprout", "soil",
+        ];
 
         var field = new VorrunFieldData { FullStageID = "010150" };
-        field.SetMaxBounds(64, 64);
+        field.SetMaxBounds(VRNAddressExt.FieldSide, VRNAddressExt.FieldSide);
         for (var y = 0; y < VRNAddressExt.FieldSide; y++)
         {
             for (var x = 0; x < VRNAddressExt.FieldSide; x++)
             {
                 var i = new Cell(x, -y).ToArrayIndex();
                 var open = x % 5 == 2 || y % 6 == 3;
-                var hash = ((x * 7) + (y * 13) + (x * y)) % chips.Length;
+                var hash = (x * 7) + (y * 13) + (x * y);
+                var chip = (hash % 97) switch
+                {
+                    0 => "ene_a",
+                    50 when hash % 2 == 0 => MapChipEntry.InfiniteCode,
+                    _ => mix[hash % mix.Length],
+                };
                 field.UnderFieldInnderId[i] = Under(open || hash % 5 != 0 ? "ground" : "path");
-                field.OverFieldInnerId[i] = open ? 0 : Over(chips[hash]);
+                field.OverFieldInnerId[i] = open ? 0 : Over(chip);
             }
         }
 
-        field.OverFieldInnerId[new Cell(32, -33).ToArrayIndex()] = Over(MapChipEntry.StartCode);
+        field.OverFieldInnerId[BusyStart.ToArrayIndex()] = Over(MapChipEntry.StartCode);
         return field;
     }
 
     /// <summary>The camera and ground of a field, with its marks and a caption; the field scene's own pieces do the rest.</summary>
-    private static void Build(VorrunFieldData field)
+    /// <summary>The field's ground with its marks and the camera over the start; other check scenes put things on it.</summary>
+    public static GameFieldTilemaps Build(VorrunFieldData field)
     {
         VRNMasterControl.GetInstance();
         var events = new SceneObject("EventSystem");
@@ -93,11 +110,11 @@ public static class FieldCheckScene
         var ground = new SceneObject("Field");
         var maps = new GameFieldTilemaps
         {
-            UnderOob = Map(ground, "UnderOob", 0),
-            Under = Map(ground, "Under", 0),
-            OverOob = Map(ground, "OverOob", 1),
-            Over = Map(ground, "Over", 1),
-            Effect = Map(ground, "Effect", 2),
+            UnderOob = Map(ground, "UnderOob", -2),
+            Under = Map(ground, "Under", -2),
+            OverOob = Map(ground, "OverOob", 0),
+            Over = Map(ground, "Over", 0),
+            Effect = Map(ground, "Effect", 0),
         };
         GameFieldSceneProcs.ApplyToFieldTiles(maps, field, Area);
         var marks = Mark(maps, field);
@@ -126,6 +143,7 @@ public static class FieldCheckScene
         var start = MapChipOver.GetInstantce()?.GetStartPoint(Area, field.OverFieldInnerId) ?? new Cell(0, 0);
         var at = maps.Over.GetCellCenterWorld(start);
         cameraObject.Transform.Position = new Vector3(at.X, at.Y, -100);
+        return maps;
     }
 
     private static Tilemap Map(SceneObject ground, string name, int order)
@@ -135,27 +153,13 @@ public static class FieldCheckScene
         return map;
     }
 
-    /// <summary>Marks every cell the flood fill from the start reaches; the result is their indices.</summary>
+    /// <summary>Marks every cell the flood fill from the start reaches, as the field does; the result is their indices.</summary>
     private static HashSet<int> Mark(GameFieldTilemaps maps, VorrunFieldData field)
     {
         var info = GameFieldSceneProcs.GetDiggableFromStartPoint(field, Area, new HashSet<int>());
-        var set = SOMapTiles.GetData(Area);
-        var chips = MapChipOver.GetInstantce();
         foreach (var index in info.MarkPositions)
         {
-            var cell = index.ToInGameCell();
-            var chip = chips?.GetChipInfo(Area, field.OverField[index]);
-            if (chip is null || set?.GetTile(MapChipOver.GetChipFullName(Area, chip.ChipCode)) is not Tile tile)
-            {
-                continue;
-            }
-
-            maps.Effect.SetTile(cell, FieldTileAssets.EffectTile);
-            if (maps.Effect.GetInstantiatedObject(cell)?.GetComponent<DiggableEffect>() is { } effect)
-            {
-                var height = float.TryParse(chip.PluffinOffset, NumberStyles.Float, CultureInfo.InvariantCulture, out var h) ? h : 0;
-                effect.Setup(tile.Sprite, height, chip.IsInfinite);
-            }
+            GameFieldSceneProcs.AddDiggableEffect(maps, index, FieldTileAssets.EffectTile, field.OverField[index], Area);
         }
 
         return info.AllDiggables;

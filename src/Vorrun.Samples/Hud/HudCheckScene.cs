@@ -2,6 +2,7 @@ using Vorrun.Content.Field.Hud;
 using Vorrun.Engine.Platform;
 using Vorrun.Engine.Scenes;
 using Vorrun.Game.App;
+using Vorrun.Game.Data.Master;
 using Vorrun.Game.Field.Hud;
 using Vorrun.Game.Hub;
 using Vorrun.Samples.Check;
@@ -22,6 +23,8 @@ public static class HudCheckScene
 
     private static void Build()
     {
+        // As a game scene does: the tables speak the device's language.
+        PlainData.DefaultLocaleIndex = VRNLocaleSetting.CurrentLocaleIndex;
         var canvas = CheckStage.Build();
         var hud = Aliasing.LoadLocalizedPrefab<MainUiRoot>(HudTemplates.Path, canvas.Transform);
         if (hud is null)

@@ -30,7 +30,8 @@ public sealed class AudioObjectsTests
         Assert.Equal(2, parts.MusicChannels.Channels.Count);
         Assert.Equal(AudioObjects.EffectSources, parts.EffectPool.Sources.Count);
         Assert.Equal(14, parts.Music.Count);
-        Assert.Equal(AudioObjects.MinEffectSlots, parts.Effects.Count);
+        var highestEffect = AudioAssets.Find(AudioAssets.ShippedFolder).Where(score => !score.IsMusic).Max(score => score.Id);
+        Assert.Equal(Math.Max(AudioObjects.MinEffectSlots, highestEffect + 1), parts.Effects.Count);
 
         // Headless, the scores are never rendered: everything is silent and nothing complains.
         VRNAudio.CrossFadeBGM(1);

@@ -76,6 +76,21 @@ public sealed class DigMenuTests
     });
 
     [Fact]
+    public void A_worker_of_a_creature_missing_from_the_table_keeps_a_blank_button_whose_push_still_names_it() => FreshGame.Run(static () =>
+    {
+        using var game = new MenuGame();
+        var stranger = game.AddWorker(424242, 5, "1,0,0,0,0");
+        var menu = game.OpenMenu(Chip("dig 1", 1));
+        game.Scene.Seconds(0.5f);
+
+        var button = menu.PluffinButtonList[stranger.InnerID];
+        Assert.Equal(("", false), (button.LifeNum!.Content, button.ButtonDisabled));
+        game.Scene.Tap(button.Object);
+
+        Assert.Equal(["worker " + stranger.InnerID.IntValue], game.Pushed);
+    });
+
+    [Fact]
     public void The_strip_holds_bombs_then_the_workers_then_revival_and_opens_over_several_frames_before_it_counts_as_open() => FreshGame.Run(static () =>
     {
         using var game = new MenuGame();
@@ -217,7 +232,9 @@ public sealed class DigMenuTests
         Assert.Equal("2", balloon.SkillNumber!.Content);
         Assert.Equal("icon_skill_large_ja/icon_skill1_L", balloon.SkillIcon!.Sprite!.Name);
         Assert.Equal("mapchip_name_ja/mtu0101_soil_name", balloon.TargetName!.Sprite!.Name);
-        Assert.True(balloon.Object.Rect.Position.Y + VrnsmenuFkds.MaxSize.Y <= Camera.SurfaceHeight / 2f + 0.5f);
+        var corners = new Vector2[4];
+        balloon.Object.Rect.GetWorldCorners(corners);
+        Assert.InRange(corners.Max(c => c.Y), (Camera.SurfaceHeight / 2f) - 1, (Camera.SurfaceHeight / 2f) + 0.5f);
 
         balloon.ThisAnime!.SetTrigger(VrnsmenuFkds.OutTrigger);
         holder.Purge();

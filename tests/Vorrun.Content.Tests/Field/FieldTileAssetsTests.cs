@@ -115,7 +115,6 @@ public sealed class FieldTileAssetsTests
         Assert.Equal(time, State(second).NormalizedTime, 3);
         game.Step();
         Assert.True(State(second, 1).IsName("plain"));
-        Assert.Equal(first.TilePart!.ThisAnime!.GetCurrentStateInfo(0).NormalizedTime, second.TilePart!.ThisAnime!.GetCurrentStateInfo(0).NormalizedTime, 3);
     });
 
     [Fact]

@@ -180,6 +180,39 @@ public sealed class HudTemplateTests
     });
 
     [Fact]
+    public void The_locked_map_button_keeps_its_refused_look_while_the_bar_closes_and_opens_until_unlocked() => FreshGame.Run(static () =>
+    {
+        using var game = new HudGame();
+        game.Start([], []);
+        game.Scene.Seconds(0.5f);
+        var map = game.Hud.MapButton!;
+        var mark = game.Hud.SetMapButtonLock()!;
+        game.Hud.SetNativeSizeMapButtonLockMark();
+        game.Scene.Step(2);
+
+        Assert.Equal(game.Hud.MenuButtons!.Transform, mark.Transform.Parent);
+        Assert.Equal(map.Object.Rect!.AnchoredPosition, mark.Rect!.AnchoredPosition);
+        foreach (var trigger in new[] { MainUiRoot.MenuChangeMarker, MainUiRoot.MenuBackMarker, MainUiRoot.MenuChangeMarker })
+        {
+            game.Anime.SetTrigger(trigger);
+            game.Scene.Seconds(0.5f);
+            game.Hud.Escape();
+            game.Hud.Open();
+            game.Scene.Seconds(0.5f);
+            Assert.True(map.GetComponent<Animator>()!.GetCurrentStateInfo(0).FullPathHash == MainUiRoot.ButtonNgState, "the map button lost its refused look");
+        }
+
+        game.Scene.Tap(map.Object);
+        game.Hud.SetMapButtonUnlock();
+        game.Scene.Step(2);
+        game.Scene.Tap(map.Object);
+        game.Scene.Seconds(0.5f);
+
+        Assert.False(map.GetComponent<Animator>()!.GetCurrentStateInfo(0).FullPathHash == MainUiRoot.ButtonNgState);
+        Assert.Equal(["menu 0"], game.Tapped);
+    });
+
+    [Fact]
     public void Hidden_controls_take_no_touch_and_the_balloon_waits_until_they_rest_on_screen() => FreshGame.Run(static () =>
     {
         using var game = new HudGame();

@@ -50,7 +50,6 @@ public sealed class FieldJourneyTests
         game.Restart();
         ReachFieldFromTitle(game);
         Assert.Contains("100", game.VisibleTexts);
-        game.Screenshot("/tmp/field.png");
     }
 
     [Fact]
@@ -97,6 +96,60 @@ public sealed class FieldJourneyTests
         game.WaitUntil(() => game.VisibleTexts.Contains("ジャンク"), TimeSpan.FromSeconds(10), "the refunded junk found again");
     }
 
+    [Fact]
+    public void A_blast_over_a_busy_worker_cancels_its_dig_and_digs_its_cell()
+    {
+        using var game = StartAwake(FieldSetup.AwakeWorkerWithBombs);
+        DispatchAboveStart(game);
+        game.Wait(TimeSpan.FromSeconds(0.7));
+        game.Tap(DugCell);
+        game.Wait(TimeSpan.FromSeconds(0.4));
+        game.Tap("BombButton");
+        game.WaitUntil(() => game.State.Contains("ListBannerBomb", StringComparison.Ordinal), TimeSpan.FromSeconds(3), "the bomb list");
+        game.Wait(TimeSpan.FromSeconds(0.3));
+        game.Tap(CentreOf(game, "ListBannerBomb"));
+        game.Wait(TimeSpan.FromSeconds(0.4));
+        game.Tap("BlastButton");
+        game.Wait(TimeSpan.FromSeconds(0.3));
+        Assert.DoesNotContain("OverUIPluffin", game.State);
+
+        game.WaitUntil(() => game.VisibleTexts.Contains("ばくだんで こんなに でてきたよ！") && game.VisibleTexts.Contains("ジャンク"), TimeSpan.FromSeconds(10), "the blast's result");
+        game.WaitUntil(() => game.VisibleTexts.Contains("CLOSE"), TimeSpan.FromSeconds(20), "the result's close button");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        game.Tap("CloseButton");
+
+        // The worker's own dig was called off: its time passes with no finish to take.
+        game.Wait(TimeSpan.FromSeconds(6));
+        Assert.DoesNotContain("OverUIPluffin", game.State);
+
+        // The HUD's junk count, its first text, holds what the blast found.
+        Assert.True(int.Parse(game.VisibleTexts[0], System.Globalization.CultureInfo.InvariantCulture) >= 100);
+    }
+
+    [Fact]
+    public void The_ship_menu_opens_each_list_once_the_one_before_has_closed_and_a_missing_hub_brings_the_field_back()
+    {
+        using var game = StartAwake();
+        game.Tap("ShipButton");
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        foreach (var (button, title) in new[] { ("GoalsButton", "BURIED"), ("BookButton", "おたから"), ("ItemsButton", "TOOLS") })
+        {
+            game.Tap(button);
+            game.Wait(TimeSpan.FromSeconds(2));
+            Assert.Contains(title, game.VisibleTexts);
+            game.Tap("CloseButton");
+            game.Wait(TimeSpan.FromSeconds(2));
+            Assert.DoesNotContain(title, game.VisibleTexts);
+        }
+
+        // This build has no ship hub yet: leaving for it fades out and brings back a field that takes taps.
+        game.Tap("BaseButton");
+        game.Wait(TimeSpan.FromSeconds(6));
+        Assert.Equal(FieldScene, game.Scene);
+        game.Tap(AboveStart);
+        game.WaitUntil(() => game.VisibleTexts.Contains("00:00:05"), TimeSpan.FromSeconds(5), "the dig menu");
+    }
+
     /// <summary>The centre on screen of the first object of that name, a worker's body for one.</summary>
     private static Vector2 CentreOf(GameDriver game, string name)
     {
@@ -129,9 +182,9 @@ public sealed class FieldJourneyTests
     }
 
     /// <summary>A player with an awake worker on the first field, its mission window closed.</summary>
-    private static GameDriver StartAwake()
+    private static GameDriver StartAwake(string setup = FieldSetup.AwakeWorker)
     {
-        var game = new GameDriver(new GameOptions { Scene = FieldSetup.AwakeWorker, Installers = [typeof(FieldSetup)] });
+        var game = new GameDriver(new GameOptions { Scene = setup, Installers = [typeof(FieldSetup)] });
         game.WaitUntil(() => game.Scene == FieldScene && game.VisibleTexts.Contains("OK"), TimeSpan.FromSeconds(20), "the first mission's window");
         game.Wait(TimeSpan.FromSeconds(1));
         game.Tap("OkButton");

@@ -14,14 +14,20 @@ public static class FieldSetup
 {
     public const string AwakeWorker = "Test/Field/AwakeWorker";
 
+    /// <summary>The same player, who has also been given the bombs.</summary>
+    public const string AwakeWorkerWithBombs = "Test/Field/AwakeWorkerWithBombs";
+
     public static void Install(GameLoop loop)
     {
         _ = loop;
-        SceneRegistry.Register(AwakeWorker, () => new SceneObject("Setup").AddComponent<Preparer>());
+        SceneRegistry.Register(AwakeWorker, () => new SceneObject("Setup").AddComponent(new Preparer()));
+        SceneRegistry.Register(AwakeWorkerWithBombs, () => new SceneObject("Setup").AddComponent(new Preparer { WithBombs = true }));
     }
 
     private sealed class Preparer : Behaviour
     {
+        public bool WithBombs { get; init; }
+
         protected override void OnStart()
         {
             var save = MainSaveData.GetInstance();
@@ -38,6 +44,7 @@ public static class FieldSetup
                 worker.Stamina = Pluffin.GetInstance()?.GetValue(worker.PluffinID)?.Stamina ?? 1;
             }
 
+            root.User.SetBakudanFlg(WithBombs);
             MainSaveData.Save();
             GameLoop.Current.LoadScene(GameFieldScene.ThisScenePath);
         }

@@ -196,6 +196,11 @@ public sealed class TilemapTests
 
         map.SetTile(new Cell(0, 0), rock);
         Assert.Equal(Color.White, map.GetColor(new Cell(0, 0)));
+
+        // Setting the same tile again brings back its own colour and flags.
+        map.SetTile(new Cell(2, 0), locked);
+        Assert.Equal(Color.White, map.GetColor(new Cell(2, 0)));
+        Assert.Equal(TileFlags.LockColor, map.GetTileFlags(new Cell(2, 0)));
     }
 
     [Fact]

@@ -97,21 +97,26 @@ public class SceneStatesTests
     }
 
     [Fact]
-    public void Under_LockNext_only_the_last_request_is_kept_and_taken_once()
+    public void Under_LockNext_only_the_last_request_is_kept_and_taken_once_with_its_arguments()
     {
         machine.Execute();
         var a = State(Phase.A);
         a.LockNext = true;
 
         machine.Next(Phase.B);
-        machine.NextWith(Phase.C, "for A");
+        machine.NextWith(Phase.C, "for C");
 
         Assert.Equal(Phase.A, machine.CurrentState);
-        Assert.Equal(["for A"], a.args!);
+        Assert.Null(a.args);
         Assert.True(a.GetLockedNext(out var next));
         Assert.Equal(Phase.C, next);
         Assert.False(a.GetLockedNext(out next));
         Assert.Equal(Phase.A, next);
+
+        a.LockNext = false;
+        machine.Next(Phase.C);
+        machine.Execute();
+        Assert.Contains("C.enter(for C)", log);
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Globalization;
-using System.Reflection;
 
 namespace Vorrun.Dev.Bench;
 
@@ -12,6 +11,12 @@ namespace Vorrun.Dev.Bench;
 public static class BenchCommand
 {
     private const int WarmUpFrames = 30;
+
+    /// <summary>The bare loop's median on the machine the aims were set on.</summary>
+    private const double ReferenceBareMs = 3.6;
+
+    private const double AimMedianMs = 6;
+    private const double AimP99Ms = 12;
 
     public static Command Create()
     {
@@ -48,11 +53,19 @@ public static class BenchCommand
         Console.WriteLine($"{"",-12}{"step+draw median",18}{"p99",8}{"step median",13}{"p99",8}{"draw median",13}{"p99",8}");
         var measured = Measure(mode, frames, png);
         Print(mode.Name, measured);
-        if (mode is not BareMode)
+        if (mode is BareMode)
         {
-            Print(bare.Name, Measure(bare, frames, null));
+            return 0;
         }
 
+        var yardstick = Measure(bare, frames, null);
+        Print(bare.Name, yardstick);
+
+        // Machines differ: the mode's times as they would be where the bare loop takes its reference time.
+        var scale = ReferenceBareMs / Percentile(Totals(yardstick), 50);
+        Console.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"{mode.Name} where the bare loop takes {ReferenceBareMs:0.0} ms: median {Percentile(Totals(measured), 50) * scale:0.00} ms, 99th percentile {Percentile(Totals(measured), 99) * scale:0.00} ms (the field's aim: {AimMedianMs:0} and {AimP99Ms:0})"));
         return 0;
     }
 
@@ -90,13 +103,15 @@ public static class BenchCommand
 
     private static void Print(string name, List<(double Step, double Draw)> times)
     {
-        var total = times.Select(t => t.Step + t.Draw).ToList();
+        var total = Totals(times);
         var step = times.Select(t => t.Step).ToList();
         var draw = times.Select(t => t.Draw).ToList();
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
             $"{name,-12}{Percentile(total, 50),15:0.00} ms{Percentile(total, 99),8:0.00}{Percentile(step, 50),13:0.00}{Percentile(step, 99),8:0.00}{Percentile(draw, 50),13:0.00}{Percentile(draw, 99),8:0.00}"));
     }
+
+    private static List<double> Totals(List<(double Step, double Draw)> times) => [.. times.Select(t => t.Step + t.Draw)];
 
     /// <summary>The value below which the given share of the values lie (nearest rank).</summary>
     private static double Percentile(List<double> values, int percent)

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Vorrun.Game.Data.Save;
+using Vorrun.Game.Field;
 using Vorrun.Samples.Field;
 
 namespace Vorrun.Dev.Bench;
@@ -53,17 +55,22 @@ public sealed class FieldWideMode : IBenchMode
     public void Drive(BenchRun run, int frame) => FieldPanning.Drive(run, frame);
 }
 
-/// <summary>Drags of 90 frames each along a circle round the screen's centre, with 30 frames of coasting after each.</summary>
+/// <summary>
+/// Drags of 90 frames each once round a circle about the screen's centre, clockwise and then the
+/// other way, each let coast for 30 frames: the camera sweeps the field and comes back.
+/// </summary>
 internal static class FieldPanning
 {
     private const int Drag = 90;
     private const int Coast = 30;
+    private const float Radius = 260;
 
     public static void Drive(BenchRun run, int frame)
     {
         var step = frame % (Drag + Coast);
-        var centre = new Vector2(320, 568);
-        var at = centre + (new Vector2(MathF.Cos(step * 0.12f), MathF.Sin(step * 0.12f)) * 260);
+        var turn = (frame / (Drag + Coast)) % 2 == 0 ? 1 : -1;
+        var angle = turn * step * MathF.Tau / Drag;
+        var at = new Vector2(320, 568) + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * Radius);
         if (step == 0)
         {
             run.Down(at);
@@ -79,21 +86,39 @@ internal static class FieldPanning
     }
 }
 
-/// <summary>The game's own field scene on a new save, with its controls over it, dragged round the same way.</summary>
+/// <summary>
+/// The game's own field scene, its controls and marks included, on a new save whose main field is
+/// then made the busiest one and loaded again; dragged round the same way.
+/// </summary>
 public sealed class FieldSceneMode : IBenchMode
 {
+    private static readonly Vector2 MissionOk = new(320, 268);
+
     public string Name => "scene";
 
-    public string Description => "the field scene of a new game while panning, its controls and workers included";
+    public string Description => "the field scene with the busiest field while panning";
 
-    public string Scene => Vorrun.Game.Field.GameFieldScene.ThisScenePath;
+    public string Scene => GameFieldScene.ThisScenePath;
 
-    /// <summary>The first mission's window opens over a new game: its OK closes it.</summary>
+    /// <summary>A new game opens with the first mission's window, whose OK closes it.</summary>
     public void Prepare(BenchRun run)
     {
         run.Frames(90);
-        run.Tap(new Vector2(320, 268));
-        run.Frames(60);
+        run.Tap(MissionOk);
+        run.Frames(30);
+        var field = GameFieldScene.AllCurrentFields.First();
+        var busiest = FieldCheckScene.Busiest();
+        busiest.OverFieldInnerId.CopyTo(field.OverFieldInnerId);
+        busiest.UnderFieldInnderId.CopyTo(field.UnderFieldInnderId);
+        field.SetMaxBounds(VRNAddressExt.FieldSide, VRNAddressExt.FieldSide);
+        var save = MainSaveData.GetInstance();
+        field.StoreTo(save);
+
+        // The camera comes back where it was stored: the middle of the field, far from its edges.
+        save.RootEntry.User.Field.Current?.UpdatePosition(new Vector3(FieldCheckScene.Middle.X, FieldCheckScene.Middle.Y, 0));
+        save.Overwrite();
+        run.Loop.LoadScene(GameFieldScene.ThisScenePath);
+        run.Frames(120);
     }
 
     public void Drive(BenchRun run, int frame) => FieldPanning.Drive(run, frame);

@@ -105,8 +105,8 @@ public static class MeadowTiles
         });
         Under("path", p =>
         {
-            p.Rect(0, 0, Cell, Cell, 0, "#9c6e4c", 0);
-            Pebbles(p, "#84583c");
+            p.Rect(0, 0, Cell, Cell, 0, "#87604a", 0);
+            Pebbles(p, "#6f4d3a");
             p.Ellipse(40, 44, 20, 13, p.Grad(new Tone("#d8c8b0", "#b09a80")), 3.5).Ellipse(88, 90, 20, 13, p.Grad(new Tone("#d8c8b0", "#b09a80")), 3.5);
         });
         Under("pond", p =>

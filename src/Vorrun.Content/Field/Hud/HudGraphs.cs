@@ -165,19 +165,20 @@ public static class HudGraphs
         restoring.To(opened).AtExitTime();
     }
 
-    // The bar grows out of the ship button with a little overshoot; at zero it is too small to touch.
+    // The bar grows with a little overshoot; at zero it is too small to touch. It is never switched
+    // off, which would reset its buttons and lose the map button's refused look.
     private static AnimationClip MenuPose(string name, float seconds, float from, float to)
     {
         var clip = new AnimationClip(name, seconds);
         if (seconds <= 0)
         {
-            return clip.Scale(Menu, Key.At(0f, to)).Active(Menu, Key.At(0f, to > 0));
+            return clip.Scale(Menu, Key.At(0f, to));
         }
 
         var keys = to > from
             ? new[] { Key.At(0f, from), Key.At(seconds * 0.65f, 1.06f, Ease.Out), Key.At(seconds, to, Ease.InOut) }
             : [Key.At(0f, from), Key.At(seconds, to, Ease.In)];
-        return clip.Scale(Menu, keys).Active(Menu, Key.At(0f, true));
+        return clip.Scale(Menu, keys);
     }
 
     private static void BuildDone(AnimatorLayer layer)

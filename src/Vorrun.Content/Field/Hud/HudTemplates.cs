@@ -224,7 +224,7 @@ public static class HudTemplates
             animators[i] = parts.Animator;
         }
 
-        menu.SetActive(false);
+        menu.Transform.LocalScale = Vector3.Zero;
         return (menu.Add(new HkbnbtnRoot { Buttons = buttons, ButtonAnimators = animators }), buttons);
     }
 

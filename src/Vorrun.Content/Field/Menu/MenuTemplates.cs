@@ -28,6 +28,12 @@ public static class MenuTemplates
 
     private const float Gap = 10;
 
+    /// <summary>How far above the cell's middle the cell balloon's tail ends: on its top edge, clear of its mark.</summary>
+    private const float CellLift = 44;
+
+    /// <summary>How far above the cell's middle the worker balloon's tail ends: over the worker's head.</summary>
+    private const float WorkerLift = 84;
+
     public static void Register()
     {
         MenuArt.Register();
@@ -36,14 +42,7 @@ public static class MenuTemplates
         KitParts.RegisterLocalized(VrnsmenuRoot.BombButtonPath, BombButton);
         KitParts.RegisterLocalized(VrnsmenuRoot.PluffinButtonPath, PluffinButton);
         KitParts.RegisterLocalized(VrnsmenuRoot.FukkatsuButtonPath, FukkatsuButton);
-        foreach (var locale in MenuArt.Locales)
-        {
-            var kit = new KitParts(locale == "zh" ? 1 : 0);
-            var path = VrnsmenuFkds.TemplatePath.Insert(VrnsmenuFkds.TemplatePath.IndexOf('/', StringComparison.Ordinal), "/" + locale);
-            var cell = new Template(path + "#0", () => CellBalloon(kit));
-            var worker = new Template(path + "#1", () => WorkerBalloon(kit));
-            Assets.Register(path, () => new Aliasing(cell, worker));
-        }
+        KitParts.RegisterLocalized(VrnsmenuFkds.TemplatePath, [CellBalloon, WorkerBalloon]);
     }
 
     private static SceneObject Strip(KitParts kit)
@@ -254,12 +253,16 @@ public static class MenuTemplates
         return fill;
     }
 
-    /// <summary>A balloon's root (the tip of its tail) and the body that pops from it.</summary>
-    private static (SceneObject Root, SceneObject Body) BalloonFrame(string name, string art, Vector2 size)
+    /// <summary>
+    /// A balloon's root and the body that pops from the tip of its tail. The root's pivot lies
+    /// <paramref name="lift"/> below the tip, so the tail points at the top of what the root is put
+    /// on; the pivot still measures the whole balloon, so fitting it below the screen's top is exact.
+    /// </summary>
+    private static (SceneObject Root, SceneObject Body) BalloonFrame(string name, string art, Vector2 size, float lift)
     {
         var root = KitParts.Rect(name, null, size);
         var rect = root.Rect!;
-        rect.Pivot = new Vector2(0.5f, 0);
+        rect.Pivot = new Vector2(0.5f, -lift / size.Y);
         var body = KitParts.Fill(MenuGraphs.BodyPath, root.Transform);
         body.Rect!.Pivot = new Vector2(0.5f, 0);
         var paper = KitParts.Picture("Paper", body.Transform, art, size);
@@ -270,7 +273,7 @@ public static class MenuTemplates
     private static SceneObject CellBalloon(KitParts kit)
     {
         var size = VrnsmenuFkds.MaxSize;
-        var (root, body) = BalloonFrame("VrnsmenuFkds", MenuArt.CellBalloon, size);
+        var (root, body) = BalloonFrame("VrnsmenuFkds", MenuArt.CellBalloon, size, CellLift);
         var animator = KitParts.Animate(root, MenuGraphs.CellBalloon);
 
         // The body's middle, above the tail.
@@ -305,7 +308,7 @@ public static class MenuTemplates
     private static SceneObject WorkerBalloon(KitParts kit)
     {
         var size = VrnsplfFkds.MaxSize;
-        var (root, body) = BalloonFrame("VrnsplfFkds", MenuArt.WorkerBalloon, size);
+        var (root, body) = BalloonFrame("VrnsplfFkds", MenuArt.WorkerBalloon, size, WorkerLift);
         var animator = KitParts.Animate(root, MenuGraphs.WorkerBalloon);
         var mid = MenuArt.Tail / 2;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vorrun.Engine.Animation;
 using Vorrun.Engine.Graphics;
 using Vorrun.Engine.Scenes;
+using Vorrun.Game.Field.States;
 using Vorrun.Game.Field.Tiles;
 using Registry = Vorrun.Engine.Graphics.Art;
 
@@ -16,11 +17,14 @@ internal static class FieldMarks
 
     private const float Cell = 128;
 
-    private static readonly Lazy<AnimatorController> TileGraph = new(BuildTileGraph);
     private static readonly Lazy<AnimatorController> MarkGraph = new(BuildMarkGraph);
     private static readonly Lazy<AnimatorController> BlockedGraph = new(BuildBlockedGraph);
 
-    /// <summary>The mark of a diggable cell: the chip rising and settling a little, and a dashed frame that breathes.</summary>
+    /// <summary>
+    /// The mark of a diggable cell: a copy of the chip, and over it a dashed frame that breathes.
+    /// The frame's animator comes before its tile effect, which takes up the other marks' time as it
+    /// is enabled.
+    /// </summary>
     public static SceneObject BuildDiggableEffect()
     {
         var root = new SceneObject("DiggableEffect");
@@ -28,22 +32,23 @@ internal static class FieldMarks
         var tileRenderer = tile.AddComponent<SpriteRenderer>();
         tileRenderer.SortingOrder = FieldTileAssets.MarkSortingOrder;
         tileRenderer.SnapToPixels = true;
-        // The animator comes first: a tile effect takes up the others' time as it is enabled.
-        var tileAnime = Animate(tile, TileGraph.Value);
+        // The chip's copy stands still: an animator on each of a field's marks would cost more than it shows.
         var tilePart = tile.AddComponent<TileEffect>();
         tilePart.SpriteRenderer = tileRenderer;
-        tilePart.ThisAnime = tileAnime;
 
         var mark = new SceneObject("Mark", root.Transform);
         var frame = new SceneObject("Frame", mark.Transform);
+        // A little nearer than the chip's copy, so it draws over it at the same order.
+        frame.Transform.LocalPosition = new Vector3(0, 0, -0.01f);
         var frameRenderer = frame.AddComponent<SpriteRenderer>();
         frameRenderer.Sprite = Registry.Sprite(FrameArt, new Vector2(Cell, Cell));
-        frameRenderer.SortingOrder = FieldTileAssets.MarkSortingOrder + 1;
+        frameRenderer.SortingOrder = FieldTileAssets.MarkSortingOrder;
         frameRenderer.SnapToPixels = true;
         var markAnime = Animate(mark, MarkGraph.Value);
         var markPart = mark.AddComponent<TileEffect>();
         markPart.SpriteRenderer = frameRenderer;
         markPart.ThisAnime = markAnime;
+        mark.AddComponent(new MarkDigEnableRoot { ThisAnime = markAnime });
 
         var effect = root.AddComponent<DiggableEffect>();
         effect.TilePart = tilePart;
@@ -51,15 +56,16 @@ internal static class FieldMarks
         return root;
     }
 
-    /// <summary>A cross that pops up over a cell that cannot be dug yet, and fades away by itself.</summary>
+    /// <summary>A cross that pops up over a cell that cannot be dug yet, rises, fades, and goes once its clip has played.</summary>
     public static SceneObject BuildDigDisable()
     {
         var root = new SceneObject("MarkDigDisable");
         var picture = new SceneObject("Picture", root.Transform);
+        picture.Transform.LocalPosition = new Vector3(0, 0, -1);
         var renderer = picture.AddComponent<SpriteRenderer>();
         renderer.Sprite = Registry.Sprite(BlockedArt, new Vector2(88, 88));
-        renderer.SortingOrder = FieldTileAssets.MarkSortingOrder + 2;
-        Animate(root, BlockedGraph.Value);
+        renderer.SortingOrder = FieldTileAssets.MarkSortingOrder;
+        root.AddComponent(new MarkDigDisable { ThisAnime = Animate(root, BlockedGraph.Value) });
         return root;
     }
 
@@ -78,14 +84,6 @@ internal static class FieldMarks
         return animator;
     }
 
-    private static AnimatorController BuildTileGraph()
-    {
-        var graph = new AnimatorController("Diggable tile");
-        graph.Layer().State("lift", new AnimationClip("lift", 1.6f, loop: true)
-            .Position("", Key.At(0f, Vector2.Zero), Key.At(0.8f, new Vector2(0, 3), Ease.InOut), Key.At(1.6f, Vector2.Zero, Ease.InOut)));
-        return graph;
-    }
-
     /// <summary>
     /// Layer 0 breathes, and is what the marks keep in step; layer 1 turns the frame violet for a
     /// spring that tires a Pluffin out ("kare"), whenever it is told.
@@ -95,7 +93,7 @@ internal static class FieldMarks
         var graph = new AnimatorController("Diggable mark").Trigger(DiggableEffect.KareTrigger);
         var white = Color.White;
         graph.Layer().State("pulse", new AnimationClip("pulse", 1.6f, loop: true)
-            .Tint("Frame", Key.At(0f, white.WithAlpha(0.55f)), Key.At(0.8f, white, Ease.InOut), Key.At(1.6f, white.WithAlpha(0.55f), Ease.InOut)));
+            .Tint("Frame", Key.At(0f, white.WithAlpha(0.7f)), Key.At(0.8f, white, Ease.InOut), Key.At(1.6f, white.WithAlpha(0.7f), Ease.InOut)));
         var look = graph.Layer("Look");
         look.State("plain", new AnimationClip("plain", 0.1f)
             .Picture("Frame", Key.At(0f, Registry.Sprite(FrameArt, new Vector2(Cell, Cell)))));
@@ -111,8 +109,7 @@ internal static class FieldMarks
         graph.Layer().State("show", new AnimationClip("show", 0.9f)
             .Scale("Picture", Key.At(0f, 0f), Key.At(0.15f, 1.2f, Ease.Out), Key.At(0.25f, 1f, Ease.InOut))
             .Position("Picture", Key.At(0f, Vector2.Zero), Key.At(0.9f, new Vector2(0, 24), Ease.Out))
-            .Tint("Picture", Key.At(0.55f, Color.White), Key.At(0.9f, Color.White.WithAlpha(0), Ease.In))
-            .Event(0.9f, "done", SceneObject.Destroy));
+            .Tint("Picture", Key.At(0.55f, Color.White), Key.At(0.9f, Color.White.WithAlpha(0), Ease.In)));
         return graph;
     }
 }

@@ -22,8 +22,11 @@ public static class FieldTileAssets
     public const string DiggableEffectPath = "Field/Tiles/DiggableEffect";
     public const string MarkDigDisablePath = "Field/Tiles/MarkDigDisable";
 
-    /// <summary>The sorting order of the marks' pictures: the field's tilemaps draw below it, workers at or above.</summary>
-    public const int MarkSortingOrder = 10;
+    /// <summary>
+    /// The sorting order of the marks' pictures: that of the chips and the workers, so that z sorts
+    /// them together (a mark stands raised by its chip's height, nearer by as much).
+    /// </summary>
+    public const int MarkSortingOrder = 0;
 
     /// <summary>The codes of the chips an alien hides in: "ene_a" to "ene_d".</summary>
     private const string AlienCodePrefix = "ene_";

@@ -36,7 +36,7 @@ internal static class WorkerGraphs
     public const float JumpSeconds = 1.1f;
     public const float ToolSeconds = 0.9f;
     public const float FinishSeconds = 1.5f;
-    public const float KareSeconds = 1.6f;
+    public const float KareSeconds = 1.4f;
     public const float EscapeSeconds = 1.3f;
 
     private const string EyeOpen = BodyPath + "/eye_open";

@@ -3,18 +3,11 @@ using Vorrun.Content.Art.Pluffins;
 using Vorrun.Engine.Animation;
 using Vorrun.Engine.Graphics;
 using Vorrun.Engine.Scenes;
+using Vorrun.Game.Field.Workers;
 using Vorrun.Game.Ui.Small;
 using Registry = Vorrun.Engine.Graphics.Art;
 
 namespace Vorrun.Content.Field.Workers;
-
-/// <summary>The three forms of the worker figures: the template suffix and the creature whose pictures a generic figure is drawn with.</summary>
-public enum WorkerForm
-{
-    Normal,
-    Muscle,
-    Mame,
-}
 
 /// <summary>
 /// A creature standing on the field, built from its slot pictures as sprites in world units with
@@ -31,6 +24,15 @@ internal sealed class WorkerRig
     public const string BodyPath = HopPath + "/Body";
     public const string WingR = BodyPath + "/wing_r";
     public const string WingL = BodyPath + "/wing_l";
+
+    /// <summary>
+    /// The draw order of the workers: over the field's five tilemaps and its diggable marks, under a
+    /// blast's flames. The bits they throw and their gauge draw just above them.
+    /// </summary>
+    public const int SortingOrder = 20;
+
+    /// <summary>An alien stands on its cell's tile, under the marks and the workers.</summary>
+    public const int AlienSortingOrder = 6;
 
     /// <summary>How much the figure of a 180-unit canvas is scaled on the field, whose cells are 128 units.</summary>
     public const float FieldScale = 0.8f;
@@ -55,18 +57,12 @@ internal sealed class WorkerRig
 
     public static string ToolPath(int skill) => WingR + "/Tool" + skill;
 
-    public static string StockId(WorkerForm form) => form switch
+    /// <summary>The creature whose pictures the generic figure of a form is drawn with.</summary>
+    public static string StockId(OverUIPluffin.PluffinType form) => form switch
     {
-        WorkerForm.Muscle => "010205",
-        WorkerForm.Mame => "010105",
+        OverUIPluffin.PluffinType.Muscle => "010205",
+        OverUIPluffin.PluffinType.Mame => "010105",
         _ => "000001",
-    };
-
-    public static string Suffix(WorkerForm form) => form switch
-    {
-        WorkerForm.Muscle => "3",
-        WorkerForm.Mame => "5",
-        _ => "",
     };
 
     /// <summary>A creature figure of a form (or of a fixed creature number) under the parent.</summary>
@@ -86,7 +82,7 @@ internal sealed class WorkerRig
             var slot = new SceneObject(part.Name == "shadow" ? "Shadow" : part.Name, holder);
             slot.Transform.LocalPosition = new Vector3(part.PivotX - (PluffinArt.Size / 2f), Feet - part.PivotY, -0.1f * order++);
             var sprite = Registry.Sprite(part.Key, new Vector2(PluffinArt.Size, PluffinArt.Size), pivot: new Vector2(part.PivotX / PluffinArt.Size, 1 - (part.PivotY / PluffinArt.Size)));
-            var renderer = slot.AddComponent(new SpriteRenderer { Sprite = sprite });
+            var renderer = slot.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = SortingOrder });
             renderers.Add(renderer);
             stocks.Add(sprite);
             if (part.Name == "wing_r")
@@ -112,17 +108,18 @@ internal sealed class WorkerRig
         tool.Transform.LocalPosition = new Vector3(6, -16, 0.05f);
         tool.AddComponent(new SpriteRenderer
         {
+            SortingOrder = SortingOrder,
             Sprite = Registry.Sprite(WorkerArt.Tool(skill), new Vector2(WorkerArt.ToolSide, WorkerArt.ToolSide), pivot: new Vector2(gx / WorkerArt.ToolSide, 1 - (gy / WorkerArt.ToolSide))),
         });
         tool.SetActive(false);
     }
 
     /// <summary>A plain sprite object under a parent, at a position (z is draw order: lower is nearer).</summary>
-    public static SpriteRenderer Sprite(string name, Transform parent, string art, Vector2 size, Vector3 at, Vector2? pivot = null)
+    public static SpriteRenderer Sprite(string name, Transform parent, string art, Vector2 size, Vector3 at, Vector2? pivot = null, int order = SortingOrder)
     {
         var obj = new SceneObject(name, parent);
         obj.Transform.LocalPosition = at;
-        return obj.AddComponent(new SpriteRenderer { Sprite = Registry.Sprite(art, size, pivot: pivot) });
+        return obj.AddComponent(new SpriteRenderer { Sprite = Registry.Sprite(art, size, pivot: pivot), SortingOrder = order });
     }
 
     /// <summary>An emitter that waits for an animation event, or plays once on creation.</summary>
@@ -136,6 +133,7 @@ internal sealed class WorkerRig
             PlayOnEnable = playOnCreation,
             Loop = false,
             Seed = name.Length * 7919,
+            SortingOrder = SortingOrder + 1,
         });
         setup(particles);
         return particles;

@@ -26,25 +26,25 @@ public static class WorkerTemplates
 
     private const float AlienScale = 0.9f;
 
-    public static readonly WorkerForm[] Forms = [WorkerForm.Normal, WorkerForm.Muscle, WorkerForm.Mame];
+    private static readonly OverUIPluffin.PluffinType[] Forms = [OverUIPluffin.PluffinType.Normal, OverUIPluffin.PluffinType.Muscle, OverUIPluffin.PluffinType.Mame];
 
     public static void Register()
     {
         foreach (var form in Forms)
         {
-            var s = Suffix(form);
-            var stock = StockId(form);
+            var s = FieldPluffinProcs.Suffix(form);
+            var stock = WorkerRig.StockId(form);
             KitParts.RegisterLocalized("Alias/GameField/OverUIPluffin" + s, _ => BuildWorker("OverUIPluffin" + s, stock));
             for (var skill = 1; skill <= 5; skill++)
             {
-                var path = FieldPluffinProcs.applyType(FieldPluffinProcs.pathes[skill - 1], Type(form));
+                var path = FieldPluffinProcs.applyType(FieldPluffinProcs.pathes[skill - 1], form);
                 var n = skill;
                 KitParts.RegisterLocalized(path, _ => BuildMotion(path[(path.LastIndexOf('/') + 1)..], stock, n));
             }
 
-            KitParts.RegisterLocalized(FieldPluffinProcs.applyType(FieldPluffinProcs.KarePath, Type(form)), _ => BuildKare(stock));
-            KitParts.RegisterLocalized(FieldPluffinProcs.applyType(FieldPluffinProcs.ExitPath, Type(form)), _ => BuildExit(stock));
-            KitParts.RegisterLocalized(FieldPluffinProcs.applyType(FieldPluffinProcs.FinishedPath, Type(form)), _ => BuildFinish(stock));
+            KitParts.RegisterLocalized(FieldPluffinProcs.applyType(FieldPluffinProcs.KarePath, form), _ => BuildKare(stock));
+            KitParts.RegisterLocalized(FieldPluffinProcs.applyType(FieldPluffinProcs.ExitPath, form), _ => BuildExit(stock));
+            KitParts.RegisterLocalized(FieldPluffinProcs.applyType(FieldPluffinProcs.FinishedPath, form), _ => BuildFinish(stock));
         }
 
         KitParts.RegisterLocalized(FieldPluffinProcs.FinishedEffectPath, _ => BuildFinishEffect());
@@ -52,17 +52,6 @@ public static class WorkerTemplates
         Assets.Register(CellPuffPath, () => new Aliasing(puff));
         Assets.Register(new Template(AlienPath, BuildAlien));
     }
-
-    private static string Suffix(WorkerForm form) => WorkerRig.Suffix(form);
-
-    private static string StockId(WorkerForm form) => WorkerRig.StockId(form);
-
-    private static OverUIPluffin.PluffinType Type(WorkerForm form) => form switch
-    {
-        WorkerForm.Muscle => OverUIPluffin.PluffinType.Muscle,
-        WorkerForm.Mame => OverUIPluffin.PluffinType.Mame,
-        _ => OverUIPluffin.PluffinType.Normal,
-    };
 
     /// <summary>The worker: part A (jump, cheer, idle) and part B (the tool motion) in the moving offset, the gauge and the video balloon above.</summary>
     private static SceneObject BuildWorker(string name, string stock)
@@ -84,14 +73,15 @@ public static class WorkerTemplates
         anchor.Transform.LocalPosition = new Vector3(0, 112, -4);
         var gauge = new SceneObject("MiniGaugeRoot", anchor.Transform);
         gauge.Transform.LocalPosition = new Vector3(0, 29, 0);
-        WorkerRig.Sprite("Frame", gauge.Transform, WorkerArt.GaugeFrame, new Vector2(92, 24), Vector3.Zero);
-        var green = WorkerRig.Sprite("GaugeGreen", gauge.Transform, WorkerArt.GaugeFill, new Vector2(80, 12), new Vector3(-40, 0, -0.1f), new Vector2(0, 0.5f));
+        const int Above = WorkerRig.SortingOrder + 2;
+        WorkerRig.Sprite("Frame", gauge.Transform, WorkerArt.GaugeFrame, new Vector2(92, 24), Vector3.Zero, order: Above);
+        var green = WorkerRig.Sprite("GaugeGreen", gauge.Transform, WorkerArt.GaugeFill, new Vector2(80, 12), new Vector3(-40, 0, -0.1f), new Vector2(0, 0.5f), Above);
         green.Transform.LocalScale = new Vector3(0, 1, 1);
 
-        var balloon = WorkerRig.Sprite("VideoBalloon", gauge.Transform, WorkerArt.Balloon, new Vector2(84, 76), new Vector3(46, 40, -0.2f), new Vector2(0.45f, 0.05f));
+        var balloon = WorkerRig.Sprite("VideoBalloon", gauge.Transform, WorkerArt.Balloon, new Vector2(74, 67), new Vector3(44, 36, -0.2f), new Vector2(0.45f, 0.05f), Above);
         balloon.Enabled = false;
         balloon.Object.Tag = OverUIPluffinFukidashi.BalloonTag;
-        balloon.Object.AddComponent(new BoxCollider2D { Size = new Vector2(84, 76), Offset = new Vector2(4, 34) });
+        balloon.Object.AddComponent(new BoxCollider2D { Size = new Vector2(74, 67), Offset = new Vector2(4, 30) });
         var fukidashi = balloon.Object.AddComponent(new OverUIPluffinFukidashi { TargetRenderer = balloon });
         var balloonAnime = KitParts.Animate(balloon.Object, WorkerGraphs.Balloon);
         gauge.SetActive(false);
@@ -169,7 +159,7 @@ public static class WorkerTemplates
                 });
                 break;
             case 4:
-                var alien = AlienFigure("Alien", root.Transform, 1, beaten: false);
+                var alien = AlienFigure("Alien", root.Transform, 1, beaten: false, WorkerRig.SortingOrder);
                 alien.Root.Transform.LocalPosition = new Vector3(86, 0, 0.4f);
                 alien.Root.Transform.LocalScale = new Vector3(0.72f, 0.72f, 1);
                 aliens.Add(alien.Holder);
@@ -201,6 +191,7 @@ public static class WorkerTemplates
         }
 
         KitParts.Animate(root, WorkerGraphs.Motion(skill));
+        root.AddComponent<OutOfStep>();
         root.AddComponent(new VRNPluffinSpriteReplaceGuide { HoldersForPluffin = [rig.Holder], HoldersForAlien = [.. aliens] });
         return root;
     }
@@ -215,14 +206,14 @@ public static class WorkerTemplates
         var feathers = Flying(rig.Root.Transform, "Feathers", new Vector3(0, 90, -3), WorkerArt.Feather, p =>
         {
             p.PlayOnEnable = true;
-            p.Duration = 1.4f;
+            p.Duration = 1.0f;
             p.Burst = 3;
-            p.Rate = 5;
+            p.Rate = 6;
             p.Direction = 90;
             p.Spread = 160;
             p.StartSpeed = new ParticleRange(30, 70);
             p.Gravity = new Vector2(0, -90);
-            p.Lifetime = new ParticleRange(0.8f, 1.1f);
+            p.Lifetime = new ParticleRange(0.6f, 0.8f);
             p.StartSize = new ParticleRange(14, 20);
             p.EndSize = 12;
         });
@@ -354,8 +345,8 @@ public static class WorkerTemplates
     private static SceneObject BuildAlien()
     {
         var root = new SceneObject("AlienRoot");
-        var waiting = AlienFigure("Alien01", root.Transform, 1, beaten: false);
-        var beaten = AlienFigure("Alien02", root.Transform, 1, beaten: true);
+        var waiting = AlienFigure("Alien01", root.Transform, 1, beaten: false, WorkerRig.AlienSortingOrder);
+        var beaten = AlienFigure("Alien02", root.Transform, 1, beaten: true, WorkerRig.AlienSortingOrder);
         foreach (var figure in new[] { waiting, beaten })
         {
             figure.Root.Transform.LocalPosition = new Vector3(0, -44, 0);
@@ -371,7 +362,7 @@ public static class WorkerTemplates
     private sealed record AlienParts(SceneObject Root, SpriteRendererHolder Holder, AlienCommon? Common);
 
     /// <summary>An alien figure with its feet at the origin: "Body" with "body", "eyes" and "blink", or the beaten look alone.</summary>
-    private static AlienParts AlienFigure(string name, Transform parent, int id, bool beaten)
+    private static AlienParts AlienFigure(string name, Transform parent, int id, bool beaten, int order)
     {
         var root = new SceneObject(name, parent);
         var body = new SceneObject("Body", root.Transform);
@@ -380,13 +371,13 @@ public static class WorkerTemplates
         var renderers = new List<SpriteRenderer?>();
         if (!beaten)
         {
-            WorkerRig.Sprite("Shadow", root.Transform, "field/worker/hole", new Vector2(70, 16), new Vector3(0, 0, 0.2f)).Color = new Color(0, 0, 0, 0.25f);
+            WorkerRig.Sprite("Shadow", root.Transform, WorkerArt.Hole, new Vector2(70, 16), new Vector3(0, 0, 0.2f), order: order).Color = new Color(0, 0, 0, 0.25f);
         }
 
-        var order = 0;
+        var depth = 0;
         foreach (var part in beaten ? ["beaten"] : new[] { "body", "eyes", "blink" })
         {
-            var renderer = WorkerRig.Sprite(part, body.Transform, WorkerArt.Alien(id, part), size, new Vector3(0, 0, -0.1f * order++), pivot);
+            var renderer = WorkerRig.Sprite(part, body.Transform, WorkerArt.Alien(id, part), size, new Vector3(0, 0, -0.1f * depth++), pivot, order);
             renderers.Add(renderer);
         }
 
@@ -418,6 +409,21 @@ public static class WorkerTemplates
             p.EndSize = 34;
             p.EndColor = Color.White.WithAlpha(0);
         });
+
+    /// <summary>
+    /// Starts a working motion part way through its loop, so that a field of busy workers does not
+    /// swing as one. The point comes from the object's own number, not from the game's draws.
+    /// </summary>
+    private sealed class OutOfStep : Behaviour
+    {
+        protected override void OnCreate()
+        {
+            if (GetComponent<Animator>() is { } animator)
+            {
+                animator.Play("work", 0, new Random(InstanceId).NextSingle());
+            }
+        }
+    }
 
     /// <summary>The changing cell's puff makes its sound as it appears.</summary>
     private sealed class CellPuffSound : Behaviour

@@ -216,12 +216,12 @@ public sealed partial class MainUiRoot : Behaviour
         MergeStoredNotices(all, queue);
     }
 
+    // A plate keeps the template's box and fits inside it, however long the name.
     private static void SetPicture(Image? image, Sprite? sprite)
     {
-        if (image.IsAlive() && sprite is not null)
+        if (image.IsAlive())
         {
             image.Sprite = sprite;
-            image.SetNativeSize();
         }
     }
 

@@ -67,7 +67,7 @@ public sealed class VrnsmenuBtnPlfRoot : Behaviour, IQRNScrollRectTarget
 
     public bool ButtonDisabled { get; private set; }
 
-    /// <summary>The inner id of the worker shown; default until <see cref="SetEntry"/> finds its creature.</summary>
+    /// <summary>The inner id of the worker shown, from <see cref="SetEntry"/> on.</summary>
     public PluffinInnerId innerID { get; private set; }
 
     /// <summary>The hint last shown, for checks and the tutorial.</summary>
@@ -75,12 +75,14 @@ public sealed class VrnsmenuBtnPlfRoot : Behaviour, IQRNScrollRectTarget
 
     public void SetEntry(VRNWorker worker, MapChipEntry chip)
     {
+        // Taken first: a worker whose creature row is missing keeps the template's look but can
+        // still be pushed, and its push must name it rather than no one.
+        innerID = worker.InnerID;
         if (Pluffin.GetInstance()?.GetValue(worker.PluffinID) is not { } creature)
         {
             return;
         }
 
-        innerID = worker.InnerID;
         SetText(LifeNum, (worker.Stamina + worker.ExcessiveStamina).ToString(CultureInfo.InvariantCulture));
         SetText(LifeDen, creature.Stamina.ToString(CultureInfo.InvariantCulture));
         var (required, shortfall) = worker.GetRequiredStamina(chip, out var hasSkill);

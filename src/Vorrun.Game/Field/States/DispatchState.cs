@@ -83,6 +83,24 @@ public sealed class ShipPluffinState : GameFieldBase
         ReserveDigResult(root.User.Field, scene.CurrentFieldData, scene.FullStageID, worker.InnerID, cell, chip, hakoState, hakoItem);
 
         worker.isMovieAvailable = false;
+        if (root.User.GetVrnsSkipFlg())
+        {
+            // The answer comes later; a save after it keeps the offer.
+            QRNTime.GetCurrentTime(scene, (success, serverTime) =>
+            {
+                if (!success)
+                {
+                    return;
+                }
+
+                worker.isMovieAvailable = GameFieldScene.DrawVrnsMovieAvailable(serverTime, chip, root);
+                if (worker.isMovieAvailable && scene.TheObjectTouchComponent is { } touch)
+                {
+                    touch.IsTouchActive = true;
+                }
+            });
+        }
+
         save.Overwrite();
 
         figure.Ship(
@@ -172,6 +190,11 @@ public sealed class ShipPluffinState : GameFieldBase
         foreach (var action in shipped)
         {
             action();
+        }
+
+        if (figure.TheFukidashi is { } balloon)
+        {
+            balloon.OnClick = () => scene.PlayMovieAdForShortCut(worker, cell);
         }
 
         Release();

@@ -25,6 +25,9 @@ public sealed class ShowItemListState : GameFieldBase
     /// <summary>True while no tool has been used in this list; once a tool is used it stays false.</summary>
     private bool isCanceled = true;
 
+    /// <summary>An item-use window is open over the list: further taps on the list open nothing.</summary>
+    private bool isAsking;
+
     public override GameFieldStates SceneID => GameFieldStates.ShowItemList;
 
     public static void GoNext(GameFieldBase scene, VRNWorker? wk, MapChipEntry? mce) =>
@@ -89,12 +92,12 @@ public sealed class ShowItemListState : GameFieldBase
 
     /// <summary>
     /// A tapped tool: how many to use, then using them. True when nothing was used, also when the
-    /// list was still moving and nothing opened.
+    /// list was still moving or already asking, and nothing opened.
     /// </summary>
     public async QRNTaskLike<bool> ItemCellTappedProcess(string itemId, VRNWorker worker, MapChipEntry minfo)
     {
         var scene = TheScene;
-        if (scene.TheListVrnsitemRoot is not { } window || !QRNAnimeJudge.JudgeIdling(window.ThisAnime))
+        if (isAsking || scene.TheListVrnsitemRoot is not { } window || !QRNAnimeJudge.JudgeIdling(window.ThisAnime))
         {
             return true;
         }
@@ -108,10 +111,12 @@ public sealed class ShowItemListState : GameFieldBase
             ItemText = Item.GetInstance()?.GetDescriptionByID(itemId) ?? "",
             RemainTime = (float)(worker.FinishTime - Now).TotalMinutes,
         };
+        isAsking = true;
         var (opened, closed, dialog) = scene.OpenWinItemUseAwaiter(info);
         scene.PushForefront(dialog);
         await opened;
         var isCancel = await closed;
+        isAsking = false;
         scene.PopForefront();
         window.ResetBannerAnime();
         if (!isCancel)
@@ -172,6 +177,7 @@ public sealed class ShowItemListState : GameFieldBase
 
         Immortal.SetSimpleBlock(window.Transform);
         isCanceled = true;
+        isAsking = false;
         var (shown, gone) = window.OpenWindowAwaiter(async itemId =>
         {
             var nothingUsed = await ItemCellTappedProcess(itemId, worker, minfo);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vorrun.Engine.Scenes;
 using Vorrun.Engine.Tiles;
 using Vorrun.Engine.Ui;
 using Vorrun.Game.App;
@@ -45,6 +46,7 @@ public sealed class ShowDigMenuState : GameFieldBase
         if (MapChipOver.GetInstantce()?.GetChipInfo(scene.TheCurrentAreaId, innerId) is not { } chip
             || scene.VorrunMenuPosition is not { } menuAnchor)
         {
+            scene.ensureCloseVorrunUIs();
             Controller.Next(GameFieldStates.MainWaitUserInput);
             return;
         }
@@ -189,15 +191,11 @@ public sealed class ShowDigMenuState : GameFieldBase
     {
         if (waitFlg)
         {
-            QRNBackkeyObserver.SuppressBackKey(true);
-            try
-            {
-                await TheScene.Freeze(0.5f);
-            }
-            finally
-            {
-                QRNBackkeyObserver.SuppressBackKey(false);
-            }
+            // Kept on top of the back-key stack for the pause: a press then is swallowed, not handed to the menu.
+            var hold = new SceneObject("BackKeyHold").AddComponent<BackKeyHold>();
+            QRNBackkeyObserver.RegisterOnBackKey(hold, static () => false);
+            await TheScene.Freeze(0.5f);
+            SceneObject.Destroy(hold.Object);
         }
 
         if (TheScene.VorrunMenu is not { } menu || !Entered)
@@ -235,4 +233,7 @@ public sealed class ShowDigMenuState : GameFieldBase
             text.Content = (row.Stamina + worker.ExcessiveStamina).ToString(CultureInfo.InvariantCulture);
         }
     }
+
+    /// <summary>The owner of the back-key entry that holds the key during the pause after the medicine.</summary>
+    private sealed class BackKeyHold : Behaviour;
 }

@@ -54,7 +54,7 @@ public sealed class ShowWorkingState : GameFieldBase
                 scene.ensureCloseVorrunUIs();
                 Controller.NextWith(GameFieldStates.ShowBombList, cell);
             },
-            static () => { },
+            () => scene.PlayMovieAdForShortCut(worker, cell),
             () =>
             {
                 balloon.IgnoreReturnToWaitSceneOnClosed();

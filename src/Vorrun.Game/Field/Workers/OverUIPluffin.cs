@@ -367,7 +367,8 @@ public sealed class OverUIPluffin : Behaviour
         skip++;
         ShowMovieFukidashi(worker.isMovieAvailable);
         var remaining = worker.FinishTime - PlatformServices.Current.Clock.GetUtcNow();
-        var fill = totalSeconds > 0 ? 1 - ((float)remaining.TotalSeconds / totalSeconds) : 1;
+        // A chip without a dig time (an endless one) shows an empty gauge until its dig is done.
+        var fill = totalSeconds > 0 ? 1 - ((float)remaining.TotalSeconds / totalSeconds) : remaining > TimeSpan.Zero ? 0 : 1;
         if (fill <= 0)
         {
             fill = Math.Clamp(fill, 0, 1);

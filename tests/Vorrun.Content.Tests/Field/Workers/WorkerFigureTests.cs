@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorrun.Content.Field.Tiles;
 using Vorrun.Content.Field.Workers;
 using Vorrun.Engine.Animation;
 using Vorrun.Engine.Graphics;
@@ -43,6 +44,9 @@ public sealed class WorkerFigureTests
             }
 
             Assert.All(root.GetComponentsInChildren<SpriteRenderer>(includeInactive: true), r => Assert.NotNull(r.Sprite));
+
+            // Over the field's tilemaps and every diggable mark, so a worker is never hidden by the ground it digs.
+            Assert.All(root.GetComponentsInChildren<Renderer>(includeInactive: true), r => Assert.True(r.SortingOrder > FieldTileAssets.MarkSortingOrder + 2, r.Object.Name));
         }
 
         Assert.Empty(scene.Warnings);
@@ -114,6 +118,23 @@ public sealed class WorkerFigureTests
         Assert.Null(figure.workingGO);
         scene.Step(5);
         Assert.Equal(1, finished);
+    }
+
+    [Fact]
+    public void An_endless_dig_digs_with_the_shovel_under_an_empty_gauge_and_never_ends_by_itself()
+    {
+        using var scene = new WorkerScene();
+        var figure = scene.Figure(1, Vector3.Zero);
+        var worker = scene.Worker(1, 0);
+        worker.InfiniteOffset = 600;
+        var finished = 0;
+        figure.PlayOnTheOverField(worker, new Vorrun.Game.Field.MapChipEntry { ChipCode = "infinite", RequiredTime = "0" }, scene.Root, () => finished++);
+        figure.SetVisibleMiniGauge(true);
+        scene.Seconds(2f);
+
+        Assert.Equal("FieldPluffin_b_09", figure.workingGO!.Name);
+        Assert.Equal(0f, figure.GaugeGreen!.LocalScale.X);
+        Assert.Equal(0, finished);
     }
 
     [Fact]

@@ -1,0 +1,68 @@
+using Vorrun.Engine.Platform;
+using Vorrun.Engine.Scenes;
+using Vorrun.Engine.Tiles;
+using Vorrun.Game.Data.Ids;
+using Vorrun.Game.Data.Save;
+using Vorrun.Game.Field;
+
+namespace Vorrun.Driver.Tests.Scenes;
+
+/// <summary>
+/// Start the dig field on a player past the tutorial, on the first stage freshly built, with its
+/// first worker set up for the journey; the cell above the start is the one the journeys dig. The
+/// driver runs <see cref="Install"/> inside each run.
+/// </summary>
+public static class FieldScenes
+{
+    /// <summary>The first worker rested.</summary>
+    public const string Ready = "Test/FieldReady";
+
+    /// <summary>The first worker with just the stamina the cell above the start takes, and one recovery medicine.</summary>
+    public const string Tired = "Test/FieldTired";
+
+    /// <summary>The first worker digging the cell above the start for an hour, and three shovels.</summary>
+    public const string Busy = "Test/FieldBusy";
+
+    public static void Install(GameLoop loop)
+    {
+        Register(Ready, static (_, worker, _, _) => worker.Stamina = 10);
+        Register(Tired, static (user, worker, _, chip) =>
+        {
+            worker.Stamina = chip.RequiredStaminaValue;
+            user.AddItem("6001", 1);
+        });
+        Register(Busy, static (user, worker, cell, chip) =>
+        {
+            worker.Stamina = 10;
+            user.Field.SetReserved(cell, worker.InnerID, (25, null), 1, null);
+            worker.SetWorking(PlatformServices.Current.Clock.GetUtcNow(), cell, chip);
+            worker.FinishTime = PlatformServices.Current.Clock.GetUtcNow().AddHours(1);
+            user.AddItem("3001", 3);
+        });
+    }
+
+    private static void Register(string path, Action<UserEntry, VRNWorker, Cell, MapChipEntry> prepare) =>
+        SceneRegistry.Register(path, () => new SceneObject("FieldSetup").AddComponent(new FieldSetup(prepare)));
+
+    private sealed class FieldSetup(Action<UserEntry, VRNWorker, Cell, MapChipEntry> prepare) : Behaviour
+    {
+        protected override void OnStart()
+        {
+            var save = MainSaveData.GetInstance();
+            save.LoadOrCreate();
+            var user = save.RootEntry.User;
+            if (user.Field.Main is null)
+            {
+                user.TutorialState = 17;
+                var field = new VorrunFieldData();
+                var start = GameFieldScene.TheInitializeFieldProc(field, save, FullStageId.FirstStage, 0, saveImmediate: true);
+                var cell = start with { Y = start.Y + 1 };
+                var chip = GameFieldSceneProcs.GetOverChipInfo(field, cell, field.AreaId)!;
+                prepare(user, user.Field.Main!.Workers[0], cell, chip);
+                save.Overwrite();
+            }
+
+            GameLoop.Current.LoadScene(GameFieldScene.ThisScenePath);
+        }
+    }
+}
