@@ -171,6 +171,26 @@ public sealed partial class GameFieldScene
 
     public QRNAwaiter AddInjectOnDigResultAwaiter() => Awaiting(AddInjectOnDigResult);
 
+    public void AddInjectOnYorozuButton(Action action) => AfterUpdateOf<ShowYorozuState>(GameFieldStates.ShowYorozu, action);
+
+    public QRNAwaiter AddInjectOnYorozuButtonAwaiter() => Awaiting(AddInjectOnYorozuButton);
+
+    public void AddInjectOnYorozuChangeToMission(Func<QRNAwaiter<bool>> hook)
+    {
+        if (TheController.GetState(GameFieldStates.ShowYorozu) is ShowYorozuState store)
+        {
+            store.AddOnChangedToMission(hook);
+        }
+    }
+
+    public void AddOnBombListOpened(Func<QRNAwaiter<bool>> hook)
+    {
+        if (TheController.GetState(GameFieldStates.ShowBombList) is ShowBombListState bombs)
+        {
+            bombs.AddOnBombListOpened(hook);
+        }
+    }
+
     public void AddOnMenuOpened(Func<MapChipEntry, QRNAwaiter<bool>> hook)
     {
         if (TheController.GetState(GameFieldStates.ShowDigMenu) is ShowDigMenuState menu)
@@ -224,31 +244,12 @@ public sealed partial class GameFieldScene
         return awaiter;
     }
 
-    /// <summary>Runs, once and in order, the actions waiting for the camera's next move to a selected cell.</summary>
-    public void RunWillCameraMove()
-    {
-        var waiting = _willCameraMove.ToArray();
-        _willCameraMove.Clear();
-        foreach (var action in waiting)
-        {
-            action();
-        }
-    }
-
     /// <summary>An awaiter of the next finished dig taken; it replaces the one held before, which then never completes.</summary>
     public QRNAwaiter GetOnTapFinishWorkingPluffinAwaiter()
     {
         var awaiter = new QRNAwaiter();
         _injectOnFinishWorking = awaiter.SetResult;
         return awaiter;
-    }
-
-    /// <summary>Runs the finished-dig hook when one is held, then forgets it.</summary>
-    public void RunInjectOnFinishWorking()
-    {
-        var hook = _injectOnFinishWorking;
-        _injectOnFinishWorking = null;
-        hook?.Invoke();
     }
 
     private void AfterUpdateOf<T>(GameFieldStates id, Action action) where T : GameFieldBase

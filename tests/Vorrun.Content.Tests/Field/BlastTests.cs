@@ -80,6 +80,49 @@ public sealed class BlastTests
     });
 }
 
+public sealed class BlastPreparationTests
+{
+    [Fact]
+    public void Preparing_a_blast_calls_off_the_worker_digging_a_blasted_cell_and_refunds_its_ticket() => FreshGame.Run(static () =>
+    {
+        using var game = new BlastGame();
+        var root = game.Save.RootEntry;
+        var fields = root.User.Field;
+        var worker = fields.Main!.Workers[0];
+        var busy = BlastGame.Centre + new Cell(0, 1);
+        var chip = MapChipOver.GetInstantce()!.GetChipInfo("0101", game.Field.OverField[busy.ToArrayIndex()])!;
+        var tickets = game.Field.ReservedJunkCache.Total;
+        fields.SetReserved(busy, worker.InnerID, game.Field.DigCell(busy, game.Field.FullStageID), 0, null);
+        worker.SetWorking(DateTimeOffset.UnixEpoch, busy, chip);
+
+        var records = game.Field.GetBulkRemoves(BlastGame.Centre, BombEffects.GetPatternOffsets(BombEffects.CrossBombId));
+        var prepared = Vorrun.Game.Field.States.ExplosionState.PreProcess(game.Field, game.Save, records);
+
+        Assert.Equal([worker.InnerID], prepared.PluffinsWillBeRemoved);
+        Assert.Equal(0, worker.State);
+        Assert.Null(fields.CurrentReserved!.Get(busy.ToArrayIndex()));
+        Assert.Equal(9, prepared.Targets.Length);
+        Assert.Equal(prepared.Targets.Select(target => target.Pos), prepared.DigResults.Entries.Select(entry => entry.Position));
+        Assert.All(prepared.Targets, target => Assert.Equal(0, game.Field.OverField[target.Pos.ToArrayIndex()]));
+
+        // The cancelled dig's ticket went back before the blast drew one for each of its cells.
+        Assert.Equal(tickets - 9, game.Field.ReservedJunkCache.Total);
+    });
+
+    [Fact]
+    public void A_pattern_that_clears_nothing_prepares_an_empty_blast() => FreshGame.Run(static () =>
+    {
+        using var game = new BlastGame();
+        game.Set(BlastGame.Centre, "rock");
+
+        var prepared = Vorrun.Game.Field.States.ExplosionState.PreProcess(game.Field, game.Save, game.Field.GetBulkRemoves(BlastGame.Centre, BombEffects.GetPatternOffsets("7002")));
+
+        Assert.Empty(prepared.Targets);
+        Assert.Empty(prepared.DigResults.Entries);
+        Assert.NotEqual(0, game.Field.OverField[BlastGame.Centre.ToArrayIndex()]);
+    });
+}
+
 /// <summary>The first stage with a patch of grass around the blast centre and one more meadow chip, "hard": diggable, but it stops a blast.</summary>
 internal sealed class BlastGame : FieldGame
 {

@@ -126,6 +126,30 @@ public sealed class FieldJourneyTests
         Assert.True(int.Parse(game.VisibleTexts[0], System.Globalization.CultureInfo.InvariantCulture) >= 100);
     }
 
+    [Fact]
+    public void The_ship_menu_opens_each_list_once_the_one_before_has_closed_and_a_missing_hub_brings_the_field_back()
+    {
+        using var game = StartAwake();
+        game.Tap("ShipButton");
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        foreach (var (button, title) in new[] { ("GoalsButton", "BURIED"), ("BookButton", "おたから"), ("ItemsButton", "TOOLS") })
+        {
+            game.Tap(button);
+            game.Wait(TimeSpan.FromSeconds(2));
+            Assert.Contains(title, game.VisibleTexts);
+            game.Tap("CloseButton");
+            game.Wait(TimeSpan.FromSeconds(2));
+            Assert.DoesNotContain(title, game.VisibleTexts);
+        }
+
+        // This build has no ship hub yet: leaving for it fades out and brings back a field that takes taps.
+        game.Tap("BaseButton");
+        game.Wait(TimeSpan.FromSeconds(6));
+        Assert.Equal(FieldScene, game.Scene);
+        game.Tap(AboveStart);
+        game.WaitUntil(() => game.VisibleTexts.Contains("00:00:05"), TimeSpan.FromSeconds(5), "the dig menu");
+    }
+
     /// <summary>The centre on screen of the first object of that name, a worker's body for one.</summary>
     private static Vector2 CentreOf(GameDriver game, string name)
     {

@@ -33,6 +33,24 @@ public sealed class SpriteRendererTests
         Assert.Equal(0, WorldPicture.At(picture, camera, new Vector2(60, 125)).Alpha);
     }
 
+    [Theory]
+    [InlineData(568f)]
+    [InlineData(1000f)]
+    public void A_snapped_sprite_lands_on_whole_pixels_at_its_rounded_place_at_any_zoom(float orthographicSize)
+    {
+        var zoomed = WorldPicture.NewCamera(Vector2.Zero, orthographicSize);
+        var renderer = NewSprite(TestSprites.Solid(SKColors.Red, new Vector2(64, 64)), new Vector3(10.4f, 20.6f, 0));
+        renderer.SnapToPixels = true;
+
+        using var picture = WorldPicture.Render(zoomed, renderer);
+
+        // Every pixel is the sprite's or none of it: no edge is blended across a pixel.
+        var column = (int)MathF.Round(WorldPicture.WorldToSurface(zoomed).MapPoint(10.4f, 20.6f).X);
+        var alphas = Enumerable.Range(0, Camera.SurfaceHeight).Select(y => picture.GetPixel(column, y).Alpha).ToArray();
+        Assert.All(alphas, alpha => Assert.True(alpha is 0 or 255, "an edge fell between pixels"));
+        Assert.Equal(SKColors.Red, WorldPicture.At(picture, zoomed, new Vector2(10.4f, 20.6f)));
+    }
+
     [Fact]
     public void Flipping_mirrors_the_sprite_about_its_pivot()
     {

@@ -5,8 +5,8 @@ namespace Vorrun.Dev.Bench;
 
 /// <summary>
 /// <c>bench [MODE] [--frames N] [--png FILE]</c>: steps and draws a scene frame by frame and prints
-/// the median and 99th percentile of the step, the drawing and both, next to the bare loop. The
-/// modes are the <see cref="IBenchMode"/> classes of this folder; the default is "field".
+/// the median and 99th percentile of the step, the drawing and both, between two runs of the bare
+/// loop. The modes are the <see cref="IBenchMode"/> classes of this folder; the default is "field".
 /// </summary>
 public static class BenchCommand
 {
@@ -51,18 +51,23 @@ public static class BenchCommand
         }
 
         Console.WriteLine($"{"",-12}{"step+draw median",18}{"p99",8}{"step median",13}{"p99",8}{"draw median",13}{"p99",8}");
-        var measured = Measure(mode, frames, png);
-        Print(mode.Name, measured);
         if (mode is BareMode)
         {
+            Print(mode.Name, Measure(mode, frames, png));
             return 0;
         }
 
-        var yardstick = Measure(bare, frames, null);
-        Print(bare.Name, yardstick);
+        // The bare loop runs before and after, so that a machine whose load changes meanwhile is
+        // measured by the yardstick in the same state on average.
+        var before = Measure(bare, frames, null);
+        Print(bare.Name, before);
+        var measured = Measure(mode, frames, png);
+        Print(mode.Name, measured);
+        var after = Measure(bare, frames, null);
+        Print(bare.Name, after);
 
         // Machines differ: the mode's times as they would be where the bare loop takes its reference time.
-        var scale = ReferenceBareMs / Percentile(Totals(yardstick), 50);
+        var scale = ReferenceBareMs / ((Percentile(Totals(before), 50) + Percentile(Totals(after), 50)) / 2);
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
             $"{mode.Name} where the bare loop takes {ReferenceBareMs:0.0} ms: median {Percentile(Totals(measured), 50) * scale:0.00} ms, 99th percentile {Percentile(Totals(measured), 99) * scale:0.00} ms (the field's aim: {AimMedianMs:0} and {AimP99Ms:0})"));

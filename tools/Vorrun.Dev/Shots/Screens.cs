@@ -122,6 +122,17 @@ public static class Screens
             game.Tap("ShipButton");
         }),
         new("hud-icons.png", HudScene, game => game.Wait(TimeSpan.FromSeconds(8))),
+        new("field-first.png", Title, game =>
+        {
+            game.Tap(new System.Numerics.Vector2(320, 900));
+            game.Wait(TimeSpan.FromSeconds(3));
+            game.Tap(new System.Numerics.Vector2(320, 900));
+            game.Wait(TimeSpan.FromSeconds(1));
+            game.Tap("AgreeButton");
+            game.Wait(TimeSpan.FromSeconds(8));
+            game.Tap("OkButton");
+            game.Wait(TimeSpan.FromSeconds(3));
+        }),
         new("field-hud.png", "Game/Scenes/GameField/TheGameFieldScene", game =>
         {
             game.Wait(TimeSpan.FromSeconds(3));

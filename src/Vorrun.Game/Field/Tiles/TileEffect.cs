@@ -17,9 +17,6 @@ public sealed class TileEffect : Behaviour
 
     public SpriteRenderer? SpriteRenderer { get; set; }
 
-    /// <summary>How many tile effects are active now.</summary>
-    public static int ActiveCount => us.Count;
-
     protected override void OnEnable()
     {
         var leader = FirstAlike();
