@@ -135,8 +135,9 @@ public static class Screens
         }),
         new("field-hud.png", "Game/Scenes/GameField/TheGameFieldScene", game =>
         {
-            game.Wait(TimeSpan.FromSeconds(3));
-            game.Tap(new System.Numerics.Vector2(320, 866));
+            game.WaitUntil(() => game.VisibleTexts.Contains("OK"), TimeSpan.FromSeconds(20), "the first mission's window");
+            game.Wait(TimeSpan.FromSeconds(1));
+            game.Tap("OkButton");
             game.Wait(TimeSpan.FromSeconds(2));
         }),
         .. scenes.Where(s => s.StartsWith(CheckScenes, StringComparison.OrdinalIgnoreCase)).Select(Screen.OfScene),

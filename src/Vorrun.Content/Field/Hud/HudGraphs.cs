@@ -27,8 +27,8 @@ namespace Vorrun.Content.Field.Hud;
 /// </summary>
 public static class HudGraphs
 {
-    public const string Top = "Top";
-    public const string Bottom = "Bottom";
+    public const string Top = "TopEdge/Top";
+    public const string Bottom = "BottomEdge/Bottom";
     public const string Menu = Bottom + "/Menu";
     public const string Redo = Bottom + "/RedoButton";
     public const string Done = Bottom + "/DoneButton";

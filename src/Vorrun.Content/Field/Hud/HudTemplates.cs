@@ -57,12 +57,12 @@ public static class HudTemplates
 
     private static SceneObject Build(Kit.Kit kit)
     {
-        var root = new SceneObject("MainUIRoot", null, rect: true);
-        root.Rect!.Fill();
-        root.Rect.SizeDelta = Vector2.Zero;
+        // The field sets the controls' height to the window's usable height; the top row keeps to
+        // the top edge and the bottom row to the bottom edge.
+        var root = Kit.Kit.Rect("MainUIRoot", null, new Vector2(640, 1136));
         var anime = Kit.Kit.Animate(root, HudGraphs.Main);
 
-        var top = Kit.Kit.Fill(HudGraphs.Top, root.Transform);
+        var top = Kit.Kit.Fill("Top", Edge("TopEdge", root.Transform, 1).Transform);
         var info = BuildInfo(top.Transform);
         var junk = BuildJunk(top.Transform);
         BuildProgress(top.Transform, info);
@@ -71,7 +71,7 @@ public static class HudTemplates
         var option = kit.RoundButton(top.Transform, Caption.Settings, KitTone.Quiet, 76, new Vector2(274, 398));
 
         // Drawn in this order: the keeper's corner, the menu bar over it, the balloon over both.
-        var bottom = Kit.Kit.Fill(HudGraphs.Bottom, root.Transform);
+        var bottom = Kit.Kit.Fill("Bottom", Edge("BottomEdge", root.Transform, 0).Transform);
         var corner = BuildCorner(kit, bottom.Transform);
         var menu = BuildMenu(kit, bottom.Transform);
         BuildBalloon(bottom.Transform, corner.Yrz, anime);
@@ -121,6 +121,16 @@ public static class HudTemplates
 
         root.Add(new HudTouchGate { Groups = [top, bottom] });
         return root;
+    }
+
+    // A screen-sized frame held to the top (1) or bottom (0) edge of the controls.
+    private static SceneObject Edge(string name, Transform parent, float edge)
+    {
+        var frame = Kit.Kit.Rect(name, parent, new Vector2(640, 1136));
+        frame.Rect!.AnchorMin = new Vector2(0.5f, edge);
+        frame.Rect.AnchorMax = new Vector2(0.5f, edge);
+        frame.Rect.AnchoredPosition = new Vector2(0, edge > 0 ? -568 : 568);
+        return frame;
     }
 
     private static Mapinfo BuildInfo(Transform parent)

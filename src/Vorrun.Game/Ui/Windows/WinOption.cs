@@ -16,13 +16,16 @@ public sealed class WinOption : WindowBase
 
     public Animator? ThisAnime { get; set; }
 
+    /// <summary>The save the window shows and backs up; set when it opens.</summary>
+    public MainSaveData? TheSaveData { get; private set; }
+
     /// <summary>Whether the window has come in.</summary>
     public bool IsOpened { get; private set; }
 
     /// <summary>Opens the window; the opener has created it and put the input blocker behind it, and destroys it after <paramref name="onExit"/>.</summary>
     public void Open(Action onEnter, Action onExit, MainSaveData saveData)
     {
-        _ = saveData;
+        TheSaveData = saveData;
         Evaluate(ThisAnime);
         WhenLeaving(ThisAnime, InMarker, onEnter);
         WhenLeaving(ThisAnime, OutMarker, onExit);
