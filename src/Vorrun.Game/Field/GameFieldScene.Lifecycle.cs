@@ -297,13 +297,6 @@ public sealed partial class GameFieldScene
         camera.FireAutoMove(cell);
     }
 
-    /// <summary>Asks for a store review after the stage that earns one; false when this build has no review window.</summary>
-    public bool OpenReviewRequest(Action onFinished)
-    {
-        _ = onFinished;
-        return false;
-    }
-
     /// <summary>The field state now current; the machine always has one after creation.</summary>
     private GameFieldBase CurrentState => (GameFieldBase)TheController.Current!;
 

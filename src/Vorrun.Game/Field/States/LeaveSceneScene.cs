@@ -1,4 +1,3 @@
-using Vorrun.Engine.Scenes;
 using Vorrun.Game.App;
 
 namespace Vorrun.Game.Field.States;
@@ -60,13 +59,6 @@ public sealed class LeaveSceneScene : GameFieldBase
             FukkatsuUseMaskTransition = true;
         }
 
-        if (SceneRegistry.Contains(path))
-        {
-            GameLoop.Current.LoadScene(path);
-            return;
-        }
-
-        // A destination this build does not have yet brings the player back to the field.
-        TheScene.ReloadGameFieldScene();
+        TheScene.LoadSceneOrStay(path);
     }
 }

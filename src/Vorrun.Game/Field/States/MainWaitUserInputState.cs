@@ -370,19 +370,14 @@ public sealed class MainWaitUserInputState : GameFieldBase
         Controller.Next(GameFieldStates.None);
     }
 
+    /// <summary>
+    /// The stage that earns a review request: the game does not ask for reviews, so its start goes
+    /// straight on, as it does for a player who has rated the game already.
+    /// </summary>
     private void CallNativeReview()
     {
-        var scene = TheScene;
-        if (scene.TheSaveData.RootEntry.User.IsPushedReview == 1 || !scene.OpenReviewRequest(() =>
-            {
-                skipMainCheck = false;
-                ReEnter();
-                ProcessYorozuNotifications();
-            }))
-        {
-            skipMainCheck = false;
-            ReEnter();
-        }
+        skipMainCheck = false;
+        ReEnter();
     }
 
     private void ProcessYorozuNotifications()
