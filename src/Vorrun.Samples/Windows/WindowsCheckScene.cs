@@ -84,8 +84,8 @@ public static class WindowsCheckScene
             return;
         }
 
-        var buttons = Kinds.Select(kind => (Name: kind, Caption: Caption.Plain(kind.StartsWith("Win", StringComparison.Ordinal) ? kind[3..] : kind), Tone: KitTone.Go, Open: (Action)(() => sceneRoot.Open(kind))))
-            .Concat(Samples.Select(name => (Name: name, Caption: Caption.Plain(name[3..^"Sample".Length], "SAMPLE"), Tone: KitTone.Pink, Open: (Action)(() => sceneRoot.OpenSample(name)))))
+        var buttons = Kinds.Select(kind => (Name: kind, Caption: Caption.Plain(Short(kind)), Tone: KitTone.Go, Open: (Action)(() => sceneRoot.Open(kind))))
+            .Concat(Samples.Select(name => (Name: name, Caption: Caption.Plain(Short(name[..^"Sample".Length]), "SAMPLE"), Tone: KitTone.Pink, Open: (Action)(() => sceneRoot.OpenSample(name)))))
             .ToArray();
         for (var i = 0; i < buttons.Length; i++)
         {
@@ -99,6 +99,21 @@ public static class WindowsCheckScene
         // The windows open over the buttons.
         target.SetAsLastSibling();
     }
+
+    /// <summary>A window's name short enough for its button ("WinTutoImginclude" reads "TutoImg").</summary>
+    private static string Short(string window)
+    {
+        var name = window.StartsWith("Win", StringComparison.Ordinal) ? window[3..] : window;
+        foreach (var (longer, shorter) in Shortenings)
+        {
+            name = name.Replace(longer, shorter, StringComparison.Ordinal);
+        }
+
+        return name;
+    }
+
+    private static readonly (string Longer, string Shorter)[] Shortenings =
+        [("Imginclude", "Img"), ("Textonly", "Text"), ("ItemBuyJunk", "BuyJunk"), ("MissionDetail", "Mission"), ("Congratulations", "Congrats")];
 
     /// <summary>A sample by its name: how it is made, and the entry its button calls.</summary>
     public sealed record SampleEntry(string Name, Func<WindowSample> Make, Func<WindowSample, Action> Entry);
