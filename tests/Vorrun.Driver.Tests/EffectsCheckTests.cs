@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Vorrun.Driver.Tests;
 
 /// <summary>
-/// Every effect played by its code from its check scene: it shows its words, ends by itself or on
-/// a tap as its kind says, reports its end once, and leaves nothing behind.
+/// Every effect played through its sample from its check scene: it shows its words, ends by itself
+/// or on a tap as its kind says, reports its end once, and leaves nothing behind.
 /// </summary>
 public sealed class EffectsCheckTests
 {
@@ -29,7 +29,7 @@ public sealed class EffectsCheckTests
         { "NtRoot3", "zh", "新的宝物！", "tap@1.2", 0.5 },
         { "NtRoot4", "ja", "あたらしい おたから！", "tap@1.2", 0.5 },
         { "OtkrSolve", "ja", "", "tap@0.5", 1.5 },
-        { "OtkrSolve", "ja", "", "tap@2.0", 0.5 },
+        { "OtkrSolve101001", "ja", "", "tap@2.0", 0.5 },
         { "PartsGet", "ja", "はこぶねの パーツを みつけた！", "tap@0.5", 1.5 },
         { "PartsGetAll", "zh", "找到了方舟的零件！", "tap@2.0", 0.5 },
     };
@@ -70,7 +70,8 @@ public sealed class EffectsCheckTests
             Assert.DoesNotContain("TouchDetect", game.State);
         }
 
-        game.WaitUntil(() => game.VisibleTexts.Contains(name + ": ended"), TimeSpan.FromSeconds(endsWithin), name + " to end");
+        // The sample's line names the effect's class: "NtRoot2: NtRootPrefab: finished".
+        game.WaitUntil(() => game.VisibleTexts.Any(text => text.StartsWith(name + ": ", StringComparison.Ordinal) && text.EndsWith(": finished", StringComparison.Ordinal)), TimeSpan.FromSeconds(endsWithin), name + " to end");
         game.Wait(TimeSpan.FromSeconds(0.2));
         Assert.DoesNotContain("Banner", game.State);
         Assert.DoesNotContain("TouchDetect", game.State);

@@ -15,12 +15,17 @@ public sealed class WindowsCheckTests
 
     private const string In = "ウィンドウが開いた";
     private const string Out = "ウィンドウが閉じた";
-    private const string NoticeAddress = "https://www.example.com/vorrun/notice";
+    private const string NoticeAddress = "https://duckduckgo.com/?q=vorrun";
+    private const string OutOk = Out + ": False";
+    private const string OutCancel = Out + ": True";
+    private const string Opened = "開きました";
+    private const string Closed = "閉じました";
 
     /// <summary>
     /// Kind, language, what shows once it is open, and its answers: each is a list of moves
     /// ("tap Name", "back", "wait seconds", "drag Name up|down", "wheel Name notches") and the line the
-    /// scene then shows; a list's line is every callback it wrote, in order.
+    /// scene then shows; a list's or a sample's line is every callback it wrote, in order, and "gone"
+    /// once the sample's window is destroyed ("—" for a sample that writes nothing).
     /// </summary>
     public static TheoryData<string, string, string, string> Cases => new()
     {
@@ -29,16 +34,10 @@ public sealed class WindowsCheckTests
         { "WinMsgYn", "zh", "要退出游戏吗？", "tap OkButton => ok; back => cancel" },
         { "WinMsgAtt", "ja", "ATTENTION", "tap OkButton => closed; back => closed" },
         { "WinError", "ja", "通信に失敗しました。電波のよい場所で、もう一度お試しください。\n（エラーコード：10020）", "tap OkButton => closed; back => closed" },
-        { "WinOpinion", "ja", "OPINION", "tap OkButton => ok; tap CancelButton => cancel; back => cancel" },
-        { "WinTerms", "ja", "TERMS", "tap TermsButton, tap PrivacyButton, tap AgreeButton => ok; tap DisagreeButton => cancel; back => cancel" },
-        { "WinTerms", "zh", "用户协议", "tap AgreeButton => ok; back => cancel" },
-        { "WinInfo", "ja", "NEWS", "tap NoticePicture, tap CloseButton => closed; back => closed" },
         { "WinTutoImginclude", "ja", "HOW TO PLAY", "tap OkButton => closed; back, back => closed" },
         { "WinTipsImginclude", "zh", "TIPS", "tap OkButton => closed; back, back => closed" },
         { "WinTutoTextonly", "ja", "HOW TO PLAY", "tap OkButton => closed; back => closed" },
         { "WinTipsTextonly", "ja", "TIPS", "tap OkButton => closed; back => closed" },
-        { "WinCongratulations", "ja", "CONGRATS", "tap YesButton => ok; tap NoButton => cancel; back => cancel" },
-        { "WinReview", "ja", "REVIEW", "tap ReviewButton => ok; tap LaterButton => cancel; back => cancel" },
         { "PrcsRoot", "ja", "つうしんちゅう…", "wait 2 => closed; wait 2 => closed" },
         { "PbarRoot", "zh", "正在发送数据", "wait 3 => done" },
         { "WinAd", "ja", "FLYER", "tap CloseButton => closed; back => closed" },
@@ -50,11 +49,34 @@ public sealed class WindowsCheckTests
         { "WinItemUse", "ja", "USE ITEM", "tap MoreButton, tap MoreButton, tap MoreButton, tap OkButton => ok ×3; tap MaxButton, tap LessButton, tap LessButton, tap LessButton, tap OkButton => ok ×1; tap MoreButton, tap CancelButton => cancel ×2; back => cancel ×1" },
         { "WinItemUse", "zh", "要使用铲子吗？", "tap MaxButton, tap OkButton => ok ×3" },
         { "WinRecover", "ja", "RECOVER", "tap UseButton => ok; tap CancelButton => cancel; back => cancel" },
-        { "WinBox", "ja", "なぞのはこを みつけた！", "tap OpenButton => open; tap CancelButton => cancel; back => cancel" },
-        { "WinBox", "zh", "MYSTERY BOX", "tap OpenButton => open" },
-        { "WinAdItem", "ja", "カンヅメ", "tap CloseButton, back, wait 2, tap CloseButton => closed; wait 2, back => closed" },
         { "WinMissionDetail", "ja", "はじめての発掘", "tap OkButton => closed; back => closed" },
         { "WinMissionDetail", "zh", "第一次挖掘", "back => closed" },
+        { "WinMsgSample", "ja", "ここは メッセージの", $"tap OkButton => {In} / {Out}; back => {In} / {Out}" },
+        { "WinMsgYnSample", "ja", "ここは メッセージの", $"tap OkButton => {In} / {OutOk}; tap CancelButton => {In} / {OutCancel}; back => {In} / {OutCancel}" },
+        { "WinMsgAttSample", "zh", "ATTENTION", $"tap OkButton => {In} / {Out}; back => {In} / {Out}" },
+        { "WinErrorSample", "ja", "ERROR", $"tap OkButton => {In} / {Out} / gone; back => {In} / {Out} / gone" },
+        { "WinOpinionSample", "ja", "いつも あそんでくれて", $"tap OkButton => {In} / {OutOk}; tap CancelButton => {In} / {OutCancel}; back => {In} / {OutCancel}" },
+        { "WinTermsSample", "ja", "TERMS", $"tap TermsButton, tap PrivacyButton, tap AgreeButton => {In} / {OutOk} / gone; tap DisagreeButton => {In} / {OutCancel} / gone; back => {In} / {OutCancel} / gone" },
+        { "WinTermsSample", "zh", "用户协议", $"tap AgreeButton => {In} / {OutOk} / gone" },
+        { "WinInfoSample", "ja", "NEWS", $"tap NoticePicture, tap CloseButton => {In} / {Out} / gone; back => {In} / {Out} / gone" },
+        { "WinCongratulationsSample", "ja", "☆5の レアな", $"tap YesButton => {In} / {OutOk}; tap NoButton => {In} / {OutCancel}; back => {In} / {OutCancel}" },
+        { "WinReviewSample", "ja", "レビューしてください", $"tap ReviewButton => {In} / {OutOk}; tap LaterButton => {In} / {OutCancel}; back => {In} / {OutCancel}" },
+        { "WinTutoImgincludeSample", "ja", "ここが発掘現場です。", $"tap OkButton => {In} / {Out}; back, back => {In} / {Out}" },
+        { "WinTipsImgincludeSample", "zh", "TIPS", $"back, back => {In} / {Out}" },
+        { "WinTutoTextonlySample", "ja", "ここは メッセージの", $"tap OkButton => {In} / {Out}; back => {In} / {Out}" },
+        { "WinTipsTextonlySample", "zh", "TIPS", $"back => {In} / {Out}" },
+        { "WinAdSample", "ja", "FLYER", $"tap CloseButton => {Opened} / {Closed} / gone; back => {Opened} / {Closed} / gone" },
+        { "WinAdItemSample", "ja", "みかん", $"tap CloseButton, back, wait 2, tap CloseButton => {Opened} / {Closed} / gone; wait 2, back => {Opened} / {Closed} / gone" },
+        { "WinItemSample", "ja", "アイテムを てにいれた！", $"tap OkButton => {In} / {Out}; back => {In} / {Out}" },
+        { "WinItemMsgSample", "ja", "本当にいいですか？（仮）", $"tap OkButton => {In} / {OutOk}; tap CancelButton => {In} / {OutCancel}; back => {In} / {OutCancel}" },
+        { "WinItemBuyJunkSample", "ja", "9999", $"tap TradeButton => {In} / {OutOk}; back => {In} / {OutCancel}" },
+        { "WinItemUseSample", "ja", "何か確認文言", "tap MaxButton, tap LessButton, tap OkButton => —; tap MoreButton, tap CancelButton => —; back => —" },
+        { "WinRecoverReSample", "ja", "上のメッセージ(伝言)", "tap UseButton => gone; tap CancelButton => gone; back => gone" },
+        { "WinRecoverSample", "zh", "下のメッセージ(問いかけ)", "tap UseButton => gone; back => gone" },
+        { "WinBoxSample", "ja", "あけてみますか？", $"tap OpenButton => {In} / {OutOk}; tap CancelButton => {In} / {OutCancel}; back => {In} / {OutCancel}" },
+        { "WinMissionDetailSample", "ja", "みっしょんたいとる", $"tap OkButton => {In} / {Out}; back => {In} / {Out}" },
+        { "WinBkupdataSample", "ja", "123.456.789", $"tap MailButton, tap RestoreButton, tap CancelButton => {In} / {Out}; back => {In} / {Out}" },
+        { "WinRestoreSample", "ja", "RESTORE", $"tap OkButton => {In} / {OutOk}; tap CancelButton => {In} / {OutCancel}; back => {In} / {OutCancel}" },
         { "ListBombshopRoot", "ja", "じゅうじばくだん", $"tap ListBannerBomb, tap CloseButton => {In} / 7001 / {Out}; back => {In} / {Out}" },
         { "ListBombshopRoot", "zh", "BOMBS", $"wheel Scroll -3, tap CloseButton => {In} / {Out}" },
         { "ListBombshopAreaRoot", "ja", "じゅうじばくだん", "tap BlastButton => ok; tap CancelButton => cancel; back => cancel" },
@@ -89,7 +111,8 @@ public sealed class WindowsCheckTests
             game.Tap("Open" + kind);
             game.Wait(TimeSpan.FromSeconds(0.6));
             Assert.Contains(game.VisibleTexts, text => text.StartsWith(shown, StringComparison.Ordinal));
-            Assert.Contains("SimpleBlocker", game.State);
+            // The game's openers put the blocker behind their window; a sample opens its window alone.
+            Assert.Equal(!kind.EndsWith("Sample", StringComparison.Ordinal), game.State.Contains("SimpleBlocker", StringComparison.Ordinal));
 
             foreach (var move in moves.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
             {
@@ -117,7 +140,7 @@ public sealed class WindowsCheckTests
         using var game = new GameDriver(new GameOptions { Scene = Scene });
         game.Wait(TimeSpan.FromSeconds(0.3));
 
-        game.Tap("OpenWinTerms");
+        game.Tap("OpenWinTermsSample");
         game.Wait(TimeSpan.FromSeconds(0.6));
         game.Tap("TermsButton");
         game.Tap("PrivacyButton");
@@ -127,7 +150,7 @@ public sealed class WindowsCheckTests
         game.Tap("AgreeButton");
         game.Wait(TimeSpan.FromSeconds(1));
 
-        game.Tap("OpenWinInfo");
+        game.Tap("OpenWinInfoSample");
         game.Wait(TimeSpan.FromSeconds(0.6));
         game.Tap("NoticePicture");
         game.Wait(TimeSpan.FromSeconds(0.4));

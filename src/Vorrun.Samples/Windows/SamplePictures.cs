@@ -1,9 +1,15 @@
 using System.Numerics;
 using Vorrun.Engine.Graphics;
+using Vorrun.Engine.Scenes;
+using Vorrun.Game.Data.Master;
+using Vorrun.Game.Ui.Windows;
 
 namespace Vorrun.Samples.Windows;
 
-/// <summary>The pictures the check scene hands its windows: a notice poster of our own, and the tutorial pictures.</summary>
+/// <summary>
+/// The pictures the check scene hands its windows: a notice poster of our own, the tutorial
+/// pictures, and an item's icon where a sample leaves its window's picture empty.
+/// </summary>
 public static class SamplePictures
 {
     private const string Poster = "samples/notice_poster";
@@ -14,7 +20,23 @@ public static class SamplePictures
 
     public static Sprite? Tips => Art.Sprite("item/item1001", new Vector2(240, 240));
 
-    public static void Register() => Art.FromSvgText(Poster, """
+    public static Sprite? ItemIcon => Assets.Load<Sprite>(Item.GetIconPath(IconItem));
+
+    /// <summary>The item whose icon fills the item windows of the samples.</summary>
+    public const string IconItem = "1001";
+
+    public static void Register()
+    {
+        // The tutorial window's own sample form asks for a picture that no tutorial step uses.
+        if (!Assets.Contains(WinTutoImginclude.SamplePicture))
+        {
+            Assets.Register(WinTutoImginclude.SamplePicture, () => Tutorial);
+        }
+
+        RegisterPoster();
+    }
+
+    private static void RegisterPoster() => Art.FromSvgText(Poster, """
         <svg xmlns="http://www.w3.org/2000/svg" width="476" height="416" viewBox="0 0 476 416">
           <defs>
             <linearGradient id="sky" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#9be0ff"/><stop offset="1" stop-color="#dff5ff"/></linearGradient>

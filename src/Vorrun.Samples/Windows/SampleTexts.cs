@@ -6,12 +6,9 @@ namespace Vorrun.Samples.Windows;
 public sealed record SampleTexts(
     string Message,
     string Attention,
-    string Opinion,
     string Tutorial,
     string Tips,
     string Long,
-    string Congratulations,
-    string Review,
     string Processing,
     string Transfer,
     string GotItem,
@@ -22,19 +19,14 @@ public sealed record SampleTexts(
     string Recover,
     string RecoverPrompt,
     string ToolText,
-    string ToolQuestion,
-    string BoxUpper,
-    string BoxLower)
+    string ToolQuestion)
 {
     private static readonly SampleTexts Ja = new(
         "はこぶねの かけらを ひとつ みつけたよ！\nのこりも さがしに いこう。",
         "スタミナが たりない プラフィンが いるよ。\nすこし やすませて あげよう。",
-        "ゲームへの ごいけんを おくりますか？",
         "プラフィンを タップすると、\nほる ブロックを えらべるよ。",
         "キラキラ ひかる ブロックには\nオタカラが ねむっているかも！",
         "ほりおわったプラフィンは、ひとやすみだよやすむあいだは、ほかのなかまにまかせようげんきドロップで、すぐにはたらけるよ！！カンヅメは、しおれたなかまをおこすもの。ブロックのいろで、ほりかたをきめようね。そうすれば、はこぶねまであとすこしだよ！",
-        "はじめての ステージ クリア！\nVorrunは たのしんで もらえてる？",
-        "いつも あそんでくれて ありがとう！\nよかったら レビューを かいてね。",
         "つうしんちゅう…",
         "データを おくっています",
         "おたすけパックを てにいれた！",
@@ -45,19 +37,14 @@ public sealed record SampleTexts(
         "スタミナが たりません。\nげんきドロップで かいふくしますか？",
         "つかれていても はたらかせる",
         "スコップ\n「ほる」しごとを 5分 みじかく",
-        "スコップを つかいますか？",
-        "なぞのはこを みつけた！",
-        "なかみは あけてからの おたのしみ。\nはこを あけますか？");
+        "スコップを つかいますか？");
 
     private static readonly SampleTexts Zh = new(
         "找到了一块方舟的碎片！\n去寻找剩下的吧。",
         "有体力不足的普拉芬。\n让它稍微休息一下吧。",
-        "要发送对游戏的意见吗？",
         "点击普拉芬，\n就能选择要挖的方块。",
         "闪闪发光的方块里\n也许沉睡着宝物！",
         "挖完的普拉芬会稍微休息一下，休息的时候就交给其他伙伴吧。用元气糖可以让它马上重新开始工作。罐头是用来唤醒蔫掉的伙伴的哦。看清方块的颜色再决定挖法，就能前进得更快请记住每种方块需要的技能，合理安排伙伴们的工作。船长，和大家一起加油挖掘方舟吧！",
-        "第一次通关！\n你喜欢Vorrun吗？",
-        "感谢你一直以来的游玩！\n方便的话请写个评价吧。",
         "通信中…",
         "正在发送数据",
         "获得了救援礼包！",
@@ -68,9 +55,7 @@ public sealed record SampleTexts(
         "体力不足。\n要用元气糖恢复吗？",
         "即使疲劳也让它工作",
         "铲子\n“挖掘”工作缩短5分钟",
-        "要使用铲子吗？",
-        "发现了神秘箱子！",
-        "里面装着什么，打开才知道。\n要打开箱子吗？");
+        "要使用铲子吗？");
 
     /// <summary>The texts for a locale index; any index but 1 (Chinese) reads Japanese.</summary>
     public static SampleTexts For(int locale) => locale == 1 ? Zh : Ja;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Vorrun.Engine.Animation;
 using Vorrun.Engine.Graphics;
 using Vorrun.Engine.Scenes;
 using Vorrun.Engine.Ui;
@@ -12,36 +13,70 @@ using Vorrun.Game.Framework.Input;
 using Vorrun.Game.Framework.Storage;
 using Vorrun.Game.Framework.Ui;
 using Vorrun.Game.Ui.Windows;
+using Vorrun.Samples.Lists;
 
 namespace Vorrun.Samples.Windows;
 
 /// <summary>
 /// The check scene's root: it opens each kind of window as the game does, and reports how each
-/// closed ("WinMsgYn: ok") and how many back-key presses reached the scene under every window.
+/// closed ("WinMsgYn: ok") and how many back-key presses reached the scene under every window. It
+/// also opens each window sample, and then shows every line the sample wrote and, once the sample's
+/// window is destroyed, "gone" ("WinErrorSample: ウィンドウが開いた / ウィンドウが閉じた / gone").
 /// </summary>
 public sealed class WindowsCheckRoot : SceneBase
 {
-    public const string NoticeAddress = "https://www.example.com/vorrun/notice";
-
     /// <summary>The tool the item-use window offers, how many are held, and the minutes its worker has left.</summary>
     private const string Tool = "3001";
     private const int ToolsHeld = 5;
     private const float MinutesLeft = 12;
 
     private const string RecoveryDrop = "6001";
-    private const string RewardCan = "2001";
 
     /// <summary>The mission shown as just finished: the first one of the story.</summary>
     private const int FinishedMission = 1001;
 
+    public const string Gone = "gone";
+
+    /// <summary>Where a window's graph rests once it has gone out.</summary>
+    private const string ClosedState = "gone";
+
+    private readonly Dictionary<string, (WindowSample Sample, Action Entry)> samples = new(StringComparer.Ordinal);
+    private readonly List<string> trail = [];
+    private string openedSample = "";
+    private Behaviour? watched;
+    private Animator? watchedAnime;
     private int backPresses;
 
     public Text? Status { get; set; }
 
     public Text? BackCount { get; set; }
 
+    /// <summary>The sample opened at the start, for a scene of one sample.</summary>
+    public string? OpenOnStart { get; set; }
+
+    /// <summary>Makes a sample known by its name, with the entry that opens its window.</summary>
+    public void AddSample(WindowSample sample, Action entry) => samples[sample.GetType().Name] = (sample, entry);
+
+    public void OpenSample(string name)
+    {
+        if (!samples.TryGetValue(name, out var sample))
+        {
+            return;
+        }
+
+        openedSample = name;
+        trail.Clear();
+        ShowTrail();
+        sample.Entry();
+        watched = sample.Sample.Window;
+        watchedAnime = watched.IsAlive() ? watched.Object.GetComponent<Animator>() : null;
+        FillPictures(watched);
+    }
+
     public void Open(string kind)
     {
+        openedSample = "";
+        watched = null;
         var t = SampleTexts.For(VRNLocaleSetting.CurrentLocaleIndex);
         switch (kind)
         {
@@ -57,21 +92,6 @@ public sealed class WindowsCheckRoot : SceneBase
             case "WinError":
                 OpenErrorDialog(SystemText.GetSystemText("ERROR001").Replace("[ERRORCODE]", "10020", StringComparison.Ordinal), Nothing, () => Report(kind, "closed"));
                 break;
-            case "WinOpinion":
-                var opinion = Create<WinOpinion>("Alias/WinOpinion");
-                opinion.SetMessageText(t.Opinion);
-                opinion.Open(this, Nothing, isCancel => Closed(opinion, kind, Answer(isCancel)));
-                break;
-            case "WinTerms":
-                var terms = Create<WinTerms>("Alias/WinTerms");
-                terms.SetMessageText(SystemText.GetSystemText("TITLE_TERM_TXT"));
-                terms.Open(Nothing, isCancel => Closed(terms, kind, Answer(isCancel)));
-                break;
-            case "WinInfo":
-                var info = Create<WinInfo>("Alias/WinInfo");
-                info.SetNoticeImage(SamplePictures.Notice);
-                info.Open(Nothing, () => Closed(info, kind, "closed"), NoticeAddress);
-                break;
             case "WinTutoImginclude":
                 OpenTutoImgincludeDialog(t.Tutorial, SamplePictures.Tutorial, Nothing, () => Report(kind, "closed"));
                 break;
@@ -83,16 +103,6 @@ public sealed class WindowsCheckRoot : SceneBase
                 break;
             case "WinTipsTextonly":
                 OpenTipsTextOnlyDialog(t.Tips, Nothing, () => Report(kind, "closed"));
-                break;
-            case "WinCongratulations":
-                var congratulations = Create<WinCongratulations>("Alias/WinCongratulations");
-                congratulations.SetCongratulationsText(t.Congratulations);
-                congratulations.Open(Nothing, isCancel => Closed(congratulations, kind, Answer(isCancel)));
-                break;
-            case "WinReview":
-                var review = Create<WinReview>("Alias/WinReview");
-                review.SetReviewText(t.Review);
-                review.Open(Nothing, isCancel => Closed(review, kind, Answer(isCancel)));
                 break;
             case "PrcsRoot":
                 PrcsRoot? overlay = null;
@@ -132,20 +142,6 @@ public sealed class WindowsCheckRoot : SceneBase
                 recover.SetItemImage(Assets.Load<Sprite>(Item.GetIconPath(RecoveryDrop)));
                 recover.Open(Nothing, (isOK, _) => Closed(recover, kind, Answer(!isOK)), isStaminaEnough: false);
                 break;
-            case "WinBox":
-                var box = Create<WinBox>("Alias/WinBox");
-                box.SetUpperMessage(t.BoxUpper);
-                box.SetLowerMessage(t.BoxLower);
-                box.Open(Nothing, isCancel => Closed(box, kind, isCancel ? "cancel" : "open"));
-                break;
-            case "WinAdItem":
-                var reward = Create<WinAdItem>("Alias/WinAdItem");
-                reward.SetItemName(Item.GetInstance()?.GetNameByID(RewardCan) ?? "");
-                reward.SetItemAmount(3);
-                reward.SetItemicon(RewardCan);
-                reward.SetCharaComment(SystemText.GetSystemText("CHIRASHI_TXT_A01"));
-                reward.Open(Nothing, () => Closed(reward, kind, "closed"));
-                break;
             case "WinMissionDetail":
                 OpenMissionDetail(kind);
                 break;
@@ -157,18 +153,52 @@ public sealed class WindowsCheckRoot : SceneBase
         // As every scene's start-up does, so that the tables read in the device's language.
         PlainData.DefaultLocaleIndex = VRNLocaleSetting.CurrentLocaleIndex;
         StaticStateCallback.Initialize(this);
+        SampleLog.Written += Written;
         ShowBackPresses();
     }
 
-    protected override void OnStart() =>
+    protected override void OnStart()
+    {
         QRNBackkeyObserver.RegisterOnBackKey(this, () =>
         {
             backPresses++;
             ShowBackPresses();
             return false;
         });
+        if (OpenOnStart is { } name)
+        {
+            OpenSample(name);
+        }
+    }
 
-    protected override void OnDestroy() => StaticStateCallback.Terminate(this);
+    /// <summary>
+    /// Tells when a sample's window is gone. A window that its sample leaves in the scene once it has
+    /// closed is cleared away here, with its back-key handler, as leaving the scene would.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        if (watched is null)
+        {
+            return;
+        }
+
+        if (!watched.IsAlive())
+        {
+            watched = null;
+            Written(Gone);
+        }
+        else if (watchedAnime.IsAlive() && watchedAnime.GetCurrentStateInfo(0).IsName(ClosedState))
+        {
+            SceneObject.Destroy(watched.Object);
+            watched = null;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        SampleLog.Written -= Written;
+        StaticStateCallback.Terminate(this);
+    }
 
     private static string Answer(bool isCancel) => isCancel ? "cancel" : "ok";
 
@@ -238,6 +268,37 @@ public sealed class WindowsCheckRoot : SceneBase
         SceneObject.Destroy(window.Object);
         Report(kind, result);
     }
+
+    /// <summary>The pictures the samples leave out, so that no window shows an empty frame.</summary>
+    private static void FillPictures(Behaviour? window)
+    {
+        switch (window)
+        {
+            case WinInfo info:
+                info.SetNoticeImage(SamplePictures.Notice);
+                break;
+            case ItemChoiceWindow choice:
+                choice.SetIconImage(SamplePictures.ItemIcon);
+                break;
+            case WinItem item:
+                item.SetIconImage(Item.GetIconPath(SamplePictures.IconItem));
+                break;
+            case WinMissionDetail mission:
+                mission.SetRewardItemIcon(Item.GetIconPath(SamplePictures.IconItem));
+                break;
+        }
+    }
+
+    private void Written(string line)
+    {
+        if (openedSample != "")
+        {
+            trail.Add(line);
+            ShowTrail();
+        }
+    }
+
+    private void ShowTrail() => Report(openedSample, trail.Count == 0 ? "—" : string.Join(" / ", trail));
 
     private void Report(string kind, string result)
     {

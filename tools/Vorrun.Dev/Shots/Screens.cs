@@ -12,14 +12,16 @@ public static class Screens
 
     private const string WindowsScene = CheckScenes + "Windows";
 
-    /// <summary>The standard windows, each opened from the windows' check scene.</summary>
+    /// <summary>
+    /// The standard windows that the windows' check scene opens as the game does; the window
+    /// samples are pictured in their scenes of one sample, with the other check scenes.
+    /// </summary>
     private static readonly string[] Windows =
     [
-        "WinMsg", "WinMsgYn", "WinMsgAtt", "WinError", "WinOpinion", "WinTerms", "WinInfo",
+        "WinMsg", "WinMsgYn", "WinMsgAtt", "WinError",
         "WinTutoImginclude", "WinTipsImginclude", "WinTutoTextonly", "WinTipsTextonly",
-        "WinCongratulations", "WinReview", "PrcsRoot", "PbarRoot",
-        "WinAd", "WinItem", "WinItemMsg", "WinItemBuyJunk", "WinRecoverRe",
-        "WinItemUse", "WinRecover", "WinBox", "WinAdItem", "WinMissionDetail",
+        "PrcsRoot", "PbarRoot", "WinAd", "WinItem", "WinItemMsg", "WinItemBuyJunk", "WinRecoverRe",
+        "WinItemUse", "WinRecover", "WinMissionDetail",
     ];
 
     private const string EffectsScene = CheckScenes + "Effects";
