@@ -322,6 +322,7 @@ internal static class RevivalGraphs
             .Active("Stage/Drop", Key.At(0f, drop))
             .Active("Stage/Arm", Key.At(0f, arm))
             .Active("Stage/Rays", Key.At(0f, false))
+            .Active("Stage/Glow", Key.At(0f, false))
             .Active("Flash", Key.At(0f, false));
         for (var i = 0; i < 7; i++)
         {
@@ -337,11 +338,14 @@ internal static class RevivalGraphs
             .Active("Stage/Drop", Key.At(0f, false))
             .Active("Stage/Arm", Key.At(0f, true))
             .Active("Stage/Rays", Key.At(0f, true))
+            .Active("Stage/Glow", Key.At(0f, true))
+            .Color("Stage/Glow", Key.At(0f, colour with { A = 0 }), Key.At(0.15f, colour, Ease.Out), Key.At(length, colour with { A = 0.8f }))
+            .Scale("Stage/Glow", Key.At(0f, 0.3f), Key.At(0.25f, 1.25f, Ease.Out), Key.At(0.5f, 1f, Ease.InOut), Key.At(length, 1.1f))
             .Active("Flash", Key.At(0f, false))
             .Scale("Stage/Arm", Key.At(0f, 1.3f), Key.At(0.2f, 1.05f, Ease.Out), Key.At(length, 1.1f))
             .Rotation("Stage/Arm", Key.At(0f, 0f))
             .Rotation("Stage/Rays", Key.At(0f, 0f), Key.At(length, 360f * spin))
-            .Scale("Stage/Rays", Key.At(0f, 0.4f), Key.At(0.3f, 1.1f, Ease.Out), Key.At(length, 1f));
+            .Scale("Stage/Rays", Key.At(0f, 0.5f), Key.At(0.3f, 1.3f, Ease.Out), Key.At(length, 1.2f));
         clip.Color("Stage/Rays", rainbow
             ? [Key.At(0f, Color.FromHex("#ff9aa6")), Key.At(length * 0.25f, Color.FromHex("#ffe27a")), Key.At(length * 0.5f, Color.FromHex("#a4e072")), Key.At(length * 0.75f, Color.FromHex("#9be0ff")), Key.At(length, Color.FromHex("#d6a8ff"))]
             : [Key.At(0f, colour)]);

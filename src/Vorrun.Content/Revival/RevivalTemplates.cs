@@ -215,8 +215,10 @@ public static class RevivalTemplates
         var s = stage.Transform;
         var night = Solid(s, "Night", new Color(0.12f, 0.08f, 0.2f, 1f));
         night.RectTransform.SizeDelta = new Vector2(80, 80);
-        var rays = KitParts.Picture("Rays", s, RevivalArt.Rays, new Vector2(1000, 1000));
+        var rays = KitParts.Picture("Rays", s, RevivalArt.Rays, new Vector2(1100, 1100), new Vector2(0, 40));
         rays.Object.SetActive(false);
+        var glow = KitParts.Picture("Glow", s, RevivalArt.Glow, new Vector2(560, 560), new Vector2(0, 40));
+        glow.Object.SetActive(false);
         var spot = KitParts.Picture("Spot", s, RevivalArt.Spot, new Vector2(440, 760), new Vector2(0, 140));
         spot.PreserveAspect = false;
         KitParts.Picture("Floor", s, RevivalArt.Pedestal, new Vector2(420, 150), new Vector2(0, -190));
@@ -297,7 +299,7 @@ public static class RevivalTemplates
             var ng = KitParts.Picture("Ng", column.Transform, "icon_skill_small_" + kit.LocaleCode + "/icon_skill" + skill.ToString(CultureInfo.InvariantCulture) + "_S_G", new Vector2(64, 64), new Vector2(0, 28));
             ng.Color = ng.Color with { A = 0 };
             ngs[skill - 1] = ng;
-            levels[skill - 1] = KitParts.Label("Level", column.Transform, "0", 30, new Vector2(80, 40), new Vector2(0, -38));
+            levels[skill - 1] = KitParts.Label("Level", column.Transform, "", 30, new Vector2(80, 40), new Vector2(0, -38));
             var plus = KitParts.WhiteText("Plus", column.Transform, "+1", 22, new Vector2(50, 28), new Vector2(30, -6));
             plus.Color = Color.FromHex("#ffd24a");
             plus.Object.SetActive(false);
