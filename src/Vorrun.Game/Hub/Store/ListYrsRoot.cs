@@ -42,6 +42,14 @@ public sealed class ListYrsRoot : ListWindowBase
 
     public const string TemplatePath = "Alias/ListYrsRoot";
 
+    /// <summary>The window animator's triggers that turn to the mission and the shop tab.</summary>
+    public const string ChangeMissionTrigger = "change_mission";
+    public const string ChangeShopTrigger = "change_shop";
+
+    /// <summary>The marks of the window's tab states; each names the tab that leaving it turns away from.</summary>
+    public const string ShopTabMarker = "list_yrz_change_shop";
+    public const string MissionTabMarker = "list_yrz_change_mission";
+
     private static readonly ForHashIndex filterButtons = new(EightFilterNames);
 
     private readonly List<Button> buttonList = [];
@@ -110,6 +118,9 @@ public sealed class ListYrsRoot : ListWindowBase
 
     public Animator? WinMsgAnime { get; set; }
 
+    /// <summary>The story the mission tab replays; the store is busy while it plays.</summary>
+    public Behaviour? ActLayer { get; set; }
+
     public Action<ShopListEntry> ItemTappedCallback { get; private set; } = static _ => { };
 
     public Action<MissionId> MissionTappedCallback { get; private set; } = static _ => { };
@@ -126,7 +137,7 @@ public sealed class ListYrsRoot : ListWindowBase
     public IReadOnlyDictionary<int, ListBannerShopRoot> ShopBanners => _shopBannerCache;
 
     /// <summary>Whether a window over the store is still playing.</summary>
-    public bool IsBusy => !QRNAnimeJudge.JudgeIdling(WinItemBuyJunkAnime, WinRewardAnime, WinMissionDetailAnime, WinItemGetAnime, WinMsgAnime);
+    public bool IsBusy => ActLayer.IsAlive() || !QRNAnimeJudge.JudgeIdling(WinItemBuyJunkAnime, WinRewardAnime, WinMissionDetailAnime, WinItemGetAnime, WinMsgAnime);
 
     public static ItemType GetItemType(string? itemId) => itemId is { Length: > 0 } ? itemId[0] switch
     {
@@ -167,6 +178,8 @@ public sealed class ListYrsRoot : ListWindowBase
         {
             registered = true;
             WhenLeaving(ThisAnime, ListOutMarker, () => actionWindowOut());
+            WhenLeaving(ThisAnime, ShopTabMarker, () => TurnTo(shop: false));
+            WhenLeaving(ThisAnime, MissionTabMarker, () => TurnTo(shop: true));
             WhenEntering(ShopFilterButtonAnime, FilterMarker, () => FilterPushed(ShopFilterButtonAnime));
             WhenEntering(MissionFilterButtonAnime, FilterMarker, () => FilterPushed(MissionFilterButtonAnime));
             WhenLeaving(ThisAnime, ListInMarker, () =>
@@ -192,6 +205,7 @@ public sealed class ListYrsRoot : ListWindowBase
     {
         isShopTab = false;
         ShowTab();
+        Trigger(ThisAnime, ChangeMissionTrigger);
     }
 
     public void SetupItemsRawShop(IEnumerable<ShopListEntry> rows) => TargetEntriesShop = [.. rows.Where(row => row.ItemId.Length != 1)];
@@ -265,15 +279,6 @@ public sealed class ListYrsRoot : ListWindowBase
         base.OnCreate();
         buttonList.AddRange(new[] { ShopTab, MissionTab, ForKeyClose }.OfType<Button>());
         buttonList.AddRange(FilterButtons);
-        if (ShopTab.IsAlive())
-        {
-            ShopTab.Clicked += () => TurnTo(shop: true);
-        }
-
-        if (MissionTab.IsAlive())
-        {
-            MissionTab.Clicked += () => TurnTo(shop: false);
-        }
     }
 
     protected override void OnDestroy()
@@ -294,16 +299,14 @@ public sealed class ListYrsRoot : ListWindowBase
         }
     }
 
+    /// <summary>
+    /// The window's animator has turned the tab: the tab's banners go, and its filter bar enters its
+    /// filter again, whose push builds the rows anew.
+    /// </summary>
     private void TurnTo(bool shop)
     {
-        if (shop == isShopTab || IsBusy)
-        {
-            return;
-        }
-
         cs.Cancel = true;
-        RemoveAllChilren(shop ? ContainerMission : ContainerShop);
-        isShopTab = shop;
+        RemoveAllChilren(shop ? ContainerShop : ContainerMission);
         if (!shop)
         {
             var once = actOnChangedToMission;
@@ -311,9 +314,14 @@ public sealed class ListYrsRoot : ListWindowBase
             once();
         }
 
+        isShopTab = shop;
         OnTabChanged(shop ? YorozuListTab.Shop : YorozuListTab.Mission);
         ShowTab();
-        BuildListItems();
+        var bar = shop ? ShopFilterButtonAnime : MissionFilterButtonAnime;
+        if (bar.IsAlive())
+        {
+            bar.Play(bar.GetCurrentStateInfo(0).ShortNameHash, 0, 0);
+        }
     }
 
     private void ShowTab()
