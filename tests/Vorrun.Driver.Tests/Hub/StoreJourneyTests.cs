@@ -7,16 +7,16 @@ namespace Vorrun.Driver.Tests.Hub;
 /// <summary>The general store over the field, played by pointer: buying, being turned down, the day's bonus and the mission board.</summary>
 public sealed class StoreJourneyTests
 {
-    private const string Setup = "Test/Store/Shopper";
     private const string Bought = "スコップを 1こ\nてにいれた！";
     private const string Full = "これいじょうは もてないよ。\nすこし つかってから またきてね。";
     private const string Short = "ジャンクが たりないよ。\nほって あつめてきてね。";
+    private const int JunkGatheringMission = 1007;
     private const string Got = "こ\nもらった！";
 
     [Fact]
     public void A_shopper_buys_is_turned_down_when_full_or_short_takes_the_days_bonus_once_a_day_and_claims_a_mission()
     {
-        using var game = new GameDriver(new GameOptions { Scene = Setup, Installers = [typeof(FieldSetup), typeof(StoreSetup)] });
+        using var game = new GameDriver(new GameOptions { Scene = StoreSetup.Shopper, Installers = [typeof(FieldSetup), typeof(StoreSetup)] });
         ReachField(game);
         OpenStore(game);
 
@@ -51,6 +51,10 @@ public sealed class StoreJourneyTests
         ReachField(game);
         var root = Saved(game);
         Assert.Equal(50 + bonusJunk, root.User.Junks);
+
+        // The seeded draw gives junk, and the mission gathering junk counts all of it.
+        Assert.True(bonusJunk > 1, "the day's bonus drew junk");
+        Assert.Equal(bonusJunk, root.Mission.GetCounter(JunkGatheringMission));
         Assert.Equal(1, root.User.DailyMovie);
         Assert.True(root.Mission.IsMissionRewardReceived(500001));
 
@@ -66,6 +70,44 @@ public sealed class StoreJourneyTests
         CloseResult(game);
         CloseStore(game);
         Assert.Equal(2, Saved(game).User.DailyMovie);
+    }
+
+    [Fact]
+    public void A_fourth_bonus_needs_a_whole_video_and_the_board_holds_back_a_reward_that_will_not_fit_and_shows_a_mission_under_way()
+    {
+        using var game = new GameDriver(new GameOptions { Scene = StoreSetup.Veteran, Installers = [typeof(FieldSetup), typeof(StoreSetup)] });
+        ReachField(game);
+        OpenStore(game);
+
+        game.SetNextVideo("cancel");
+        TapBonusRow(game);
+        game.WaitUntil(() => game.VisibleTexts.Contains("どうがを みて\nきょうの おまけを もらう？"), TimeSpan.FromSeconds(3), "the question naming the video");
+        game.Wait(TimeSpan.FromSeconds(0.8));
+        game.Tap("WinItemMsg/Panel/OkButton");
+        game.WaitUntil(() => game.VisibleTexts.Contains("どうがが とちゅうで とじたので\nおまけは わたせないよ。"), TimeSpan.FromSeconds(5), "the cancelled video");
+        CloseResult(game);
+
+        game.SetNextVideo("watch");
+        TakeBonus(game);
+        CloseResult(game);
+        Assert.Contains("また あした", game.VisibleTexts);
+
+        game.Tap("MissionTab");
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        game.Tap("ListBannerMission500001");
+        game.WaitUntil(() => game.VisibleTexts.Contains("ほうしゅうが もちきれないよ。\nすこし つかってから うけとってね。"), TimeSpan.FromSeconds(3), "the reward held back");
+        CloseResult(game);
+        Assert.Contains("ListBannerMission500001", game.State, StringComparison.Ordinal);
+
+        game.Tap("ListBannerMission1001");
+        game.WaitUntil(() => game.State.Contains("WinMissionDetail", StringComparison.Ordinal), TimeSpan.FromSeconds(3), "the mission's detail");
+        CloseResult(game);
+        game.WaitUntil(() => !game.State.Contains("WinMissionDetail", StringComparison.Ordinal), TimeSpan.FromSeconds(3), "the detail closing");
+
+        CloseStore(game);
+        var root = Saved(game);
+        Assert.Equal(4, root.User.DailyMovie);
+        Assert.False(root.Mission.IsMissionRewardReceived(500001));
     }
 
     private static MainEntry Saved(GameDriver game)
@@ -150,17 +192,23 @@ public sealed class StoreJourneyTests
     }
 }
 
-/// <summary>A player on the first field with 100 junk and 98 shovels, the store's fourth mission not yet begun.</summary>
+/// <summary>Players on the first field for the store: a shopper with 100 junk and 98 shovels, and a veteran past the free bonuses whose cans are full.</summary>
 public static class StoreSetup
 {
+    public const string Shopper = "Test/Store/Shopper";
+    public const string Veteran = "Test/Store/Veteran";
+
     public static void Install(GameLoop loop)
     {
         _ = loop;
-        SceneRegistry.Register("Test/Store/Shopper", () => new SceneObject("Setup").AddComponent(new Preparer()));
+        SceneRegistry.Register(Shopper, () => new SceneObject("Setup").AddComponent(new Preparer()));
+        SceneRegistry.Register(Veteran, () => new SceneObject("Setup").AddComponent(new Preparer { Veteran = true }));
     }
 
     private sealed class Preparer : Behaviour
     {
+        public bool Veteran { get; init; }
+
         protected override void OnStart()
         {
             var save = MainSaveData.GetInstance();
@@ -168,8 +216,16 @@ public static class StoreSetup
             var user = save.RootEntry.User;
             if (user.DailyMovie == 0 && user.Junks == 0)
             {
-                user.AddJunk(100);
-                user.AddShopItem("3001", 98);
+                if (Veteran)
+                {
+                    user.DailyMovie = 3;
+                    user.AddShopItem("2001", 99);
+                }
+                else
+                {
+                    user.AddJunk(100);
+                    user.AddShopItem("3001", 98);
+                }
             }
 
             MainSaveData.Save();
