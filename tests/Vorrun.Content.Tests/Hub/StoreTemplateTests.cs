@@ -1,3 +1,4 @@
+using Vorrun.Content.Data;
 using Vorrun.Content.Hub.Store;
 using Vorrun.Content.Lists;
 using Vorrun.Content.Tests.Kit;
@@ -6,6 +7,7 @@ using Vorrun.Engine.Scenes;
 using Vorrun.Engine.Ui;
 using Vorrun.Game.App;
 using Vorrun.Game.Hub.Store;
+using Vorrun.Testing;
 
 namespace Vorrun.Content.Tests.Hub;
 
@@ -40,6 +42,39 @@ public sealed class StoreTemplateTests
         scene.Seconds(0.5f);
         Assert.Equal((true, false), Pages(store));
     }
+
+    /// <summary>
+    /// The tutorial's two waits: the shop's banners all made (a later build completes a wait asked
+    /// for after the earlier one), and the next banner tap, heard once.
+    /// </summary>
+    [Fact]
+    public void The_shop_tells_once_when_its_banners_are_made_and_once_after_the_next_banner_tap() => FreshGame.Run(static () =>
+    {
+        using var scene = new KitScene();
+        TableAssets.Register(TableAssets.ShippedFolder);
+        StoreTemplates.Register();
+        var store = Assets.Load<Aliasing>("Alias/ja/ListYrsRoot")!.CreateInstantceOn(0, scene.Canvas.Transform).GetComponent<ListYrsRoot>()!;
+        var tapped = new List<string>();
+        store.SetupItemsRawShop(YorozuProcs.ProcessDefaultItemList());
+        store.OpenWindow(null, static () => { }, static () => { }, static () => { }, row => tapped.Add(row.ItemId), static _ => { }, null);
+        scene.Seconds(1.5f);
+
+        var opened = store.OnYorozuShopOpenedAwaiter;
+        var selected = 0;
+        store.OnYorozuShopItemBannerSelected = () => selected++;
+        Assert.False(opened.IsCompleted);
+        store.FilterButtons[2].Click();
+        scene.Seconds(1.5f);
+        Assert.True(opened.IsCompleted);
+
+        var shovel = store.ShopBanners[3001];
+        scene.Tap(shovel.Object);
+        scene.Seconds(1f);
+        scene.Tap(shovel.Object);
+        scene.Seconds(1f);
+        Assert.Equal(["3001", "3001"], tapped);
+        Assert.Equal(1, selected);
+    });
 
     /// <summary>In both languages the window has every part the store reads, and so do both banners.</summary>
     [Theory]

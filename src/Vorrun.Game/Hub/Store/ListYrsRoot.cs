@@ -6,6 +6,7 @@ using Vorrun.Game.Data.Ids;
 using Vorrun.Game.Data.Master;
 using Vorrun.Game.Data.Save;
 using Vorrun.Game.Framework;
+using Vorrun.Game.Framework.Async;
 using Vorrun.Game.Framework.Input;
 using Vorrun.Game.Framework.Storage;
 using Vorrun.Game.Framework.Ui;
@@ -129,6 +130,23 @@ public sealed class ListYrsRoot : ListWindowBase
     public Action<ShopListEntry> OnItemAcquiredByJunks { get; set; } = static _ => { };
 
     public Action<MissionId>? OnClearMainMissionCallback { get; private set; }
+
+    /// <summary>Runs once after the next shop banner tap, then is cleared; the tutorial waits there.</summary>
+    public Action? OnYorozuShopItemBannerSelected { get; set; }
+
+    /// <summary>Runs once when the banners of the next shop build are all made, then is cleared.</summary>
+    public Action? OnYorozuShopOpened { get; set; }
+
+    /// <summary>Completes when the banners of the next shop build are all made; it replaces any earlier wait.</summary>
+    public QRNAwaiter OnYorozuShopOpenedAwaiter
+    {
+        get
+        {
+            var awaiter = new QRNAwaiter();
+            OnYorozuShopOpened = awaiter.SetResult;
+            return awaiter;
+        }
+    }
 
     /// <summary>Raised with the tab the player turned to.</summary>
     public Action<YorozuListTab> OnTabChanged { get; set; } = static _ => { };
@@ -378,13 +396,26 @@ public sealed class ListYrsRoot : ListWindowBase
             rows.Length,
             (banner, i) =>
             {
-                banner.ApplyEntry(rows[i], IsRewardActive, row => ItemTappedCallback(row));
+                banner.ApplyEntry(rows[i], IsRewardActive, OnShopBannerTapped);
                 _shopBannerCache[rows[i].ItemId.ToInt()] = banner;
                 judge.AddAnime(banner.ThisAnime);
             },
             cancel,
-            LambdaExt.Empty);
+            () =>
+            {
+                var opened = OnYorozuShopOpened;
+                OnYorozuShopOpened = null;
+                opened?.Invoke();
+            });
         Show(ShopEmptyImage, rows.Length == 0);
+    }
+
+    private void OnShopBannerTapped(ShopListEntry row)
+    {
+        ItemTappedCallback(row);
+        var selected = OnYorozuShopItemBannerSelected;
+        OnYorozuShopItemBannerSelected = null;
+        selected?.Invoke();
     }
 
     private void BuildMissions()
