@@ -1,0 +1,35 @@
+using Vorrun.Engine.Animation;
+using Vorrun.Engine.Scenes;
+using Vorrun.Engine.Ui;
+using Vorrun.Engine.Ui.Widgets;
+
+namespace Vorrun.Game.Ui.Maps;
+
+/// <summary>The page buttons of the map and the collection: shown or hidden, locked (NG look, no press) or free.</summary>
+public static class PageButtons
+{
+    public static void SetVisible(Animator? button, bool visible)
+    {
+        if (button.IsAlive() && button.GetComponent<Image>() is { } image)
+        {
+            image.Enabled = visible;
+        }
+    }
+
+    public static void SetLock(Animator? button, bool locked)
+    {
+        if (!button.IsAlive())
+        {
+            return;
+        }
+
+        SetVisible(button, true);
+        button.SetBool("ng_locked", locked);
+        button.SetTrigger(locked ? "ng" : "normal");
+        button.Update(0);
+        if (button.GetComponent<Button>() is { } widget)
+        {
+            widget.Interactable = !locked;
+        }
+    }
+}
