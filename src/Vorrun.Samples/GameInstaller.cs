@@ -55,8 +55,10 @@ public static class GameInstaller
         Content.Field.Scene.FieldScene.Register();
         Content.Field.Bombs.BombTemplates.Register();
         Content.Hub.Store.StoreTemplates.Register();
+        Content.Maps.MapTemplates.Register();
         Bombs.BombsCheckScene.Register();
         Store.StoreCheckScene.Register();
+        Maps.MapsCheckScene.Register();
         Lists.ListsCheckScene.Register();
     }
 }

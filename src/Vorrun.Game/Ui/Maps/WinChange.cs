@@ -38,7 +38,7 @@ public sealed class WinChange : WindowBase, IClosableFromOutside
 
     public Animator? NextPlanetButton { get; set; }
 
-    public SceneObject? PrefabForParts { get; set; }
+    public Template? PrefabForParts { get; set; }
 
     /// <summary>Where the pictures go; the window's own object when unset.</summary>
     public RectTransform? PartsRoot { get; set; }

@@ -24,7 +24,7 @@ public sealed class WinMapDetailMain : WinMapDetailBase<MapDetailMainInfo>
     public const string MarkerNow = "now";
     public const string MarkerClear = "cleared";
 
-    public SceneObject? TheMarkerPrefab { get; set; }
+    public Template? TheMarkerPrefab { get; set; }
 
     public RectTransform? MarkersRoot { get; set; }
 

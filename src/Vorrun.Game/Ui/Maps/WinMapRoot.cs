@@ -81,9 +81,9 @@ public sealed class WinMapRoot : WindowBase
         }
     }
 
-    public SceneObject? PrefabForMenuButton { get; set; }
+    public Template? PrefabForMenuButton { get; set; }
 
-    public SceneObject? PrefabForMarkerStage { get; set; }
+    public Template? PrefabForMarkerStage { get; set; }
 
     public Animator? ThisAnime { get; set; }
 
