@@ -38,6 +38,9 @@ public static class MapTemplates
 
     private static readonly Vector2 DigitSize = new(26, 42);
 
+    /// <summary>A fragment slot of the result: the fragment's picture at half the part's size.</summary>
+    private static readonly Vector2 SlotSize = new(160, 120);
+
     private static readonly Template NameButtonTemplate = new("Maps/NameButton", NameButton);
     private static readonly Template StagePinTemplate = new("Maps/StagePin", StagePin);
     private static readonly Template DetailMarkerTemplate = new("Maps/DetailMarker", DetailMarker);
@@ -227,7 +230,7 @@ public static class MapTemplates
 
     private static SceneObject Result(Kit.Kit kit)
     {
-        var frame = kit.Window(600, 960, ResultTitle, KitTone.Yellow);
+        var frame = kit.Window(600, 1040, ResultTitle, KitTone.Yellow);
         frame.Root.Name = "WinMapDetailResult";
         var close = frame.AddClosingButton(Caption.Ok, KitTone.Go);
         var areaName = Kit.Kit.Picture("AreaName", frame.Body, "map_datail_area_name_" + kit.LocaleCode + "/btn_map_detail_area0101", new Vector2(320, 64), new Vector2(0, 330));
@@ -246,14 +249,14 @@ public static class MapTemplates
         var displayAnime = Kit.Kit.Animate(display, MapGraphs.UpperDisplay);
         var partsName = Kit.Kit.Picture("PartsName", frame.Body, "map_datail_parts_name_" + kit.LocaleCode + "/btn_map_detail_partsname0101", new Vector2(300, 52), new Vector2(0, -20));
         var counts = CountRows(frame.Body, -90);
-        var slots = Kit.Kit.Rect("LowerParts", frame.Body, new Vector2(540, 110), new Vector2(0, -210));
-        Kit.Kit.Picture("Tray", slots.Transform, KitArt.BannerSlot, new Vector2(540, 110));
+        var slots = Kit.Kit.Rect("LowerParts", frame.Body, new Vector2(540, 250), new Vector2(0, -240));
+        Kit.Kit.Picture("Tray", slots.Transform, KitArt.BannerSlot, new Vector2(540, 250));
         var animes = new Animator?[FragmentSlots];
         var images = new Image?[FragmentSlots];
         for (var s = 0; s < FragmentSlots; s++)
         {
-            var slot = Kit.Kit.Rect("Slot" + s, slots.Transform, new Vector2(84, 84), new Vector2(-220 + (s * 88), 0));
-            var face = Kit.Kit.Rect(MapGraphs.Face, slot.Transform, new Vector2(84, 84));
+            var slot = Kit.Kit.Rect("Slot" + s, slots.Transform, SlotSize, new Vector2((s % 3 - 1) * 172, s < 3 ? 60 : -60));
+            var face = Kit.Kit.Rect(MapGraphs.Face, slot.Transform, SlotSize);
             var image = face.AddComponent<Image>();
             image.PreserveAspect = true;
             image.RaycastTarget = false;

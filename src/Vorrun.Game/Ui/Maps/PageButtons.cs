@@ -8,11 +8,17 @@ namespace Vorrun.Game.Ui.Maps;
 /// <summary>The page buttons of the map and the collection: shown or hidden, locked (NG look, no press) or free.</summary>
 public static class PageButtons
 {
+    /// <summary>Shows or hides the button's picture, with the words and icon drawn on it.</summary>
     public static void SetVisible(Animator? button, bool visible)
     {
-        if (button.IsAlive() && button.GetComponent<Image>() is { } image)
+        if (!button.IsAlive())
         {
-            image.Enabled = visible;
+            return;
+        }
+
+        foreach (var graphic in button.Object.GetComponentsInChildren<Graphic>(includeInactive: true))
+        {
+            graphic.Enabled = visible;
         }
     }
 
