@@ -57,8 +57,10 @@ public static class GameInstaller
         Content.Hub.Store.StoreTemplates.Register();
         Content.Hub.HubTemplates.Register();
         Content.Hub.HubScene.Register();
+        Content.Maps.MapTemplates.Register();
         Bombs.BombsCheckScene.Register();
         Store.StoreCheckScene.Register();
+        Maps.MapsCheckScene.Register();
         Lists.ListsCheckScene.Register();
     }
 }
