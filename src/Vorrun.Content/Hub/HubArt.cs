@@ -85,7 +85,7 @@ internal static class HubArt
             p.Circle(320 + (Math.Cos(a) * 136), 250 + (Math.Sin(a) * 136), 6, p.Grad(Palette.Steel), 3);
         }
 
-        // Bunting strung under the ceiling, and a lamp over each shelf.
+        // Bunting strung under the ceiling.
         p.Line("M0 70Q160 120 320 78Q480 120 640 70", SvgPicture.Ink, 3);
         foreach (var (fx, tone) in new[] { (40, Palette.Sun), (110, Palette.Sky), (190, Palette.Rose), (450, Palette.Go), (530, Palette.Sun), (600, Palette.Sky) })
         {
@@ -93,21 +93,13 @@ internal static class HubArt
             p.Path($"M{fx - 16} {fy}L{fx + 16} {fy}L{fx} {fy + 34}Z", p.Grad(tone), 3);
         }
 
-        foreach (var lx in new[] { 90, 550 })
-        {
-            p.Line($"M{lx} 300V352", SvgPicture.Ink, 4);
-            p.Path($"M{lx - 30} 380Q{lx} 340 {lx + 30} 380Z", p.Grad(Palette.Rose), 4);
-            p.Circle(lx, 386, 11, "#fff3b0", 3.5);
-            p.Ellipse(lx, 420, 70, 34, "#fff3b0", 0, " opacity=\".22\"");
-        }
-
-        // Shelves with jars and a plant.
-        p.Rect(20, 470, 140, 16, 5, p.Grad(Floor), 4);
-        p.Rect(34, 424, 34, 46, 10, p.Grad(Palette.Sky), 3.5).Rect(78, 436, 30, 34, 8, p.Grad(Palette.Sun), 3.5);
-        p.Rect(116, 440, 32, 30, 6, p.Grad(Palette.Soil), 3.5).Path("M132 440Q116 408 128 396M132 440Q146 410 142 398", "none", 4).Ellipse(126, 400, 10, 6, p.Grad(Palette.Grass), 3).Ellipse(144, 402, 10, 6, p.Grad(Palette.Grass), 3);
-        p.Rect(480, 470, 140, 16, 5, p.Grad(Floor), 4);
-        p.Rect(496, 420, 50, 50, 8, p.Grad(Palette.Paper), 3.5).Line("M506 436H536M506 448H530", "#c9a27a", 3);
-        p.Circle(580, 446, 22, p.Grad(Palette.Steel), 3.5).Line("M580 446L580 430M580 446L592 452", SvgPicture.Ink, 3);
+        // Shelves high in the corners, clear of the machines: jars and a sprout, a chart and a clock.
+        p.Rect(20, 220, 140, 16, 5, p.Grad(Floor), 4);
+        p.Rect(34, 174, 34, 46, 10, p.Grad(Palette.Sky), 3.5).Rect(78, 186, 30, 34, 8, p.Grad(Palette.Sun), 3.5);
+        p.Rect(116, 190, 32, 30, 6, p.Grad(Palette.Soil), 3.5).Path("M132 190Q116 158 128 146M132 190Q146 160 142 148", "none", 4).Ellipse(126, 150, 10, 6, p.Grad(Palette.Grass), 3).Ellipse(144, 152, 10, 6, p.Grad(Palette.Grass), 3);
+        p.Rect(480, 220, 140, 16, 5, p.Grad(Floor), 4);
+        p.Rect(496, 170, 50, 50, 8, p.Grad(Palette.Paper), 3.5).Line("M506 186H536M506 198H530", "#c9a27a", 3);
+        p.Circle(580, 196, 22, p.Grad(Palette.Steel), 3.5).Line("M580 196L580 180M580 196L592 202", SvgPicture.Ink, 3);
 
         // The floor, a rug, and the console at the back.
         p.Rect(0, 860, 640, 276, 0, p.Grad(Floor), 0);

@@ -86,6 +86,78 @@ public sealed class HubJourneyTests
         Assert.Contains(game.VisibleTexts, text => text.Contains('2', StringComparison.Ordinal) && text.Contains("カンヅメ", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_new_player_sees_the_locks_which_returns_to_the_menu_do_not_multiply_and_the_back_key_leaves_once()
+    {
+        using var game = OpenField(FieldScenes.Ready);
+        GoToHub(game);
+        game.Screenshot("/tmp/hub-new.png");
+        Assert.Equal(3, LockIcons(game));
+
+        for (var visit = 0; visit < 2; visit++)
+        {
+            game.Tap("CansButton");
+            game.WaitUntil(() => game.State.Contains("WinVuroRoot [", StringComparison.Ordinal), what: "Vuro's window");
+            game.Wait(TimeSpan.FromSeconds(1));
+            game.Back();
+            game.WaitUntil(() => !game.State.Contains("WinVuroRoot [", StringComparison.Ordinal), what: "Vuro's window to close");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
+
+        Assert.Equal(3, LockIcons(game));
+
+        // The back key leaves for the field; pressed again during the fade it starts nothing more.
+        game.Back();
+        game.WaitFrames(3);
+        game.Back();
+        game.WaitUntil(() => game.Scene == FieldScene, TimeSpan.FromSeconds(10), "the field");
+        game.Wait(TimeSpan.FromSeconds(3));
+        Assert.Equal(FieldScene, game.Scene);
+    }
+
+    [Fact]
+    public void Short_of_junk_the_upgrade_explains_itself_and_the_back_key_during_a_level_up_leaves_nothing_broken()
+    {
+        using var game = OpenField(HubScenes.Outfitted);
+        GoToHub(game);
+        game.Tap("EquipButton");
+        game.WaitUntil(() => game.State.Contains("CstmHkbnRoot [", StringComparison.Ordinal), what: "the equipment menu");
+        game.Wait(TimeSpan.FromSeconds(1));
+
+        // 30 junk pays for level 2 (20) but not level 3 (40).
+        Upgrade(game);
+        game.Back();
+        game.WaitUntil(() => !game.State.Contains("CstmHkbnRoot [", StringComparison.Ordinal), what: "the equipment menu to close");
+        game.Wait(TimeSpan.FromSeconds(2));
+        game.Tap("EquipButton");
+        game.WaitUntil(() => game.State.Contains("CstmHkbnRoot [", StringComparison.Ordinal), what: "the equipment menu again");
+        game.Wait(TimeSpan.FromSeconds(1));
+        Upgrade(game);
+        game.WaitUntil(() => game.VisibleTexts.Any(text => text.StartsWith("ジャンクが たりないよ", StringComparison.Ordinal)), what: "the refusal");
+        Assert.Contains("10", game.VisibleTexts);
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap("OkButton");
+        game.WaitUntil(() => game.State.Contains("WinCstm [", StringComparison.Ordinal), what: "the upgrade window again");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Back();
+        game.WaitUntil(() => !game.State.Contains("WinCstm [", StringComparison.Ordinal), what: "the upgrade window to close");
+        game.Wait(TimeSpan.FromSeconds(1));
+        Assert.Contains("CstmHkbnRoot [", game.State, StringComparison.Ordinal);
+    }
+
+    private static void Upgrade(GameDriver game)
+    {
+        game.Tap("Cstmbtn1");
+        game.WaitUntil(() => game.State.Contains("WinCstm [", StringComparison.Ordinal), what: "the upgrade window");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap("UpgradeButton");
+        game.WaitUntil(() => !game.State.Contains("WinCstm [", StringComparison.Ordinal), what: "the upgrade window to close");
+        game.WaitFrames(2);
+    }
+
+    private static int LockIcons(GameDriver game) =>
+        game.State.Split('\n').Count(line => line.TrimStart().StartsWith("LockIcon [", StringComparison.Ordinal));
+
     /// <summary>The centre on screen of the nth object of that name.</summary>
     internal static System.Numerics.Vector2 CentreOf(GameDriver game, string name, int index)
     {
@@ -98,7 +170,7 @@ public sealed class HubJourneyTests
 
     internal static GameDriver OpenField(string scene)
     {
-        var game = new GameDriver(new GameOptions { Scene = scene, Installers = [typeof(HubScenes)] });
+        var game = new GameDriver(new GameOptions { Scene = scene, Installers = [typeof(HubScenes), typeof(FieldScenes)] });
         game.WaitUntil(() => game.State.Contains("WinMissionDetail [", StringComparison.Ordinal), what: "the first mission");
         game.Wait(TimeSpan.FromSeconds(1));
         game.Tap("OkButton");
