@@ -93,13 +93,16 @@ internal static class HubArt
             p.Path($"M{fx - 16} {fy}L{fx + 16} {fy}L{fx} {fy + 34}Z", p.Grad(tone), 3);
         }
 
-        // Shelves high in the corners, clear of the machines: jars and a sprout, a chart and a clock.
-        p.Rect(20, 220, 140, 16, 5, p.Grad(Floor), 4);
-        p.Rect(34, 174, 34, 46, 10, p.Grad(Palette.Sky), 3.5).Rect(78, 186, 30, 34, 8, p.Grad(Palette.Sun), 3.5);
-        p.Rect(116, 190, 32, 30, 6, p.Grad(Palette.Soil), 3.5).Path("M132 190Q116 158 128 146M132 190Q146 160 142 148", "none", 4).Ellipse(126, 150, 10, 6, p.Grad(Palette.Grass), 3).Ellipse(144, 152, 10, 6, p.Grad(Palette.Grass), 3);
-        p.Rect(480, 220, 140, 16, 5, p.Grad(Floor), 4);
-        p.Rect(496, 170, 50, 50, 8, p.Grad(Palette.Paper), 3.5).Line("M506 186H536M506 198H530", "#c9a27a", 3);
-        p.Circle(580, 196, 22, p.Grad(Palette.Steel), 3.5).Line("M580 196L580 180M580 196L592 202", SvgPicture.Ink, 3);
+        // A shelf beside each side of the porthole, under the speech balloon's reach.
+        foreach (var sx in new[] { 24, 496 })
+        {
+            p.Rect(sx, 330, 120, 14, 5, p.Grad(Floor), 4);
+        }
+
+        p.Rect(36, 290, 30, 40, 9, p.Grad(Palette.Sky), 3.5).Rect(76, 300, 26, 30, 7, p.Grad(Palette.Sun), 3.5);
+        p.Rect(108, 304, 28, 26, 6, p.Grad(Palette.Soil), 3.5).Path("M122 304Q110 280 118 270M122 304Q134 282 130 272", "none", 4).Ellipse(116, 272, 9, 5, p.Grad(Palette.Grass), 3).Ellipse(132, 274, 9, 5, p.Grad(Palette.Grass), 3);
+        p.Rect(508, 288, 44, 42, 8, p.Grad(Palette.Paper), 3.5).Line("M516 302H544M516 314H538", "#c9a27a", 3);
+        p.Circle(590, 310, 20, p.Grad(Palette.Steel), 3.5).Line("M590 310L590 296M590 310L600 316", SvgPicture.Ink, 3);
 
         // The floor, a rug, and the console at the back.
         p.Rect(0, 860, 640, 276, 0, p.Grad(Floor), 0);
