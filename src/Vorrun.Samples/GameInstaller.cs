@@ -53,6 +53,7 @@ public static class GameInstaller
         Content.Field.Hud.HudTemplates.Register();
         Hud.HudCheckScene.Register();
         Content.Field.Scene.FieldScene.Register();
+        Content.Revival.RevivalScene.Register();
         Content.Field.Bombs.BombTemplates.Register();
         Content.Hub.Store.StoreTemplates.Register();
         Content.Hub.HubTemplates.Register();
