@@ -53,10 +53,15 @@ public static class GameInstaller
         Content.Field.Hud.HudTemplates.Register();
         Hud.HudCheckScene.Register();
         Content.Field.Scene.FieldScene.Register();
+        Content.Revival.RevivalScene.Register();
         Content.Field.Bombs.BombTemplates.Register();
         Content.Hub.Store.StoreTemplates.Register();
+        Content.Hub.HubTemplates.Register();
+        Content.Hub.HubScene.Register();
+        Content.Maps.MapTemplates.Register();
         Bombs.BombsCheckScene.Register();
         Store.StoreCheckScene.Register();
+        Maps.MapsCheckScene.Register();
         Lists.ListsCheckScene.Register();
     }
 }

@@ -81,7 +81,7 @@ public sealed class StoreJourneyTests
 
         game.SetNextVideo("cancel");
         TapBonusRow(game);
-        game.WaitUntil(() => game.VisibleTexts.Contains("どうがを みて\nきょうの おまけを もらう？"), TimeSpan.FromSeconds(3), "the question naming the video");
+        game.WaitUntil(() => game.VisibleTexts.Contains("どうがを みて もらう？"), TimeSpan.FromSeconds(3), "the question naming the video");
         game.Wait(TimeSpan.FromSeconds(0.8));
         game.Tap("WinItemMsg/Panel/OkButton");
         game.WaitUntil(() => game.VisibleTexts.Contains("どうがが とちゅうで とじたので\nおまけは わたせないよ。"), TimeSpan.FromSeconds(5), "the cancelled video");

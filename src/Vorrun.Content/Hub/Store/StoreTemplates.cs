@@ -49,7 +49,7 @@ public static class StoreTemplates
 
     private static readonly Lazy<AnimatorController> WindowGraph = new(BuildWindowGraph);
 
-    private static readonly Template ShopBanner = new("Hub/Store/ShopBanner", BuildShopBanner);
+    internal static readonly Template ShopBanner = new("Hub/Store/ShopBanner", BuildShopBanner);
     private static readonly Template MissionBanner = new("Hub/Store/MissionBanner", BuildMissionBanner);
 
     public static void Register() => KitParts.RegisterLocalized(ListYrsRoot.TemplatePath, Window);

@@ -228,10 +228,12 @@ public sealed class VRNWorker : PitDicEntry<PluffinInnerId, VRNWorker>
 
     /// <summary>
     /// Stores the skill text with one level raised: a random one of the field's needed skills, or
-    /// of the stage's skills when none of those can rise. Maxed skills never rise.
+    /// of the stage's skills when none of those can rise. Maxed skills never rise. A raise that
+    /// does not happen leaves <see cref="TemporaryRandomSkill"/> at 0, not at an earlier raise.
     /// </summary>
     public void SetRandomSkill(string? skillText, Func<RandomSkillInfo>? source)
     {
+        TemporaryRandomSkill = 0;
         var text = skillText ?? "";
         var levels = ParseLevels(text);
         var candidates = new List<int>();

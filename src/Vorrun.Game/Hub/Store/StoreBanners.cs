@@ -82,6 +82,32 @@ public sealed class ListBannerShopRoot : ListBannerBase
         }
     }
 
+    /// <summary>The outfit form of the row, for the outfit list: a free outfit shows as already had, any other its junk price.</summary>
+    public void skinApplyEntry(ShopListEntry row, Action<ShopListEntry> tapped)
+    {
+        TheItem = row;
+        ChinretsuId = row.ChinretsuId;
+        row.Banner = this;
+        TappedCallback = tapped;
+        IsYorozuya = false;
+        RestartHooks();
+        WhenLeaving(PushedMarker, () =>
+        {
+            if (!IsInNgState())
+            {
+                TappedCallback(row);
+            }
+        });
+        var items = Item.GetInstance();
+        SetText(ItemName, items?.GetNameByID(row.ItemId) ?? "");
+        SetText(Description, items?.GetSimpleDescriptionByID(row.ItemId) ?? "");
+        SetText(ItemAmount, "");
+        FreeMark?.SetActive(false);
+        TakenMark?.SetActive(false);
+        SetText(ItemCost, row.IsFree ? SystemText.GetSystemText("ITEM_BUY_PURCHASED") : (items?.GetJunkCostByID(row.ItemId) ?? 0).ToString(CultureInfo.InvariantCulture));
+        SetIcon(IconImage, Item.GetIconPath(row.ItemId));
+    }
+
     protected override void OnDestroy()
     {
         TappedCallback = static _ => { };

@@ -164,6 +164,20 @@ public sealed class WorkerTests
     }
 
     [Fact]
+    public void A_worker_revived_again_with_nothing_to_raise_shows_no_raise_left_from_its_earlier_revival()
+    {
+        using var platform = TestPlatform.Install();
+        var worker = NewWorker(0, null);
+        worker.Fukkatsu(new PluffinEntry { ID = 12, Stamina = 6, Skill = "2,0,0,0,0" }, () => new RandomSkillInfo { RandomRange = [4] });
+        Assert.Equal(5, worker.TemporaryRandomSkill);
+
+        worker.Stamina = 0;
+        worker.Fukkatsu(new PluffinEntry { ID = 12, Stamina = 6, Skill = "9,9,9,9,9" }, () => new RandomSkillInfo { RandomRange = [4], StageRange = [0] });
+
+        Assert.Equal(("9,9,9,9,9", 0), (worker.Skills, worker.TemporaryRandomSkill));
+    }
+
+    [Fact]
     public void Used_items_of_one_id_add_up_and_nothing_is_kept_for_an_amount_of_zero()
     {
         var worker = NewWorker(1, null);
