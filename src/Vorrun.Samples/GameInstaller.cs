@@ -56,8 +56,12 @@ public static class GameInstaller
         Content.Revival.RevivalScene.Register();
         Content.Field.Bombs.BombTemplates.Register();
         Content.Hub.Store.StoreTemplates.Register();
+        Content.Hub.HubTemplates.Register();
+        Content.Hub.HubScene.Register();
+        Content.Maps.MapTemplates.Register();
         Bombs.BombsCheckScene.Register();
         Store.StoreCheckScene.Register();
+        Maps.MapsCheckScene.Register();
         Lists.ListsCheckScene.Register();
     }
 }

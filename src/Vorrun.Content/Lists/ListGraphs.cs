@@ -95,6 +95,15 @@ public static class ListGraphs
             return graph;
         });
 
+    /// <summary>A list window's graph under its own name, with more layers of its own after the window's.</summary>
+    public static AnimatorController Window(string name, Action<AnimatorController> addLayers)
+    {
+        var graph = new AnimatorController(name);
+        AddWindowLayer(graph, []);
+        addLayers(graph);
+        return graph;
+    }
+
     /// <summary>A filter bar of the given state names, each entered by the trigger "filter" and its index.</summary>
     public static AnimatorController FilterBar(IReadOnlyList<string> names) =>
         Filters.GetOrAdd(string.Join("|", names), _ =>

@@ -12,6 +12,12 @@ public static class Screens
 
     private const string WindowsScene = CheckScenes + "Windows";
 
+    /// <summary>The map windows at moments worth a look: the map, the fragments joining, the result, the collection, the review.</summary>
+    private static readonly (string Name, string Kind, double Seconds)[] MapMoments =
+    [
+        ("map", "Map", 1), ("result-start", "StageClear", 1.5), ("result-joining", "StageClear", 2.6), ("result-done", "StageClear", 7), ("collection", "Collection", 3), ("review", "Review", 0.6),
+    ];
+
     /// <summary>
     /// The standard windows that the windows' check scene opens as the game does; the window
     /// samples are pictured in their scenes of one sample, with the other check scenes.
@@ -162,6 +168,28 @@ public static class Screens
             game.Wait(TimeSpan.FromSeconds(0.2));
             game.Tap("Preview" + bomb);
         })),
+        .. MapMoments.Select(m => new Screen("maps-" + m.Name + ".png", CheckScenes + "Maps", game =>
+        {
+            game.Wait(TimeSpan.FromSeconds(0.2));
+            game.Tap("Open" + m.Kind);
+            game.Wait(TimeSpan.FromSeconds(m.Seconds));
+        })),
+        new("maps-detail-stageclear.png", CheckScenes + "Maps", game =>
+        {
+            game.Wait(TimeSpan.FromSeconds(0.2));
+            game.Tap("OpenStageClear");
+            game.Wait(TimeSpan.FromSeconds(7));
+            game.Tap("OkButton");
+            game.Wait(TimeSpan.FromSeconds(1.2));
+        }),
+        new("maps-detail-working.png", CheckScenes + "Maps", game =>
+        {
+            game.Wait(TimeSpan.FromSeconds(0.2));
+            game.Tap("OpenMap");
+            game.Wait(TimeSpan.FromSeconds(1));
+            game.Tap("NameButton");
+            game.Wait(TimeSpan.FromSeconds(0.5));
+        }),
         new("store-shop.png", CheckScenes + "Store", game => game.Wait(TimeSpan.FromSeconds(0.5))),
         new("store-missions.png", CheckScenes + "Store", game =>
         {

@@ -39,6 +39,7 @@ public static class ItemArt
             }
         }
 
+        Item("4000", FlightJacket);
         Item("4001", SunflowerHat);
         Item("4002", NightCape);
         Item("4003", Gloves);
@@ -385,6 +386,16 @@ public static class ItemArt
         p.Rect(48, 48, 32, 22, 6, p.Grad(new Tone("#b8ecff", "#7ccdf4")), 3);
         Borro.Gear(p, 64, 59, 6);
         p.Circle(40, 44, 4, "#ffd24a", 2.5).Circle(88, 44, 4, "#ffd24a", 2.5);
+    }
+
+    /// <summary>Zivi's own outfit: the captain's flight jacket, a size too big.</summary>
+    private static void FlightJacket(SvgPicture p)
+    {
+        p.Shadow(64, 112, 46, 7);
+        p.Path("M30 30Q64 20 98 30L116 74Q108 80 98 76L96 106H32L30 76Q20 80 12 74Z", p.Grad(Palette.Wood));
+        p.Path("M46 28Q64 44 82 28L78 40Q64 50 50 40Z", p.Grad(Palette.Down), 3);
+        p.Line("M64 44V104", SvgPicture.Ink, 3).Rect(40, 62, 16, 14, 3, p.Grad(Palette.Soil), 3).Rect(72, 62, 16, 14, 3, p.Grad(Palette.Soil), 3);
+        p.Shine("M36 40Q40 34 46 32");
     }
 
     private static void Scarf(SvgPicture p)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vorrun.Content.Art.Kit;
 using Vorrun.Content.Kit;
 using Vorrun.Content.Lists;
+using Vorrun.Engine.Animation;
 using Vorrun.Engine.Graphics;
 using Vorrun.Engine.Scenes;
 using Vorrun.Engine.Ui;
@@ -38,15 +39,24 @@ public static class StoreTemplates
     private static readonly Caption Wares = new("しなもの", "商品", "WARES", KitIcon.Shop);
     private static readonly Caption Nothing = new("いまは なにも ないよ", "现在什么都没有", "NOTHING NOW");
     private static readonly Caption Today = new("きょうの おまけ", "今日赠品", "FREE TODAY");
+    private static readonly Caption Tomorrow = new("また あした", "明天再来", "TOMORROW");
+    private static readonly Caption Claim = new("うけとれる！", "可领取！", "CLAIM!");
+    private static readonly Caption Claimed = new("うけとりずみ", "已领取", "CLAIMED");
 
-    private static readonly Template ShopBanner = new("Hub/Store/ShopBanner", BuildShopBanner);
+    private const float TabSeconds = 0.18f;
+    private const string ShopPagePath = KitGraphs.PanelPath + "/ShopPage";
+    private const string MissionPagePath = KitGraphs.PanelPath + "/MissionPage";
+
+    private static readonly Lazy<AnimatorController> WindowGraph = new(BuildWindowGraph);
+
+    internal static readonly Template ShopBanner = new("Hub/Store/ShopBanner", BuildShopBanner);
     private static readonly Template MissionBanner = new("Hub/Store/MissionBanner", BuildMissionBanner);
 
     public static void Register() => KitParts.RegisterLocalized(ListYrsRoot.TemplatePath, Window);
 
     private static SceneObject Window(KitParts kit)
     {
-        var frame = new ListFrame(kit, "ListYrsRoot", Height, Caption.Shop, KitTone.Yellow);
+        var frame = new ListFrame(kit, "ListYrsRoot", Height, Caption.Shop, KitTone.Yellow, WindowGraph.Value);
         var top = frame.Top;
         var shopTab = kit.Button(frame.Panel, Wares, KitTone.Yellow, new Vector2(250, 84), new Vector2(-130, top - 44));
         shopTab.Root.Name = "ShopTab";
@@ -55,6 +65,13 @@ public static class StoreTemplates
         var shop = Page(kit, frame, "ShopPage", ShopFilters, [All, Cans, Tools, Outfits, Ads, Picks], top - 96, 3);
         var mission = Page(kit, frame, "MissionPage", MissionFilters, [All, Main, Sub, Done], top - 96, 4);
         frame.AddCloseButton();
+        foreach (var (tab, trigger) in new[] { (shopTab, ListYrsRoot.ChangeShopTrigger), (missionTab, ListYrsRoot.ChangeMissionTrigger) })
+        {
+            tab.Button.Window = frame.Animator;
+            tab.Button.Clicked += () => frame.Animator.SetTrigger(trigger);
+        }
+
+        frame.Root.AddComponent(new StoreTabLook { ShopTab = shopTab.Root, MissionTab = missionTab.Root });
         frame.Root.AddComponent(new ListYrsRoot
         {
             ThisAnime = frame.Animator,
@@ -74,6 +91,37 @@ public static class StoreTemplates
             MissionEmptyImage = mission.Empty,
         });
         return frame.Root;
+    }
+
+    /// <summary>
+    /// The store window's graph: the list window's layer, and a tab layer whose two states show one
+    /// page each; leaving a tab's state turns the store to the other tab.
+    /// </summary>
+    private static AnimatorController BuildWindowGraph() => ListGraphs.Window("Store window", graph =>
+    {
+        graph.Trigger(ListYrsRoot.ChangeMissionTrigger).Trigger(ListYrsRoot.ChangeShopTrigger);
+        var tabs = graph.Layer("Tabs");
+        var shop = tabs.State("yrz_shop", TabClip("store shop tab", shop: true))
+            .Tagged(KitGraphs.Idling)
+            .Mark(ListYrsRoot.ShopTabMarker)
+            .Consumes(ListYrsRoot.ChangeShopTrigger);
+        var mission = tabs.State("yrz_mission", TabClip("store mission tab", shop: false))
+            .Tagged(KitGraphs.Idling)
+            .Mark(ListYrsRoot.MissionTabMarker)
+            .Consumes(ListYrsRoot.ChangeMissionTrigger);
+        shop.To(mission).When(ListYrsRoot.ChangeMissionTrigger);
+        mission.To(shop).When(ListYrsRoot.ChangeShopTrigger);
+    });
+
+    /// <summary>One tab shown: its page comes up from a little below, the other page is off, and the tab buttons show which is on.</summary>
+    private static AnimationClip TabClip(string name, bool shop)
+    {
+        var (shown, hidden) = shop ? (ShopPagePath, MissionPagePath) : (MissionPagePath, ShopPagePath);
+        return new AnimationClip(name, TabSeconds)
+            .Active(shown, Key.At(0f, true))
+            .Active(hidden, Key.At(0f, false))
+            .Position(shown, Key.At(0f, new Vector2(0, -18)), Key.At(TabSeconds, Vector2.Zero, Ease.Out))
+            .Field<StoreTabLook, int>("", static (look, tab) => look.Show(tab), Key.At(0f, shop ? 0 : 1, Ease.Stepped));
     }
 
     private static (SceneObject Page, ListFilterBar Bar, ListFrame.ScrollParts Scroll, Image Empty) Page(KitParts kit, ListFrame frame, string name, string[] filters, Caption[] words, float top, int columns)
@@ -107,6 +155,10 @@ public static class StoreTemplates
         KitParts.WhiteText("FreeText", free.Transform, kit.Word(Today), 18, new Vector2(112, 26), new Vector2(0, 8), 3);
         KitParts.WhiteText("FreeLatin", free.Transform, Today.Latin, 14, new Vector2(112, 18), new Vector2(0, -14), 3);
         free.Object.SetActive(false);
+        var taken = KitParts.Picture("TakenMark", content, KitArt.Button(KitTone.Quiet), new Vector2(124, 64), new Vector2((BannerWidth / 2) - 76, 0));
+        KitParts.WhiteText("TakenText", taken.Transform, kit.Word(Tomorrow), 18, new Vector2(112, 26), new Vector2(0, 8), 3);
+        KitParts.WhiteText("TakenLatin", taken.Transform, Tomorrow.Latin, 14, new Vector2(112, 18), new Vector2(0, -14), 3);
+        taken.Object.SetActive(false);
         root.AddComponent(new ListBannerShopRoot
         {
             ThisAnime = animator,
@@ -116,6 +168,7 @@ public static class StoreTemplates
             ItemAmount = amount,
             ItemCost = cost,
             FreeMark = free.Object,
+            TakenMark = taken.Object,
         });
         return root;
     }
@@ -123,6 +176,7 @@ public static class StoreTemplates
     /// <summary>A mission: its title, a progress gauge with the count, and the reward in a well at the right.</summary>
     private static SceneObject BuildMissionBanner()
     {
+        var kit = new KitParts();
         var (root, content, animator) = Card("ListBannerMission");
         var left = (-BannerWidth / 2) + 24;
         var room = BannerWidth - 170;
@@ -138,6 +192,9 @@ public static class StoreTemplates
         KitParts.Picture("Well", content, KitArt.BannerSlot, new Vector2(96, 96), new Vector2(wellX, 8));
         var icon = ListBanners.Icon(content, 80, new Vector2(wellX, 8));
         var reward = KitParts.Label("RewardAmount", content, "", 20, new Vector2(96, 26), new Vector2(wellX, -50), KitLook.Teal);
+        var stampAt = new Vector2(left + ((room - 90) / 2), -34);
+        var cleared = Stamp(kit, content, "Cleared", Claim, KitTone.Yellow, stampAt);
+        var received = Stamp(kit, content, "Received", Claimed, KitTone.Quiet, stampAt);
         var ex = KitParts.Badge(content, 1, new Vector2(wellX + 44, 52));
         ex.Object.Name = "IconEx";
         ex.Object.SetActive(false);
@@ -151,12 +208,24 @@ public static class StoreTemplates
             IconImage = icon,
             RewardAmount = reward,
             IconEx = ex.Object,
+            Cleared = cleared,
+            Received = received,
         });
         return root;
     }
 
+    /// <summary>A small tilted tag on a mission card: claim it, or claimed.</summary>
+    private static SceneObject Stamp(KitParts kit, Transform content, string name, Caption words, KitTone tone, Vector2 at)
+    {
+        var tag = KitParts.Picture(name, content, KitArt.Button(tone), new Vector2(150, 44), at);
+        tag.Transform.LocalRotation = -0.08f;
+        KitParts.WhiteText(name + "Text", tag.Transform, kit.Word(words), 20, new Vector2(140, 30), new Vector2(0, 2), 3);
+        tag.Object.SetActive(false);
+        return tag.Object;
+    }
+
     /// <summary>The paper card a banner stands on: a touch target root, the sliding card with its content and its NG veil.</summary>
-    private static (SceneObject Root, Transform Content, Engine.Animation.Animator Animator) Card(string name)
+    private static (SceneObject Root, Transform Content, Animator Animator) Card(string name)
     {
         var root = KitParts.Rect(name, null, new Vector2(BannerWidth, BannerHeight));
         root.AddComponent(new LayoutElement { PreferredHeight = BannerHeight, MinHeight = BannerHeight });

@@ -11,16 +11,32 @@ public sealed class LeaveSceneScene : GameFieldBase
     public const string FukkatsuScenePath = "Game/Scenes/FukkatsuSpace/TheFukkatsuScene";
 
     /// <summary>Whether the next ship hub, and the next revival scene, open with the mask transition.</summary>
-    public static bool InsideShipUseMaskTransition { get; set; }
+    public static bool InsideShipUseMaskTransition
+    {
+        get => Hub.InsideShipScene.useMaskTransition;
+        set => Hub.InsideShipScene.useMaskTransition = value;
+    }
 
     public static bool FukkatsuUseMaskTransition { get; set; }
 
     /// <summary>What the ship hub finds on arrival: a stage just cleared (1), a tapped can notice, the map menu.</summary>
-    public static int InsideShipStageClearedState { get; set; }
+    public static int InsideShipStageClearedState
+    {
+        get => Hub.InsideShipScene.StageClearedState ? 1 : 0;
+        set => Hub.InsideShipScene.StageClearedState = value != 0;
+    }
 
-    public static bool KandumeNoticeTapped { get; set; }
+    public static bool KandumeNoticeTapped
+    {
+        get => Hub.InsideShipScene.KandumeNoticeTapped;
+        set => Hub.InsideShipScene.KandumeNoticeTapped = value;
+    }
 
-    public static bool HkbnmenuMapTapped { get; set; }
+    public static bool HkbnmenuMapTapped
+    {
+        get => Hub.InsideShipScene.HkbnmenuMapTapped;
+        set => Hub.InsideShipScene.HkbnmenuMapTapped = value;
+    }
 
     public override GameFieldStates SceneID => GameFieldStates.LeaveScene;
 

@@ -6,6 +6,7 @@ using Vorrun.Game.Data.Ids;
 using Vorrun.Game.Data.Master;
 using Vorrun.Game.Data.Save;
 using Vorrun.Game.Framework;
+using Vorrun.Game.Framework.Async;
 using Vorrun.Game.Framework.Input;
 using Vorrun.Game.Framework.Storage;
 using Vorrun.Game.Framework.Ui;
@@ -41,6 +42,14 @@ public sealed class ListYrsRoot : ListWindowBase
     }
 
     public const string TemplatePath = "Alias/ListYrsRoot";
+
+    /// <summary>The window animator's triggers that turn to the mission and the shop tab.</summary>
+    public const string ChangeMissionTrigger = "change_mission";
+    public const string ChangeShopTrigger = "change_shop";
+
+    /// <summary>The marks of the window's tab states; each names the tab that leaving it turns away from.</summary>
+    public const string ShopTabMarker = "list_yrz_change_shop";
+    public const string MissionTabMarker = "list_yrz_change_mission";
 
     private static readonly ForHashIndex filterButtons = new(EightFilterNames);
 
@@ -110,6 +119,9 @@ public sealed class ListYrsRoot : ListWindowBase
 
     public Animator? WinMsgAnime { get; set; }
 
+    /// <summary>The story the mission tab replays; the store is busy while it plays.</summary>
+    public Behaviour? ActLayer { get; set; }
+
     public Action<ShopListEntry> ItemTappedCallback { get; private set; } = static _ => { };
 
     public Action<MissionId> MissionTappedCallback { get; private set; } = static _ => { };
@@ -119,6 +131,23 @@ public sealed class ListYrsRoot : ListWindowBase
 
     public Action<MissionId>? OnClearMainMissionCallback { get; private set; }
 
+    /// <summary>Runs once after the next shop banner tap, then is cleared; the tutorial waits there.</summary>
+    public Action? OnYorozuShopItemBannerSelected { get; set; }
+
+    /// <summary>Runs once when the banners of the next shop build are all made, then is cleared.</summary>
+    public Action? OnYorozuShopOpened { get; set; }
+
+    /// <summary>Completes when the banners of the next shop build are all made; it replaces any earlier wait.</summary>
+    public QRNAwaiter OnYorozuShopOpenedAwaiter
+    {
+        get
+        {
+            var awaiter = new QRNAwaiter();
+            OnYorozuShopOpened = awaiter.SetResult;
+            return awaiter;
+        }
+    }
+
     /// <summary>Raised with the tab the player turned to.</summary>
     public Action<YorozuListTab> OnTabChanged { get; set; } = static _ => { };
 
@@ -126,7 +155,7 @@ public sealed class ListYrsRoot : ListWindowBase
     public IReadOnlyDictionary<int, ListBannerShopRoot> ShopBanners => _shopBannerCache;
 
     /// <summary>Whether a window over the store is still playing.</summary>
-    public bool IsBusy => !QRNAnimeJudge.JudgeIdling(WinItemBuyJunkAnime, WinRewardAnime, WinMissionDetailAnime, WinItemGetAnime, WinMsgAnime);
+    public bool IsBusy => ActLayer.IsAlive() || !QRNAnimeJudge.JudgeIdling(WinItemBuyJunkAnime, WinRewardAnime, WinMissionDetailAnime, WinItemGetAnime, WinMsgAnime);
 
     public static ItemType GetItemType(string? itemId) => itemId is { Length: > 0 } ? itemId[0] switch
     {
@@ -167,6 +196,8 @@ public sealed class ListYrsRoot : ListWindowBase
         {
             registered = true;
             WhenLeaving(ThisAnime, ListOutMarker, () => actionWindowOut());
+            WhenLeaving(ThisAnime, ShopTabMarker, () => TurnTo(shop: false));
+            WhenLeaving(ThisAnime, MissionTabMarker, () => TurnTo(shop: true));
             WhenEntering(ShopFilterButtonAnime, FilterMarker, () => FilterPushed(ShopFilterButtonAnime));
             WhenEntering(MissionFilterButtonAnime, FilterMarker, () => FilterPushed(MissionFilterButtonAnime));
             WhenLeaving(ThisAnime, ListInMarker, () =>
@@ -192,6 +223,7 @@ public sealed class ListYrsRoot : ListWindowBase
     {
         isShopTab = false;
         ShowTab();
+        Trigger(ThisAnime, ChangeMissionTrigger);
     }
 
     public void SetupItemsRawShop(IEnumerable<ShopListEntry> rows) => TargetEntriesShop = [.. rows.Where(row => row.ItemId.Length != 1)];
@@ -265,15 +297,6 @@ public sealed class ListYrsRoot : ListWindowBase
         base.OnCreate();
         buttonList.AddRange(new[] { ShopTab, MissionTab, ForKeyClose }.OfType<Button>());
         buttonList.AddRange(FilterButtons);
-        if (ShopTab.IsAlive())
-        {
-            ShopTab.Clicked += () => TurnTo(shop: true);
-        }
-
-        if (MissionTab.IsAlive())
-        {
-            MissionTab.Clicked += () => TurnTo(shop: false);
-        }
     }
 
     protected override void OnDestroy()
@@ -294,16 +317,14 @@ public sealed class ListYrsRoot : ListWindowBase
         }
     }
 
+    /// <summary>
+    /// The window's animator has turned the tab: the tab's banners go, and its filter bar enters its
+    /// filter again, whose push builds the rows anew.
+    /// </summary>
     private void TurnTo(bool shop)
     {
-        if (shop == isShopTab || IsBusy)
-        {
-            return;
-        }
-
         cs.Cancel = true;
-        RemoveAllChilren(shop ? ContainerMission : ContainerShop);
-        isShopTab = shop;
+        RemoveAllChilren(shop ? ContainerShop : ContainerMission);
         if (!shop)
         {
             var once = actOnChangedToMission;
@@ -311,9 +332,14 @@ public sealed class ListYrsRoot : ListWindowBase
             once();
         }
 
+        isShopTab = shop;
         OnTabChanged(shop ? YorozuListTab.Shop : YorozuListTab.Mission);
         ShowTab();
-        BuildListItems();
+        var bar = shop ? ShopFilterButtonAnime : MissionFilterButtonAnime;
+        if (bar.IsAlive())
+        {
+            bar.Play(bar.GetCurrentStateInfo(0).ShortNameHash, 0, 0);
+        }
     }
 
     private void ShowTab()
@@ -370,13 +396,26 @@ public sealed class ListYrsRoot : ListWindowBase
             rows.Length,
             (banner, i) =>
             {
-                banner.ApplyEntry(rows[i], IsRewardActive, row => ItemTappedCallback(row));
+                banner.ApplyEntry(rows[i], IsRewardActive, OnShopBannerTapped);
                 _shopBannerCache[rows[i].ItemId.ToInt()] = banner;
                 judge.AddAnime(banner.ThisAnime);
             },
             cancel,
-            LambdaExt.Empty);
+            () =>
+            {
+                var opened = OnYorozuShopOpened;
+                OnYorozuShopOpened = null;
+                opened?.Invoke();
+            });
         Show(ShopEmptyImage, rows.Length == 0);
+    }
+
+    private void OnShopBannerTapped(ShopListEntry row)
+    {
+        ItemTappedCallback(row);
+        var selected = OnYorozuShopItemBannerSelected;
+        OnYorozuShopItemBannerSelected = null;
+        selected?.Invoke();
     }
 
     private void BuildMissions()

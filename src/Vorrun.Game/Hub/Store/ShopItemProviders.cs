@@ -39,6 +39,9 @@ public sealed class MissionListEntry
     public bool RewardReceived;
     public bool Disabled;
 
+    /// <summary>The banner that shows the row, set when it is filled.</summary>
+    public ListBannerMissionRoot? Banner;
+
     public bool IsAtTarget => TasseidoL >= TasseidoR;
 
     public override string ToString() => MissionId.ToString() + " " + TasseidoL.ToString(CultureInfo.InvariantCulture) + "/" + TasseidoR.ToString(CultureInfo.InvariantCulture);

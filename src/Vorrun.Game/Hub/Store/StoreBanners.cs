@@ -26,8 +26,11 @@ public sealed class ListBannerShopRoot : ListBannerBase
 
     public Text? ItemAmount { get; set; }
 
-    /// <summary>Shown over the price of the daily bonus row.</summary>
+    /// <summary>Shown over the price of the daily bonus row while today's bonus is still there.</summary>
     public SceneObject? FreeMark { get; set; }
+
+    /// <summary>Shown in its place once today's bonus was taken.</summary>
+    public SceneObject? TakenMark { get; set; }
 
     public Action<ShopListEntry> TappedCallback { get; set; } = static _ => { };
 
@@ -35,6 +38,7 @@ public sealed class ListBannerShopRoot : ListBannerBase
     {
         TheItem = row;
         ChinretsuId = row.ChinretsuId;
+        Object.Name = "ListBannerShop" + row.ItemId;
         row.Banner = this;
         TappedCallback = tapped;
         RestartHooks();
@@ -51,12 +55,57 @@ public sealed class ListBannerShopRoot : ListBannerBase
         SetText(ItemAmount, "×" + row.Amount.ToString(CultureInfo.InvariantCulture));
         var cost = YorozuStoreItemInfo.GetInstance()?.GetJunkCostByID(row.ChinretsuId) ?? 0;
         SetText(ItemCost, row.IsReward ? "" : cost.ToString(CultureInfo.InvariantCulture));
-        FreeMark?.SetActive(row.IsReward);
+        var taken = row.IsReward && !isRewardActive;
+        FreeMark?.SetActive(row.IsReward && !taken);
+        TakenMark?.SetActive(taken);
         SetIcon(IconImage, Item.GetIconPath(row.ItemId));
-        if (row.Disabled || (row.IsReward && !isRewardActive))
+        if (row.Disabled || taken)
         {
             Fire(NgTrigger);
         }
+    }
+
+    /// <summary>Today's bonus was taken from this row: it greys out and tells the player to come back tomorrow.</summary>
+    public void MarkTaken()
+    {
+        Fire(NgTrigger);
+        ExOff();
+    }
+
+    /// <summary>Drops the row's extra mark, the free-today tag.</summary>
+    public void ExOff()
+    {
+        if (FreeMark is { } free && TheItem is { IsReward: true })
+        {
+            free.SetActive(false);
+            TakenMark?.SetActive(true);
+        }
+    }
+
+    /// <summary>The outfit form of the row, for the outfit list: a free outfit shows as already had, any other its junk price.</summary>
+    public void skinApplyEntry(ShopListEntry row, Action<ShopListEntry> tapped)
+    {
+        TheItem = row;
+        ChinretsuId = row.ChinretsuId;
+        row.Banner = this;
+        TappedCallback = tapped;
+        IsYorozuya = false;
+        RestartHooks();
+        WhenLeaving(PushedMarker, () =>
+        {
+            if (!IsInNgState())
+            {
+                TappedCallback(row);
+            }
+        });
+        var items = Item.GetInstance();
+        SetText(ItemName, items?.GetNameByID(row.ItemId) ?? "");
+        SetText(Description, items?.GetSimpleDescriptionByID(row.ItemId) ?? "");
+        SetText(ItemAmount, "");
+        FreeMark?.SetActive(false);
+        TakenMark?.SetActive(false);
+        SetText(ItemCost, row.IsFree ? SystemText.GetSystemText("ITEM_BUY_PURCHASED") : (items?.GetJunkCostByID(row.ItemId) ?? 0).ToString(CultureInfo.InvariantCulture));
+        SetIcon(IconImage, Item.GetIconPath(row.ItemId));
     }
 
     protected override void OnDestroy()
@@ -86,11 +135,19 @@ public sealed class ListBannerMissionRoot : ListBannerBase
 
     public SceneObject? IconEx { get; set; }
 
+    /// <summary>The "claim it" stamp of a mission at its target, not yet paid.</summary>
+    public SceneObject? Cleared { get; set; }
+
+    /// <summary>The stamp of a mission already paid.</summary>
+    public SceneObject? Received { get; set; }
+
     public Action<MissionId> TappedCallback { get; set; } = static _ => { };
 
     public void ApplyEntry(MissionListEntry row, Action<MissionId> tapped)
     {
         MissionId = row.MissionId;
+        row.Banner = this;
+        Object.Name = "ListBannerMission" + row.MissionId.IntValue.ToString(CultureInfo.InvariantCulture);
         TappedCallback = tapped;
         RestartHooks();
         WhenLeaving(PushedMarker, () => TappedCallback(row.MissionId));
@@ -110,11 +167,16 @@ public sealed class ListBannerMissionRoot : ListBannerBase
             SetIcon(IconImage, Item.GetIconPath(reward));
         }
 
+        Cleared?.SetActive(row.IsAtTarget && !row.RewardReceived);
+        Received?.SetActive(row.RewardReceived);
         if (row.Disabled)
         {
             Fire(NgTrigger);
         }
     }
+
+    /// <summary>Drops the extra mark of the mission's icon.</summary>
+    public void ExOff() => IconEx?.SetActive(false);
 
     protected override void OnDestroy()
     {

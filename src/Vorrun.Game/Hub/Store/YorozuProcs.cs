@@ -14,9 +14,15 @@ using Vorrun.Game.Ui.Windows;
 namespace Vorrun.Game.Hub.Store;
 
 /// <summary>The general store: making and opening its window, its rows, and buying with junk.</summary>
-public static class YorozuProcs
+public static partial class YorozuProcs
 {
     public const int PurchaseSound = 14;
+
+    /// <summary>Played when the store turns a purchase down.</summary>
+    public const int RefusalSound = 1;
+
+    /// <summary>Bonuses before this many come without a video.</summary>
+    public const int FreeDailyBonuses = 3;
 
     /// <summary>An item reaching this many held is refused.</summary>
     public const int HeldLimit = 100;
@@ -78,43 +84,6 @@ public static class YorozuProcs
         Disabled = false,
     };
 
-    /// <summary>The rows of the missions open to the player, by mission id; opening a mission marks it opened.</summary>
-    public static List<MissionListEntry> ProcessDefaultMissionList(MainEntry rootEntry)
-    {
-        var rows = new List<MissionListEntry>();
-        if (Mission.GetInstance() is not { } table)
-        {
-            return rows;
-        }
-
-        var user = rootEntry.Mission;
-        foreach (var mission in table.ValidEntries.OrderBy(entry => entry.ID.IntValue))
-        {
-            if (!user.IsMissionOpened(mission.ID))
-            {
-                if (!Mission.IsOpened(mission, rootEntry))
-                {
-                    continue;
-                }
-
-                user.OpenMission(mission.ID);
-            }
-
-            var target = Mission.getTargetCount(mission.ID);
-            rows.Add(new MissionListEntry
-            {
-                MissionId = mission.ID,
-                TasseidoL = Math.Min(Mission.GetProgress(mission.ID, user), target),
-                TasseidoR = target,
-                RewardAmount = table.GetRewardAmountByID(mission.ID),
-                IconExVisible = user.IsIconExVisible(mission.ID, Mission.GetProgress, Mission.getTargetCount),
-                RewardReceived = user.IsMissionRewardReceived(mission.ID),
-            });
-        }
-
-        return rows;
-    }
-
     /// <summary>A shop row was tapped: a junk row offers the purchase; other rows open nothing.</summary>
     public static void OpenItemDetail(SceneBase theField, ListYrsRoot component, ShopListEntry ent, MainEntry rootEntry, Action onUpdateMainUiInfo)
     {
@@ -124,10 +93,14 @@ public static class YorozuProcs
         }
 
         var position = component.Transform.Parent;
-        var slot = ent.ChinretsuId;
-        if (table.GetStoreType(slot) == YorozuStoreItemInfo.TypeId.Junk)
+        switch (table.GetStoreType(ent.ChinretsuId))
         {
-            BuyWithJunk(component, ent, rootEntry, table, position, onUpdateMainUiInfo);
+            case YorozuStoreItemInfo.TypeId.Junk:
+                BuyWithJunk(component, ent, rootEntry, table, position, onUpdateMainUiInfo);
+                break;
+            case YorozuStoreItemInfo.TypeId.Reward:
+                OfferDailyBonus(theField, component, ent, rootEntry, table, position, onUpdateMainUiInfo);
+                break;
         }
     }
 
@@ -137,32 +110,6 @@ public static class YorozuProcs
 
     public static WinItem getItemWindow(string itemID, int amount, Transform? position) =>
         SceneBase.OpenItemDialog(ItemText("GET_ITEM", itemID, amount), itemID, LambdaExt.Empty, LambdaExt.Empty, position);
-
-    /// <summary>A mission row was tapped: its detail window opens over the store.</summary>
-    public static void OnMissionCellTapped(ListYrsRoot component, MissionId missionID, MainEntry rootEntry, SceneBase theField, Action onUpdateMainUiInfo)
-    {
-        if (component.IsBusy || !QRNAnimeJudgeIdle(component) || Mission.GetInstance()?.GetValue(missionID) is not { } mission)
-        {
-            return;
-        }
-
-        var detail = Aliasing.LoadLocalizedPrefab<WinMissionDetail>("Alias/WinMissionDetail", component.Transform.Parent);
-        if (detail is null)
-        {
-            return;
-        }
-
-        detail.ThisAnime?.Update(0);
-        component.WinMissionDetailAnime = detail.ThisAnime;
-        detail.SetMissionInfo(mission, rootEntry.Mission);
-        Immortal.SetSimpleBlock(detail.Transform);
-        detail.Open(LambdaExt.Empty, () =>
-        {
-            component.ResetBannerAnime();
-            SceneObject.Destroy(detail.Object);
-            Immortal.ClearSimpleBlock();
-        });
-    }
 
     private static bool QRNAnimeJudgeIdle(ListYrsRoot component) => Framework.Ui.QRNAnimeJudge.JudgeIdling(component.ThisAnime);
 
@@ -179,10 +126,10 @@ public static class YorozuProcs
         var cost = table.GetJunkCostByID(slot);
         var items = Item.GetInstance();
         var text = (items?.GetNameByID(itemId) ?? "") + "\n" + (items?.GetDescriptionByID(itemId) ?? "");
-        component.WinItemBuyJunkAnime = SceneBase.OpenItemBuyJunkDialog(text, cost.ToString(CultureInfo.InvariantCulture), itemId, SystemText.GetSystemText("ITEM_BUY_CHECK"), LambdaExt.Empty, ok =>
+        component.WinItemBuyJunkAnime = SceneBase.OpenItemBuyJunkDialog(text, cost.ToString(CultureInfo.InvariantCulture), itemId, SystemText.GetSystemText("ITEM_BUY_CHECK"), LambdaExt.Empty, isCancel =>
         {
             component.ResetBannerAnime();
-            if (!ok)
+            if (isCancel)
             {
                 return;
             }
@@ -190,14 +137,14 @@ public static class YorozuProcs
             var user = root.User;
             if (!user.ConsumeJunk(cost))
             {
-                component.WinMsgAnime = SceneBase.OpenMsgDialog(SystemText.GetSystemText("JUNK_SHORTAGE"), LambdaExt.Empty, LambdaExt.Empty, position).ThisAnime;
+                Refuse(component, "JUNK_SHORTAGE", position);
                 return;
             }
 
             if (user.CheckAddShopItem(itemId, amount))
             {
                 user.AddJunk(cost);
-                component.WinMsgAnime = SceneBase.OpenMsgDialog(SystemText.GetSystemText("ITEM_BUY_MAX"), LambdaExt.Empty, LambdaExt.Empty, position).ThisAnime;
+                Refuse(component, "ITEM_BUY_MAX", position);
                 return;
             }
 
@@ -213,6 +160,12 @@ public static class YorozuProcs
             component.OnItemAcquiredByJunks(row);
         },
         position);
+    }
+
+    private static void Refuse(ListYrsRoot component, string key, Transform? position)
+    {
+        VRNAudio.PlaySE(RefusalSound);
+        component.WinMsgAnime = SceneBase.OpenMsgDialog(SystemText.GetSystemText(key), LambdaExt.Empty, LambdaExt.Empty, position).ThisAnime;
     }
 
     private static string ItemText(string key, string itemId, int amount) =>

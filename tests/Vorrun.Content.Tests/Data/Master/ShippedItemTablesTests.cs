@@ -15,7 +15,7 @@ public sealed class ShippedItemTablesTests
         TableAssets.Register(TableAssets.ShippedFolder);
         var skins = Item.GetSkinList();
 
-        Assert.Equal([4001, 4002, 4003, 4004, 4011, 4012, 4021, 4022], skins.Select(row => row.ID));
+        Assert.Equal([4000, 4001, 4002, 4003, 4004, 4011, 4012, 4021, 4022], skins.Select(row => row.ID));
         Assert.Same(skins, Item.GetSkinList());
         Assert.Equal(skins.Count, skins.Select(row => Item.GetInstance()!.GetZiviPrefabSkinType(row.ID)).Distinct().Count());
         Assert.Equal([7001, 7002, 7003, 7004], Item.GetInstance()!.GetBombList().Select(row => row.ID));

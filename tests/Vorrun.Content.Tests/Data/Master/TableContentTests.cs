@@ -277,7 +277,7 @@ public sealed class TableContentTests
                 Row(14, "abc", "缶", "カンヅメ", "罐头", "説明", "说明", "短い", "简短", "100"),
                 Row(14, "3051", "ツール", "道具", "工具", "説明", "说明", "短い", "简短", "100"),
                 Row(14, "3001", "ツール", "スコップ", "铲子", "説明", "说明", "短い", "简短", "100", "", "run 5"),
-                Row(14, "4001", "きせかえ", "ぼうし", "帽子", "説明", "说明", "短い", "简短", "0", "", "dig 60", "ch001_001"),
+                Row(14, "4001", "きせかえ", "ぼうし", "帽子", "説明", "说明", "短い", "简短", "0", "", "dig 60", "ch001_"),
                 Row(14, "4002", "きせかえ", "マント", "", "説明", "说明", "短い", "简短", "500", "", "dig 50", "ch001_002"))
             .With(
                 "PartsInfo.csv",
@@ -303,7 +303,7 @@ public sealed class TableContentTests
         Assert.Contains("MD/Item.csv row 5 (abc): the id must be a number above 0, optionally followed by \"_\" and a branch number", faults);
         Assert.Contains("MD/Item.csv row 6 (3051): a dig tool's id must be 30, a skill index 0 to 4 and a grade 1 to 3", faults);
         Assert.Contains("MD/Item.csv row 7 (3001): the effect \"run 5\" must be a skill word (dig, cut, cra, bat or rep), a blank and a percent above 0", faults);
-        Assert.Contains("MD/Item.csv row 8 (4001): a skin's template must be \"ch001_\" and a look other than 001, not \"ch001_001\"", faults);
+        Assert.Contains("MD/Item.csv row 8 (4001): a skin's template must be \"ch001_\" and a look other than 001, not \"ch001_\"", faults);
         Assert.Contains("MD/Item.csv row 8 (4001): a skin needs a price above 0, or the store can never sell it", faults);
         Assert.Contains("MD/Item.csv row 9 (4002): the zh name text is empty", faults);
         Assert.Contains("MD/Item.csv: the item \"9003_4\" is missing", faults);

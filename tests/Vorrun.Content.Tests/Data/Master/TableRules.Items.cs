@@ -69,8 +69,19 @@ internal static partial class TableRules
     private static void CheckSkin(Sheet sheet, int row, string key, SOStringArray cells, List<string> faults)
     {
         var template = cells.StringValue(11);
-        if (!template.StartsWith(Item.ZiviString, StringComparison.Ordinal) || template.Length == Item.ZiviString.Length
-            || template == Item.ZiviString + Item.DefaultZiviSkin)
+
+        // The outfit worn from the start is the one free skin: the outfit list shows it as owned.
+        if (template == Item.ZiviString + Item.DefaultZiviSkin)
+        {
+            if (cells.IntValue(8) > 0)
+            {
+                faults.Add(sheet.At(row, key, $"the default outfit \"{template}\" is worn from the start and must cost nothing"));
+            }
+
+            return;
+        }
+
+        if (!template.StartsWith(Item.ZiviString, StringComparison.Ordinal) || template.Length == Item.ZiviString.Length)
         {
             faults.Add(sheet.At(row, key, $"a skin's template must be \"{Item.ZiviString}\" and a look other than {Item.DefaultZiviSkin}, not \"{template}\""));
         }

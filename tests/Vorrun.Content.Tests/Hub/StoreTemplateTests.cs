@@ -1,0 +1,100 @@
+using Vorrun.Content.Data;
+using Vorrun.Content.Hub.Store;
+using Vorrun.Content.Lists;
+using Vorrun.Content.Tests.Kit;
+using Vorrun.Engine.Animation;
+using Vorrun.Engine.Scenes;
+using Vorrun.Engine.Ui;
+using Vorrun.Game.App;
+using Vorrun.Game.Hub.Store;
+using Vorrun.Testing;
+
+namespace Vorrun.Content.Tests.Hub;
+
+public sealed class StoreTemplateTests
+{
+    /// <summary>
+    /// The tab buttons turn the window's animator, whose tab states carry the marks the store reads
+    /// (each naming the tab that leaving it turns away from) and show one page at a time.
+    /// </summary>
+    [Fact]
+    public void The_tab_buttons_turn_the_windows_tab_states_and_each_state_shows_its_own_page()
+    {
+        using var scene = new KitScene();
+        StoreTemplates.Register();
+        var root = Assets.Load<Aliasing>("Alias/ja/ListYrsRoot")!.CreateInstantceOn(0, scene.Canvas.Transform);
+        var store = root.GetComponent<ListYrsRoot>()!;
+        var animator = store.ThisAnime!;
+        animator.SetTrigger("list_in");
+        scene.Seconds(0.6f);
+
+        var tabs = animator.Controller!.Layers[1];
+        Assert.Equal(ListYrsRoot.ShopTabMarker, ListGraphs.Markers[tabs.Find("yrz_shop")!]);
+        Assert.Equal(ListYrsRoot.MissionTabMarker, ListGraphs.Markers[tabs.Find("yrz_mission")!]);
+        Assert.Equal((true, false), Pages(store));
+
+        store.MissionTab!.Click();
+        scene.Seconds(0.5f);
+        Assert.Equal(Animator.StringToHash("yrz_mission"), animator.GetCurrentStateInfo(1).ShortNameHash);
+        Assert.Equal((false, true), Pages(store));
+
+        store.ShopTab!.Click();
+        scene.Seconds(0.5f);
+        Assert.Equal((true, false), Pages(store));
+    }
+
+    /// <summary>
+    /// The tutorial's two waits: the shop's banners all made (a later build completes a wait asked
+    /// for after the earlier one), and the next banner tap, heard once.
+    /// </summary>
+    [Fact]
+    public void The_shop_tells_once_when_its_banners_are_made_and_once_after_the_next_banner_tap() => FreshGame.Run(static () =>
+    {
+        using var scene = new KitScene();
+        TableAssets.Register(TableAssets.ShippedFolder);
+        StoreTemplates.Register();
+        var store = Assets.Load<Aliasing>("Alias/ja/ListYrsRoot")!.CreateInstantceOn(0, scene.Canvas.Transform).GetComponent<ListYrsRoot>()!;
+        var tapped = new List<string>();
+        store.SetupItemsRawShop(YorozuProcs.ProcessDefaultItemList());
+        store.OpenWindow(null, static () => { }, static () => { }, static () => { }, row => tapped.Add(row.ItemId), static _ => { }, null);
+        scene.Seconds(1.5f);
+
+        var opened = store.OnYorozuShopOpenedAwaiter;
+        var selected = 0;
+        store.OnYorozuShopItemBannerSelected = () => selected++;
+        Assert.False(opened.IsCompleted);
+        store.FilterButtons[2].Click();
+        scene.Seconds(1.5f);
+        Assert.True(opened.IsCompleted);
+
+        var shovel = store.ShopBanners[3001];
+        scene.Tap(shovel.Object);
+        scene.Seconds(1f);
+        scene.Tap(shovel.Object);
+        scene.Seconds(1f);
+        Assert.Equal(["3001", "3001"], tapped);
+        Assert.Equal(1, selected);
+    });
+
+    /// <summary>In both languages the window has every part the store reads, and so do both banners.</summary>
+    [Theory]
+    [InlineData("ja")]
+    [InlineData("zh")]
+    public void The_window_and_its_banners_have_every_part_the_store_reads(string locale)
+    {
+        using var scene = new KitScene(locale == "zh" ? 1 : 0);
+        StoreTemplates.Register();
+        var store = Assets.Load<Aliasing>("Alias/" + locale + "/ListYrsRoot")!.CreateInstantceOn(0, scene.Canvas.Transform).GetComponent<ListYrsRoot>()!;
+        Assert.All(
+            new object?[] { store.ThisAnime, store.ShopFilterButtonAnime, store.MissionFilterButtonAnime, store.ForKeyClose, store.ShopTab, store.MissionTab, store.ShopPage, store.MissionPage, store.ContainerShop, store.ContainerMission, store.ShopEmptyImage, store.MissionEmptyImage },
+            Assert.NotNull);
+        Assert.Equal(10, store.FilterButtons.Count);
+
+        var shop = SceneObject.Instantiate(store.ListEntryPrefabShop!, scene.Canvas.Transform).GetComponent<ListBannerShopRoot>()!;
+        Assert.All(new object?[] { shop.ThisAnime, shop.IconImage, shop.ItemName, shop.Description, shop.ItemCost, shop.ItemAmount, shop.FreeMark, shop.TakenMark }, Assert.NotNull);
+        var mission = SceneObject.Instantiate(store.ListEntryPrefabMission!, scene.Canvas.Transform).GetComponent<ListBannerMissionRoot>()!;
+        Assert.All(new object?[] { mission.ThisAnime, mission.MissionTitle, mission.IconImage, mission.RewardAmount, mission.TasseidoL, mission.TasseidoR, mission.Gauge, mission.IconEx, mission.Cleared, mission.Received }, Assert.NotNull);
+    }
+
+    private static (bool Shop, bool Mission) Pages(ListYrsRoot store) => (store.ShopPage!.ActiveSelf, store.MissionPage!.ActiveSelf);
+}
