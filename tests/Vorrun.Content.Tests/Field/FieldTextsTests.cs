@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Vorrun.Content.Data;
 using Vorrun.Game.Data.Master;
+using Vorrun.Game.Ui.Lists;
 using Vorrun.Testing;
 
 namespace Vorrun.Content.Tests.Field;
@@ -26,6 +27,18 @@ public sealed partial class FieldTextsTests
             },
             (locale, keys));
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_mystery_box_row_of_a_dig_result_has_a_name(int locale) => FreshGame.Run(
+        static locale =>
+        {
+            PlainData.DefaultLocaleIndex = locale;
+            TableAssets.Register(TableAssets.ShippedFolder);
+            Assert.NotEqual("", Item.GetInstance()!.GetNameByIDAndEdaban(ListResultRoot.NazonoHakoId, 0).Trim());
+        },
+        locale);
 
     /// <summary>The keys named in the field's code: looked up as system texts, or given as a notice's text key.</summary>
     private static List<string> FieldTextKeys()
