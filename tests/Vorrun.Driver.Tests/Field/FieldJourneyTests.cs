@@ -53,6 +53,33 @@ public sealed class FieldJourneyTests
     }
 
     [Fact]
+    public void A_dig_counts_toward_the_first_mission_and_the_keepers_notices_open_the_store_on_their_tabs()
+    {
+        using var game = StartAwake();
+        DispatchAboveStart(game);
+        game.Wait(TimeSpan.FromSeconds(6));
+        game.Tap(DugCell);
+        game.WaitUntil(() => game.VisibleTexts.Contains("ジャンク"), TimeSpan.FromSeconds(10), "the dig result with its junk");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap("CloseButton");
+        game.Wait(TimeSpan.FromSeconds(3));
+
+        // The welcome gift is cleared from the start; its notice opens the missions, where the first dig shows.
+        game.Tap(KeeperNotice(2));
+        game.Wait(TimeSpan.FromSeconds(2));
+        Assert.Equal(["はじめての発掘", "1", "/2"], game.VisibleTexts.SkipWhile(text => text != "はじめての発掘").Take(3));
+        game.Tap("CloseButton");
+        game.Wait(TimeSpan.FromSeconds(2));
+        game.Tap(KeeperNotice(5));
+        game.Wait(TimeSpan.FromSeconds(2));
+        Assert.Contains("きょうの おまけ", game.VisibleTexts);
+        Assert.DoesNotContain("はじめての発掘", game.VisibleTexts);
+    }
+
+    /// <summary>The keeper's notice icon of a type, in its column over the store.</summary>
+    private static Vector2 KeeperNotice(int type) => new(592, 306 + (type * 78));
+
+    [Fact]
     public void A_dig_goes_on_while_the_game_is_closed_and_is_taken_after_a_restart()
     {
         using var game = StartAwake();

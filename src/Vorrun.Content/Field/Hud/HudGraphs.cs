@@ -29,6 +29,12 @@ public static class HudGraphs
 {
     public const string Top = "TopEdge/Top";
     public const string Bottom = "BottomEdge/Bottom";
+
+    /// <summary>How far the top slides up when the controls hide: its tallest part.</summary>
+    public const float TopAway = 300;
+
+    /// <summary>How far the bottom slides down: past the top of the keeper's notice column.</summary>
+    public const float BottomAway = 780;
     public const string Menu = Bottom + "/Menu";
     public const string Redo = Bottom + "/RedoButton";
     public const string Done = Bottom + "/DoneButton";
@@ -108,7 +114,7 @@ public static class HudGraphs
 
     private static void BuildShow(AnimatorLayer layer)
     {
-        var away = new Vector2(0, 300);
+        var away = new Vector2(0, TopAway);
         var hidden = layer.State("main_hidden", Slide("controls hidden", 0, away, away, 0, 0))
             .Tagged(KitGraphs.Idling)
             .Consumes("main_out")
@@ -131,12 +137,14 @@ public static class HudGraphs
     }
 
     // The top slides up and the bottom down by the offset; touches are on only at rest on screen.
+    // The bottom goes further: the keeper's column of notices stands far above its edge.
     private static AnimationClip Slide(string name, float seconds, Vector2 from, Vector2 to, float touchFrom, float touchTo)
     {
         var ease = to == Vector2.Zero ? Ease.Out : Ease.In;
+        const float bottomScale = BottomAway / TopAway;
         var clip = new AnimationClip(name, seconds)
             .Position(Top, Key.At(0f, from), Key.At(seconds, to, ease))
-            .Position(Bottom, Key.At(0f, -from), Key.At(seconds, -to, ease))
+            .Position(Bottom, Key.At(0f, -from * bottomScale), Key.At(seconds, -to * bottomScale, ease))
             .Field<HudTouchGate, float>("", static (gate, v) => gate.Open = v, Key.At(0f, touchFrom, Ease.Stepped), Key.At(seconds, touchTo, Ease.Stepped));
         return clip;
     }

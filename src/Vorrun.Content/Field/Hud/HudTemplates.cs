@@ -325,18 +325,20 @@ public static class HudTemplates
 
     private static void BuildBalloon(Transform parent, YrzRoot yrz, Vorrun.Engine.Animation.Animator hud)
     {
-        var balloon = Kit.Kit.Rect("Balloon", parent, new Vector2(360, 132), new Vector2(36, -222));
+        // Low and flat just above the ship's menu bar, its tail at the keeper, so that it leaves the
+        // row below the start free.
+        var balloon = Kit.Kit.Rect("Balloon", parent, new Vector2(360, 100), Vector2.Zero);
         balloon.Rect!.Pivot = new Vector2(0.85f, 0f);
-        balloon.Rect.AnchoredPosition = new Vector2(36 + (0.35f * 360), -222 - 66);
-        var paper = Kit.Kit.Picture("Paper", balloon.Transform, KitArt.Balloon, new Vector2(360, 132));
+        balloon.Rect.AnchoredPosition = new Vector2(162, -292);
+        var paper = Kit.Kit.Picture("Paper", balloon.Transform, KitArt.Balloon, new Vector2(360, 100));
         paper.RectTransform.Fill();
         paper.RectTransform.LocalScale = new Vector3(-1, 1, 1);
 
         // The paper is mirrored so its tail points at the keeper; an unmirrored clear face takes the taps.
         var face = Kit.Kit.Fill("Face", balloon.Transform).AddComponent<Image>();
         face.Color = new Color(1, 1, 1, 0);
-        var head = Kit.Kit.Picture("Head", balloon.Transform, NoticeArt[0], new Vector2(64, 64), new Vector2(-124, 12));
-        var line = Kit.Kit.Label("Line", balloon.Transform, "", 24, new Vector2(250, 90), new Vector2(42, 12), alignment: TextAnchor.MiddleLeft);
+        var head = Kit.Kit.Picture("Head", balloon.Transform, NoticeArt[0], new Vector2(60, 60), new Vector2(-124, 8));
+        var line = Kit.Kit.Label("Line", balloon.Transform, "", 24, new Vector2(250, 72), new Vector2(42, 8), alignment: TextAnchor.MiddleLeft);
         line.MinFontSize = 20;
         var button = balloon.AddComponent<Button>();
         button.TargetGraphic = face;
