@@ -44,13 +44,6 @@ public interface IShipMapHost
 /// </summary>
 public sealed class InsideShipMap(IShipMapHost host)
 {
-    public enum DetailConfirmType
-    {
-        NoConfirm = 0,
-        Check01 = 1,
-        Check02 = 2,
-    }
-
     public WinMapRoot? theWinMapRoot { get; private set; }
 
     /// <summary>The detail window open over the map, if any.</summary>
@@ -84,30 +77,30 @@ public sealed class InsideShipMap(IShipMapHost host)
                 GoToNextMainStage(main);
                 break;
             case 1 when target == freeArea && free is not null:
-                ProcessOpenMapDetail(FreeInfo(free, MapDetailMode.Wokring), false, DetailConfirmType.NoConfirm);
+                ProcessOpenMapDetail(FreeInfo(free, MapDetailMode.Wokring), false, InsideShipScene.DetailConfirmType.NoConfirm);
                 break;
             case 1 when target == mainArea && main is not null:
-                ProcessOpenMapDetail(MainInfo(main, MapDetailMode.Wokring), DetailConfirmType.Check01);
+                ProcessOpenMapDetail(MainInfo(main, MapDetailMode.Wokring), InsideShipScene.DetailConfirmType.Check01);
                 break;
             case 1:
-                ProcessOpenMapDetail(FreeInfo(tapped, target, MapDetailMode.Start), true, DetailConfirmType.Check01);
+                ProcessOpenMapDetail(FreeInfo(tapped, target, MapDetailMode.Start), true, InsideShipScene.DetailConfirmType.Check01);
                 break;
             case 0 when target == mainArea && main is not null:
-                ProcessOpenMapDetail(MainInfo(main, MapDetailMode.Wokring), DetailConfirmType.NoConfirm);
+                ProcessOpenMapDetail(MainInfo(main, MapDetailMode.Wokring), InsideShipScene.DetailConfirmType.NoConfirm);
                 break;
             case 0 when target != freeArea && hasFree:
-                ProcessOpenMapDetail(FreeInfo(tapped, target, MapDetailMode.Start), true, DetailConfirmType.Check01);
+                ProcessOpenMapDetail(FreeInfo(tapped, target, MapDetailMode.Start), true, InsideShipScene.DetailConfirmType.Check01);
                 break;
             case 0 when target == freeArea:
-                ProcessOpenMapDetail(FreeInfo(tapped, target, MapDetailMode.Restart), false, DetailConfirmType.Check01);
+                ProcessOpenMapDetail(FreeInfo(tapped, target, MapDetailMode.Restart), false, InsideShipScene.DetailConfirmType.Check01);
                 break;
             case 0:
-                ProcessOpenMapDetail(FreeInfo(tapped, target, MapDetailMode.Start), true, DetailConfirmType.Check02);
+                ProcessOpenMapDetail(FreeInfo(tapped, target, MapDetailMode.Start), true, InsideShipScene.DetailConfirmType.Check02);
                 break;
         }
     }
 
-    public async void ProcessOpenMapDetail(MapDetailMainInfo info, DetailConfirmType confirm)
+    public async void ProcessOpenMapDetail(MapDetailMainInfo info, InsideShipScene.DetailConfirmType confirm)
     {
         var window = WinMapDetailMain.LoadFromPrefab(host.Scene.PlayableCenterAnchor, info.TargetArea == "0204");
         if (window is null)
@@ -128,12 +121,12 @@ public sealed class InsideShipMap(IShipMapHost host)
             return;
         }
 
-        await Immortal.This!.FireTransitionAwaiter();
+        await ToBlack();
         Fields.CurrentSide = 0;
         LoadField(info.TargetArea);
     }
 
-    public async void ProcessOpenMapDetail(MapDetailFreeInfo info, bool recreateStage, DetailConfirmType confirm)
+    public async void ProcessOpenMapDetail(MapDetailFreeInfo info, bool recreateStage, InsideShipScene.DetailConfirmType confirm)
     {
         var window = WinMapDetailFree.LoadFromPrefab(host.Scene.PlayableCenterAnchor);
         if (window is null)
@@ -147,7 +140,7 @@ public sealed class InsideShipMap(IShipMapHost host)
             window.SetRestartButtonDisabled();
         }
 
-        var question = recreateStage && confirm == DetailConfirmType.Check01 ? "MAP_MOVE_CHECK01" : "MAP_MOVE_CHECK02";
+        var question = recreateStage && confirm == InsideShipScene.DetailConfirmType.Check01 ? "MAP_MOVE_CHECK01" : "MAP_MOVE_CHECK02";
         if (await window.OpenAwaiter(info, User.getPartsNameState(info.TargetArea)) == WinMapDetailFree.CloseResult ||
             !await Confirm(confirm, question))
         {
@@ -155,7 +148,7 @@ public sealed class InsideShipMap(IShipMapHost host)
             return;
         }
 
-        await Immortal.This!.FireTransitionAwaiter();
+        await ToBlack();
         Fields.CurrentSide = 1;
         if (recreateStage)
         {
@@ -253,7 +246,7 @@ public sealed class InsideShipMap(IShipMapHost host)
         }
 
         var parts = StageHeader.GetInstance()?.GetEntry(next)?.HakobunePartsWhenBeginning ?? 0;
-        ProcessOpenMapDetail(new MapDetailMainInfo(plane, MapDetailMode.StageClear, parts, parts), DetailConfirmType.NoConfirm);
+        ProcessOpenMapDetail(new MapDetailMainInfo(plane, MapDetailMode.StageClear, parts, parts), InsideShipScene.DetailConfirmType.NoConfirm);
     }
 
     private MapDetailMainInfo MainInfo(VRNPlane main, MapDetailMode mode)
@@ -306,9 +299,9 @@ public sealed class InsideShipMap(IShipMapHost host)
         }
     }
 
-    private async QRNTaskLike<bool> Confirm(DetailConfirmType confirm, string textKey)
+    private async QRNTaskLike<bool> Confirm(InsideShipScene.DetailConfirmType confirm, string textKey)
     {
-        if (confirm == DetailConfirmType.NoConfirm)
+        if (confirm == InsideShipScene.DetailConfirmType.NoConfirm)
         {
             return true;
         }
@@ -316,6 +309,18 @@ public sealed class InsideShipMap(IShipMapHost host)
         var (opened, closed) = host.Scene.Open2TakuDialogAwaiter(SystemText.GetSystemText(textKey));
         await opened;
         return !await closed;
+    }
+
+    private static QRNAwaiter ToBlack()
+    {
+        if (Immortal.This is { } immortal)
+        {
+            return immortal.FireTransitionAwaiter();
+        }
+
+        var done = new QRNAwaiter();
+        done.SetResult();
+        return done;
     }
 
     private static void LoadField(AreaId area)

@@ -1,0 +1,60 @@
+namespace Vorrun.Driver.Tests;
+
+/// <summary>
+/// The hub's map played by pointer on a player who has just cleared the first stage: the fragments
+/// counted into the ship part, the next stage's window, the dig field, and after a restart the map
+/// showing where the player is.
+/// </summary>
+public sealed class MapJourneyTests
+{
+    private const string Scene = "Samples/Check/Maps";
+    private const string FieldScene = "Game/Scenes/GameField/TheGameFieldScene";
+
+    [Theory]
+    [InlineData("ja")]
+    [InlineData("zh")]
+    public void A_cleared_stage_builds_its_part_and_leads_on_to_the_next_stage(string language)
+    {
+        using var game = new GameDriver(new GameOptions { Scene = Scene, Language = language });
+        game.Wait(TimeSpan.FromSeconds(0.3));
+        game.Tap("OpenStageClear");
+        game.WaitUntil(() => game.State.Contains("WinMapDetailResult [", StringComparison.Ordinal), what: "the parts result");
+
+        // The close button is locked while the fragments join: a press now does nothing.
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        game.Tap("WinMapDetailResult/Panel/OkButton");
+        game.Back();
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        Assert.Contains("WinMapDetailResult [", game.State, StringComparison.Ordinal);
+
+        game.Wait(TimeSpan.FromSeconds(5));
+        game.Tap("WinMapDetailResult/Panel/OkButton");
+        game.WaitUntil(() => game.State.Contains("WinMapDetailMain [", StringComparison.Ordinal), what: "the next stage's window");
+        Assert.DoesNotContain("WinMapDetailResult [", game.State, StringComparison.Ordinal);
+
+        // After a stage clear the window has no way back: the back key waits for the next stage to unlock, then starts it.
+        game.Wait(TimeSpan.FromSeconds(2.5));
+        game.Back();
+        game.WaitUntil(() => game.Scene == FieldScene, TimeSpan.FromSeconds(10), "the dig field");
+        game.Wait(TimeSpan.FromSeconds(2));
+
+        game.Restart();
+        game.Wait(TimeSpan.FromSeconds(0.3));
+        game.Tap("OpenMap");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap("NameButton");
+        game.WaitUntil(() => game.State.Contains("WinMapDetailMain [", StringComparison.Ordinal), what: "the area's window");
+        game.Wait(TimeSpan.FromSeconds(1));
+
+        // On the field already: restarting it is refused, closing goes back to the map.
+        game.Tap("Buttons/ButtonRestart");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        Assert.Equal(Scene, game.Scene);
+        game.Tap("Buttons/ButtonClose");
+        game.WaitUntil(() => !game.State.Contains("WinMapDetailMain [", StringComparison.Ordinal), what: "the window to close");
+        Assert.Contains("WinMapRoot [", game.State, StringComparison.Ordinal);
+        game.Wait(TimeSpan.FromSeconds(0.3));
+        game.Back();
+        game.WaitUntil(() => !game.State.Contains("WinMapRoot [", StringComparison.Ordinal), what: "the map to close");
+    }
+}
