@@ -63,39 +63,52 @@ public sealed class InsideShipMap(IShipMapHost host)
             host.SetBackkeyWait(window.ThisAnime);
         }, host.MainUIPosition, Save, processMapAreaTapped, host.OnMapWindowOpened, onExit);
 
+    /// <summary>Where a tapped area leads: on to the next main stage, or a detail window in a mode, with or without a question.</summary>
+    public enum AreaDecisionKind
+    {
+        None,
+        NextMainStage,
+        MainDetail,
+        FreeDetail,
+    }
+
+    public readonly record struct AreaDecision(AreaDecisionKind Kind, MapDetailMode Mode = MapDetailMode.Start,
+        InsideShipScene.DetailConfirmType Confirm = InsideShipScene.DetailConfirmType.NoConfirm, bool Recreate = false);
+
+    /// <summary>The area decision: the first case that fits the side, the tapped area and the main and free fields.</summary>
+    public static AreaDecision Decide(FieldEntry fields, AreaId target)
+    {
+        var free = fields.Free;
+        var freeArea = free is not null && !fields.CurrentFreeAreaId.IsEmpty && !fields.CurrentFreeAreaId.Is0000 ? fields.CurrentFreeAreaId : AreaId.Zero;
+        var hasFree = freeArea != AreaId.Zero && !free!.FullIdString.IsEmpty;
+        var mainArea = fields.CurrentMainAreaId;
+        return fields.CurrentSide switch
+        {
+            0 when fields.Main?.StageState == 2 && target != freeArea => new(AreaDecisionKind.NextMainStage),
+            1 when target == freeArea => new(AreaDecisionKind.FreeDetail, MapDetailMode.Wokring),
+            1 when target == mainArea => new(AreaDecisionKind.MainDetail, MapDetailMode.Wokring, InsideShipScene.DetailConfirmType.Check01),
+            1 => new(AreaDecisionKind.FreeDetail, MapDetailMode.Start, InsideShipScene.DetailConfirmType.Check01, Recreate: true),
+            0 when target == mainArea => new(AreaDecisionKind.MainDetail, MapDetailMode.Wokring),
+            0 when target != freeArea && hasFree => new(AreaDecisionKind.FreeDetail, MapDetailMode.Start, InsideShipScene.DetailConfirmType.Check01, Recreate: true),
+            0 when target == freeArea => new(AreaDecisionKind.FreeDetail, MapDetailMode.Restart, InsideShipScene.DetailConfirmType.Check01),
+            0 => new(AreaDecisionKind.FreeDetail, MapDetailMode.Start, InsideShipScene.DetailConfirmType.Check02, Recreate: true),
+            _ => new(AreaDecisionKind.None),
+        };
+    }
+
     public void processMapAreaTapped(AreaId target)
     {
-        var main = Fields.Main;
-        var free = Fields.Free;
-        var freeArea = free is not null && !Fields.CurrentFreeAreaId.IsEmpty && !Fields.CurrentFreeAreaId.Is0000 ? Fields.CurrentFreeAreaId : AreaId.Zero;
-        var hasFree = freeArea != AreaId.Zero && !free!.FullIdString.IsEmpty;
-        var mainArea = Fields.CurrentMainAreaId;
-        var tapped = Fields.TheFields?.Get(target);
-        switch (Fields.CurrentSide)
+        var decision = Decide(Fields, target);
+        switch (decision.Kind)
         {
-            case 0 when main?.StageState == 2 && target != freeArea:
+            case AreaDecisionKind.NextMainStage when Fields.Main is { } main:
                 GoToNextMainStage(main);
                 break;
-            case 1 when target == freeArea && free is not null:
-                ProcessOpenMapDetail(FreeInfo(free, MapDetailMode.Wokring), false, InsideShipScene.DetailConfirmType.NoConfirm);
+            case AreaDecisionKind.MainDetail when Fields.Main is { } main:
+                ProcessOpenMapDetail(MainInfo(main, decision.Mode), decision.Confirm);
                 break;
-            case 1 when target == mainArea && main is not null:
-                ProcessOpenMapDetail(MainInfo(main, MapDetailMode.Wokring), InsideShipScene.DetailConfirmType.Check01);
-                break;
-            case 1:
-                ProcessOpenMapDetail(FreeInfo(tapped, target, MapDetailMode.Start), true, InsideShipScene.DetailConfirmType.Check01);
-                break;
-            case 0 when target == mainArea && main is not null:
-                ProcessOpenMapDetail(MainInfo(main, MapDetailMode.Wokring), InsideShipScene.DetailConfirmType.NoConfirm);
-                break;
-            case 0 when target != freeArea && hasFree:
-                ProcessOpenMapDetail(FreeInfo(tapped, target, MapDetailMode.Start), true, InsideShipScene.DetailConfirmType.Check01);
-                break;
-            case 0 when target == freeArea:
-                ProcessOpenMapDetail(FreeInfo(tapped, target, MapDetailMode.Restart), false, InsideShipScene.DetailConfirmType.Check01);
-                break;
-            case 0:
-                ProcessOpenMapDetail(FreeInfo(tapped, target, MapDetailMode.Start), true, InsideShipScene.DetailConfirmType.Check02);
+            case AreaDecisionKind.FreeDetail:
+                ProcessOpenMapDetail(FreeInfo(Fields.TheFields?.Get(target), target, decision.Mode), decision.Recreate, decision.Confirm);
                 break;
         }
     }
@@ -254,8 +267,6 @@ public sealed class InsideShipMap(IShipMapHost host)
         var before = StageHeader.GetInstance()?.GetEntry(main.FullIdString)?.HakobunePartsWhenBeginning ?? 0;
         return new MapDetailMainInfo(main, mode, Fields.CurrentPartsOfArea(main.AreaId), before);
     }
-
-    private MapDetailFreeInfo FreeInfo(VRNPlane plane, MapDetailMode mode) => FreeInfo(plane, plane.AreaId, mode);
 
     /// <summary>The free window for an area; one never dug yet shows its totals with no creatures.</summary>
     private MapDetailFreeInfo FreeInfo(VRNPlane? plane, AreaId area, MapDetailMode mode)
