@@ -55,6 +55,8 @@ public static class GameInstaller
         Content.Field.Scene.FieldScene.Register();
         Content.Field.Bombs.BombTemplates.Register();
         Content.Hub.Store.StoreTemplates.Register();
+        Content.Hub.HubTemplates.Register();
+        Content.Hub.HubScene.Register();
         Content.Maps.MapTemplates.Register();
         Bombs.BombsCheckScene.Register();
         Store.StoreCheckScene.Register();

@@ -22,6 +22,9 @@ public sealed class CstmSkinVerify : Behaviour
     public static readonly int OkTap = Animator.StringToHash("ok_tap");
     private static readonly int In = Animator.StringToHash("in");
 
+    /// <summary>Plays the completion once OK's press has played out; it waits for "ok_tap".</summary>
+    private static readonly int Comp = Animator.StringToHash("comp");
+
     public Animator? ThisAnime { get; set; }
 
     public Image? ZiviImage { get; set; }
@@ -88,6 +91,7 @@ public sealed class CstmSkinVerify : Behaviour
             {
                 isCancel = false;
                 skinComp();
+                ThisAnime?.SetTrigger(Comp);
             });
         }
 

@@ -236,7 +236,12 @@ public sealed class CstmUiRoot : Behaviour
         image.Sprite = ButtonLockSprite;
         image.RaycastTarget = false;
         image.SetNativeSize();
-        icon.Rect!.AnchoredPosition = offset;
+
+        // The offset is taken from the button's top right corner, where the lock sits clear of its word.
+        var rect = icon.Rect!;
+        rect.AnchorMin = Vector2.One;
+        rect.AnchorMax = Vector2.One;
+        rect.AnchoredPosition = offset + new Vector2(-10, -10);
         button.SetTrigger(Ng);
         SetInteractable(button, false);
         return icon;

@@ -125,8 +125,28 @@ public sealed partial class InsideShipScene
         }
     }
 
-    /// <summary>Opens the treasure-room window (the map's part) and plays the menu in again when it has gone.</summary>
-    partial void OpenWindowChange();
+    /// <summary>The treasure-room window for browsing: from the highest piece of equipment owned; its close plays the menu in.</summary>
+    private void OpenWindowChange()
+    {
+        var window = Aliasing.LoadLocalizedPrefab<Ui.Maps.WinChange>(Ui.Maps.WinChange.TemplatePath, MainUIPosition);
+        if (window is null)
+        {
+            TheMainUI?.Enter();
+            return;
+        }
+
+        var user = TheSaveData.RootEntry.User;
+        var info = new Ui.Maps.WinChangeInfo(VRNLocaleSetting.CurrentLocaleCode, user.Field.CurrentMainAreaId, Treasure.GetInstance()?.MaxRoomNo ?? 0);
+        info.SetPartsInfoForDisplay(UserSaveData.PitExt.GetMaxKeyForInt(user.SetsubiStates), PartsInfo.GetInstance());
+        Immortal.SetSimpleBlock(window.Transform);
+        window.Open(info, user, static () => { }, _ =>
+        {
+            Immortal.ClearSimpleBlock();
+            SceneObject.Destroy(window.Object);
+            TheMainUI?.Enter();
+        });
+    }
+
 
     /// <summary>Zivi's lines whose start conditions hold and whose end has not come, in table order.</summary>
     public static List<CharaMessageEntry> FilterLines(IEnumerable<CharaMessageEntry> rows, MainEntry root)

@@ -141,17 +141,19 @@ public sealed partial class InsideShipScene
     /// Counts a free can for the day of <paramref name="now"/>. A can taken on a new day starts the
     /// day's count afresh, so that yesterday's count never spends today's cans.
     /// </summary>
-    private void StampFreeCan(DateTimeOffset now)
+    private void StampFreeCan(DateTimeOffset now) => CountFreeCan(TheSaveData.RootEntry.TheSystem, VRNSession.This, now);
+
+    /// <summary>Counts one free can on the day of <paramref name="now"/>, starting the day afresh when the last can was another day's.</summary>
+    public static void CountFreeCan(Data.Save.SystemEntry system, VRNSession session, DateTimeOffset now)
     {
-        var system = TheSaveData.RootEntry.TheSystem;
         var day = DayKey(now);
         if (system.LastKandume != day)
         {
-            VRNSession.This.ResetMuryouKandumeCount();
+            session.ResetMuryouKandumeCount();
         }
 
         system.LastKandume = day;
-        system.KandumeCount = VRNSession.This.IncrementKandumeCount();
+        system.KandumeCount = session.IncrementKandumeCount();
     }
 
     private static string ErrorText(string code) =>

@@ -13,9 +13,9 @@ namespace Vorrun.Game.Hub;
 /// The ship hub: the cabin with the customisation menu, the equipment pictures on the wall, and
 /// the windows the menu opens. It runs no state machine; every step is a window callback, a timed
 /// wait or an awaited chain on the main thread. The map window and the stage-clear sequence are
-/// the map's part of this class (<see cref="OpenHubMap"/>, <see cref="BeginStageClearSequence"/>).
+/// the map's (<see cref="Map.InsideShipMap"/>), which the hub lends its anchors, save and pictures.
 /// </summary>
-public sealed partial class InsideShipScene : SceneBase
+public sealed partial class InsideShipScene : SceneBase, Map.IShipMapHost
 {
     public const string ThisScenePath = "Game/Scenes/InsideShip/TheInsideShipScene";
     public const string FieldScenePath = "Game/Scenes/GameField/TheGameFieldScene";
@@ -125,13 +125,34 @@ public sealed partial class InsideShipScene : SceneBase
 
     public void AddInjectOnSceneOpened(Func<Framework.Async.QRNAwaiter<bool>> action) => onSceneOpened.Add(action);
 
-    /// <summary>
-    /// Opens the map window over the hub (the map's part): it stores the window, makes its animator
-    /// the menu's back-key wait, passes <see cref="MapWindowOpenedQueue"/>, and runs
-    /// <paramref name="onExit"/> when the map has closed.
-    /// </summary>
-    partial void OpenHubMap(Action onExit);
+    private Map.InsideShipMap? map;
 
-    /// <summary>Plays the stage-clear sequence (the map's part); it begins with its own short wait.</summary>
-    partial void BeginStageClearSequence();
+    /// <summary>The hub's map: the map window, the area decision and the stage-clear sequence.</summary>
+    public Map.InsideShipMap TheMap => map ??= new Map.InsideShipMap(this);
+
+    SceneBase Map.IShipMapHost.Scene => this;
+
+    OneShotAsyncActionQueue Map.IShipMapHost.OnMapWindowOpened => onMapWindowOpened;
+
+    void Map.IShipMapHost.SetBackkeyWait(Engine.Animation.Animator? animator)
+    {
+        if (TheMainUI is { } menu)
+        {
+            menu.AnimeForWaitBackkey = animator;
+        }
+    }
+
+    CstmEqRoot? Map.IShipMapHost.EquipmentPicture(int slot) => Parts.ElementAtOrDefault(slot - 1);
+
+    /// <summary>Opens the map over the hub; <paramref name="onExit"/> runs when the player closes it.</summary>
+    private void OpenHubMap(Action onExit)
+    {
+        if (TheMap.OpenMap(onExit) is null)
+        {
+            onExit();
+        }
+    }
+
+    /// <summary>Plays the stage-clear sequence; it begins with its own short wait.</summary>
+    private void BeginStageClearSequence() => TheMap.DelayOpenPartsEffectProc();
 }

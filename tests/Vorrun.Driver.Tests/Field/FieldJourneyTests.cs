@@ -127,7 +127,7 @@ public sealed class FieldJourneyTests
     }
 
     [Fact]
-    public void The_ship_menu_opens_each_list_once_the_one_before_has_closed_and_a_missing_hub_brings_the_field_back()
+    public void The_ship_menu_opens_each_list_once_the_one_before_has_closed_and_then_leaves_for_the_hub()
     {
         using var game = StartAwake();
         game.Tap("ShipButton");
@@ -142,12 +142,8 @@ public sealed class FieldJourneyTests
             Assert.DoesNotContain(title, game.VisibleTexts);
         }
 
-        // This build has no ship hub yet: leaving for it fades out and brings back a field that takes taps.
         game.Tap("BaseButton");
-        game.Wait(TimeSpan.FromSeconds(6));
-        Assert.Equal(FieldScene, game.Scene);
-        game.Tap(AboveStart);
-        game.WaitUntil(() => game.VisibleTexts.Contains("00:00:05"), TimeSpan.FromSeconds(5), "the dig menu");
+        game.WaitUntil(() => game.Scene == "Game/Scenes/InsideShip/TheInsideShipScene", TimeSpan.FromSeconds(6), "the ship hub");
     }
 
     /// <summary>The centre on screen of the first object of that name, a worker's body for one.</summary>

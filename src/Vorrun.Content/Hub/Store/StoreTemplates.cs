@@ -39,7 +39,7 @@ public static class StoreTemplates
     private static readonly Caption Nothing = new("いまは なにも ないよ", "现在什么都没有", "NOTHING NOW");
     private static readonly Caption Today = new("きょうの おまけ", "今日赠品", "FREE TODAY");
 
-    private static readonly Template ShopBanner = new("Hub/Store/ShopBanner", BuildShopBanner);
+    internal static readonly Template ShopBanner = new("Hub/Store/ShopBanner", BuildShopBanner);
     private static readonly Template MissionBanner = new("Hub/Store/MissionBanner", BuildMissionBanner);
 
     public static void Register() => KitParts.RegisterLocalized(ListYrsRoot.TemplatePath, Window);

@@ -1,0 +1,194 @@
+using System.Globalization;
+using Vorrun.Driver.Tests.Scenes;
+
+namespace Vorrun.Driver.Tests.Hub;
+
+/// <summary>The ship hub, reached from the field and played by pointer.</summary>
+public sealed class HubJourneyTests
+{
+    public const string HubScene = "Game/Scenes/InsideShip/TheInsideShipScene";
+    public const string FieldScene = "Game/Scenes/GameField/TheGameFieldScene";
+
+    [Fact]
+    public void An_upgrade_an_outfit_and_a_free_can_are_kept_after_the_field_and_a_restart()
+    {
+        using var game = OpenField(HubScenes.Outfitted);
+        GoToHub(game);
+        Assert.Contains(HubScenes.StartJunk.ToString(CultureInfo.InvariantCulture), game.VisibleTexts);
+
+        // The arm goes from level 1 to 2 for 20 junk.
+        game.Tap("EquipButton");
+        game.WaitUntil(() => game.State.Contains("CstmHkbnRoot [", StringComparison.Ordinal), what: "the equipment menu");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap("Cstmbtn1");
+        game.WaitUntil(() => game.State.Contains("WinCstm [", StringComparison.Ordinal), what: "the upgrade window");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Screenshot("/tmp/hub-upgrade.png");
+        game.Tap("UpgradeButton");
+        game.WaitUntil(() => !game.State.Contains("WinCstm [", StringComparison.Ordinal), what: "the upgrade window to close");
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        Assert.Contains("10", game.VisibleTexts);
+        game.Screenshot("/tmp/hub-equipment.png");
+        game.Tap("BackButton");
+        game.WaitUntil(() => !game.State.Contains("CstmHkbnRoot [", StringComparison.Ordinal), what: "the equipment menu to close");
+        game.Wait(TimeSpan.FromSeconds(1));
+
+        // The bought outfit is put on.
+        game.Tap("OutfitButton");
+        game.WaitUntil(() => game.VisibleTexts.Contains("ひまわりぼうし"), what: "the outfit list");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Screenshot("/tmp/hub-outfits.png");
+        game.Tap(CentreOf(game, "ListBannerShop", 1));
+        game.WaitUntil(() => game.State.Contains("CstmSkinVerify [", StringComparison.Ordinal), what: "the outfit change");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap("CstmSkinVerify/Panel/Buttons/OkButton");
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        game.Screenshot("/tmp/hub-verify.png");
+        game.Tap(new System.Numerics.Vector2(320, 560));
+        game.WaitUntil(() => !game.State.Contains("CstmSkinVerify [", StringComparison.Ordinal), what: "the outfit change to close");
+        game.Wait(TimeSpan.FromSeconds(1));
+
+        // Vuro hands out today's free can after its flyer.
+        game.Tap("CansButton");
+        game.WaitUntil(() => game.State.Contains("WinVuroRoot [", StringComparison.Ordinal), what: "Vuro's window");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Screenshot("/tmp/hub-vuro.png");
+        game.Tap("FreeCanButton");
+        game.WaitUntil(() => game.State.Contains("WinAdItem [", StringComparison.Ordinal), what: "the flyer with the can");
+
+        // The flyer can be closed after its first two seconds.
+        game.Wait(TimeSpan.FromSeconds(2.5));
+        game.Tap("WinAdItem/Panel/CloseButton");
+        game.WaitUntil(() => !game.State.Contains("WinAdItem [", StringComparison.Ordinal), what: "the flyer to close");
+        game.Wait(TimeSpan.FromSeconds(1));
+        Assert.Contains(game.VisibleTexts, text => text.Contains('2', StringComparison.Ordinal) && text.Contains("カンヅメ", StringComparison.Ordinal));
+        game.Tap("WinVuroRoot/Panel/CloseButton");
+        game.WaitUntil(() => !game.State.Contains("WinVuroRoot [", StringComparison.Ordinal), what: "Vuro's window to close");
+        game.Wait(TimeSpan.FromSeconds(1));
+
+        game.Tap("DigButton");
+        game.WaitUntil(() => game.Scene == FieldScene, TimeSpan.FromSeconds(10), "the field");
+        game.Wait(TimeSpan.FromSeconds(3));
+
+        game.Restart();
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        game.Tap(new System.Numerics.Vector2(320, 900));
+        game.Wait(TimeSpan.FromSeconds(3));
+        game.Tap(new System.Numerics.Vector2(320, 900));
+        game.WaitUntil(() => game.Scene == FieldScene, TimeSpan.FromSeconds(10), "the field");
+        game.Wait(TimeSpan.FromSeconds(3));
+        GoToHub(game, menuOpen: true);
+        Assert.Contains("10", game.VisibleTexts);
+        game.Screenshot("/tmp/hub-back.png");
+        game.Tap("CansButton");
+        game.WaitUntil(() => game.State.Contains("WinVuroRoot [", StringComparison.Ordinal), what: "Vuro's window");
+        game.Wait(TimeSpan.FromSeconds(1));
+        Assert.Contains(game.VisibleTexts, text => text.Contains('2', StringComparison.Ordinal) && text.Contains("カンヅメ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_new_player_sees_the_locks_which_returns_to_the_menu_do_not_multiply_and_the_back_key_leaves_once()
+    {
+        using var game = OpenField(FieldScenes.Ready);
+        GoToHub(game);
+        game.Screenshot("/tmp/hub-new.png");
+        Assert.Equal(3, LockIcons(game));
+
+        for (var visit = 0; visit < 2; visit++)
+        {
+            game.Tap("CansButton");
+            game.WaitUntil(() => game.State.Contains("WinVuroRoot [", StringComparison.Ordinal), what: "Vuro's window");
+            game.Wait(TimeSpan.FromSeconds(1));
+            game.Back();
+            game.WaitUntil(() => !game.State.Contains("WinVuroRoot [", StringComparison.Ordinal), what: "Vuro's window to close");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
+
+        Assert.Equal(3, LockIcons(game));
+
+        // The back key leaves for the field; pressed again during the fade it starts nothing more.
+        game.Back();
+        game.WaitFrames(3);
+        game.Back();
+        game.WaitUntil(() => game.Scene == FieldScene, TimeSpan.FromSeconds(10), "the field");
+        game.Wait(TimeSpan.FromSeconds(3));
+        Assert.Equal(FieldScene, game.Scene);
+    }
+
+    [Fact]
+    public void Short_of_junk_the_upgrade_explains_itself_and_the_back_key_during_a_level_up_leaves_nothing_broken()
+    {
+        using var game = OpenField(HubScenes.Outfitted);
+        GoToHub(game);
+        game.Tap("EquipButton");
+        game.WaitUntil(() => game.State.Contains("CstmHkbnRoot [", StringComparison.Ordinal), what: "the equipment menu");
+        game.Wait(TimeSpan.FromSeconds(1));
+
+        // 30 junk pays for level 2 (20) but not level 3 (40).
+        Upgrade(game);
+        game.Back();
+        game.WaitUntil(() => !game.State.Contains("CstmHkbnRoot [", StringComparison.Ordinal), what: "the equipment menu to close");
+        game.Wait(TimeSpan.FromSeconds(2));
+        game.Tap("EquipButton");
+        game.WaitUntil(() => game.State.Contains("CstmHkbnRoot [", StringComparison.Ordinal), what: "the equipment menu again");
+        game.Wait(TimeSpan.FromSeconds(1));
+        Upgrade(game);
+        game.WaitUntil(() => game.VisibleTexts.Any(text => text.StartsWith("ジャンクが たりないよ", StringComparison.Ordinal)), what: "the refusal");
+        Assert.Contains("10", game.VisibleTexts);
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap("OkButton");
+        game.WaitUntil(() => game.State.Contains("WinCstm [", StringComparison.Ordinal), what: "the upgrade window again");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Back();
+        game.WaitUntil(() => !game.State.Contains("WinCstm [", StringComparison.Ordinal), what: "the upgrade window to close");
+        game.Wait(TimeSpan.FromSeconds(1));
+        Assert.Contains("CstmHkbnRoot [", game.State, StringComparison.Ordinal);
+    }
+
+    private static void Upgrade(GameDriver game)
+    {
+        game.Tap("Cstmbtn1");
+        game.WaitUntil(() => game.State.Contains("WinCstm [", StringComparison.Ordinal), what: "the upgrade window");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap("UpgradeButton");
+        game.WaitUntil(() => !game.State.Contains("WinCstm [", StringComparison.Ordinal), what: "the upgrade window to close");
+        game.WaitFrames(2);
+    }
+
+    private static int LockIcons(GameDriver game) =>
+        game.State.Split('\n').Count(line => line.TrimStart().StartsWith("LockIcon [", StringComparison.Ordinal));
+
+    /// <summary>The centre on screen of the nth object of that name.</summary>
+    internal static System.Numerics.Vector2 CentreOf(GameDriver game, string name, int index)
+    {
+        var line = game.State.Split('\n').Where(line => line.TrimStart().StartsWith(name + " [", StringComparison.Ordinal)).ElementAt(index);
+        var place = line[(line.IndexOf(" at ", StringComparison.Ordinal) + 4)..].Split(' ');
+        var xy = place[0].Split(',').Select(value => float.Parse(value, CultureInfo.InvariantCulture)).ToArray();
+        var size = place[1].Split('x').Select(value => float.Parse(value, CultureInfo.InvariantCulture)).ToArray();
+        return new System.Numerics.Vector2(xy[0] + (size[0] / 2), xy[1] + (size[1] / 2));
+    }
+
+    internal static GameDriver OpenField(string scene)
+    {
+        var game = new GameDriver(new GameOptions { Scene = scene, Installers = [typeof(HubScenes), typeof(FieldScenes)] });
+        game.WaitUntil(() => game.State.Contains("WinMissionDetail [", StringComparison.Ordinal), what: "the first mission");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap("OkButton");
+        game.Wait(TimeSpan.FromSeconds(2));
+        return game;
+    }
+
+    internal static void GoToHub(GameDriver game, bool menuOpen = false)
+    {
+        // The ship menu comes back open on a field entered from the hub.
+        if (!menuOpen)
+        {
+            game.Tap("ShipButton");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
+
+        game.Tap("BaseButton");
+        game.WaitUntil(() => game.Scene == HubScene, TimeSpan.FromSeconds(10), "the hub");
+        game.Wait(TimeSpan.FromSeconds(2));
+    }
+}

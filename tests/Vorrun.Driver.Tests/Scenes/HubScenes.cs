@@ -1,0 +1,45 @@
+using Vorrun.Engine.Scenes;
+using Vorrun.Game.Data.Ids;
+using Vorrun.Game.Data.Save;
+using Vorrun.Game.Field;
+
+namespace Vorrun.Driver.Tests.Scenes;
+
+/// <summary>
+/// Start the dig field on a player past the tutorial who has been to the hub before: the first
+/// area's machine on the wall, outfits unlocked with one bought, and junk for an upgrade or two.
+/// </summary>
+public static class HubScenes
+{
+    public const string Outfitted = "Test/FieldOutfitted";
+
+    /// <summary>The junk the player starts with: the first upgrade of the arm costs 20.</summary>
+    public const int StartJunk = 30;
+
+    public static void Install(GameLoop loop) =>
+        SceneRegistry.Register(Outfitted, () => new SceneObject("HubSetup").AddComponent(new HubSetup()));
+
+    private sealed class HubSetup : Behaviour
+    {
+        protected override void OnStart()
+        {
+            var save = MainSaveData.GetInstance();
+            save.LoadOrCreate();
+            var user = save.RootEntry.User;
+            if (user.Field.Main is null)
+            {
+                user.TutorialState = 17;
+                var field = new VorrunFieldData();
+                GameFieldScene.TheInitializeFieldProc(field, save, FullStageId.FirstStage, 0, saveImmediate: true);
+                user.Field.Main!.Workers[0].Stamina = 10;
+                user.SetHakobuneParts("0101");
+                user.SetZiviSkinFlg(true);
+                user.AddItem("4001", 1);
+                user.AddJunk(StartJunk);
+                save.Overwrite();
+            }
+
+            GameLoop.Current.LoadScene(GameFieldScene.ThisScenePath);
+        }
+    }
+}
