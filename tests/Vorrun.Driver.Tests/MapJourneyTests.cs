@@ -1,3 +1,5 @@
+using Vorrun.Driver.Tests.Scenes;
+
 namespace Vorrun.Driver.Tests;
 
 /// <summary>
@@ -9,6 +11,39 @@ public sealed class MapJourneyTests
 {
     private const string Scene = "Samples/Check/Maps";
     private const string FieldScene = "Game/Scenes/GameField/TheGameFieldScene";
+
+    private const string HubScene = "Game/Scenes/InsideShip/TheInsideShipScene";
+
+    [Fact]
+    public void A_stage_cleared_on_the_field_shows_its_part_in_the_hub_and_the_next_stage_starts()
+    {
+        using var game = new GameDriver(new GameOptions { Scene = FieldScenes.PartsDug, Installers = [typeof(FieldScenes)] });
+        game.WaitUntil(() => game.Scene == FieldScene, TimeSpan.FromSeconds(10), "the dig field");
+        // The first stage greets with its mission.
+        game.WaitUntil(() => game.State.Contains("WinMissionDetail [", StringComparison.Ordinal), TimeSpan.FromSeconds(20), "the stage's mission");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap("WinMissionDetail/Panel/OkButton");
+        game.WaitUntil(() => !game.State.Contains("WinMissionDetail [", StringComparison.Ordinal), what: "the mission to close");
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        game.Tap("DoneButton");
+        game.WaitUntil(() => game.State.Contains("WinMsgYn [", StringComparison.Ordinal), what: "the clear question");
+        game.Wait(TimeSpan.FromSeconds(0.6));
+        game.Tap("WinMsgYn/Panel/OkButton");
+        game.WaitUntil(() => game.Scene == HubScene, TimeSpan.FromSeconds(20), "the hub");
+        game.WaitUntil(() => game.State.Contains("WinMapDetailResult [", StringComparison.Ordinal), TimeSpan.FromSeconds(10), "the parts result");
+        game.Wait(TimeSpan.FromSeconds(7));
+        game.Tap("WinMapDetailResult/Panel/OkButton");
+        game.WaitUntil(() => game.State.Contains("WinMapDetailMain [", StringComparison.Ordinal), TimeSpan.FromSeconds(10), "the next stage's window");
+        game.Wait(TimeSpan.FromSeconds(2.5));
+        game.Tap("Buttons/ButtonStartCenter");
+        game.WaitUntil(() => game.Scene == FieldScene, TimeSpan.FromSeconds(10), "the next stage's field");
+        game.Wait(TimeSpan.FromSeconds(2));
+
+        game.Restart();
+        game.WaitUntil(() => game.Scene == FieldScene, TimeSpan.FromSeconds(10), "the dig field again");
+        game.Wait(TimeSpan.FromSeconds(2));
+        Assert.DoesNotContain("WinMapDetailResult [", game.State, StringComparison.Ordinal);
+    }
 
     [Theory]
     [InlineData("ja")]
