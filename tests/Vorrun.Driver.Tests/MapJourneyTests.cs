@@ -92,4 +92,28 @@ public sealed class MapJourneyTests
         game.Back();
         game.WaitUntil(() => !game.State.Contains("WinMapRoot [", StringComparison.Ordinal), what: "the map to close");
     }
+
+    [Fact]
+    public void The_review_request_without_a_store_page_opens_nothing_and_a_no_gets_a_kind_word()
+    {
+        using var game = new GameDriver(new GameOptions { Scene = Scene });
+        game.Wait(TimeSpan.FromSeconds(0.3));
+        game.Tap("OpenReview");
+        game.WaitUntil(() => game.State.Contains("WinCongratulations [", StringComparison.Ordinal), what: "the congratulation");
+        game.Wait(TimeSpan.FromSeconds(0.6));
+        game.Tap("WinCongratulations/Panel/YesButton");
+        game.WaitUntil(() => game.State.Contains("WinReview [", StringComparison.Ordinal), what: "the review request");
+        game.Wait(TimeSpan.FromSeconds(0.6));
+        game.Tap("WinReview/Panel/ReviewButton");
+        game.WaitUntil(() => !game.State.Contains("WinReview [", StringComparison.Ordinal), what: "the request to close");
+        Assert.Empty(game.OpenedUrls);
+
+        game.Wait(TimeSpan.FromSeconds(0.3));
+        game.Tap("OpenReview");
+        game.WaitUntil(() => game.State.Contains("WinCongratulations [", StringComparison.Ordinal), what: "the congratulation again");
+        game.Wait(TimeSpan.FromSeconds(0.6));
+        game.Back();
+        game.WaitUntil(() => game.State.Contains("WinMsg [", StringComparison.Ordinal), what: "the kind word");
+        Assert.DoesNotContain("WinReview [", game.State, StringComparison.Ordinal);
+    }
 }
