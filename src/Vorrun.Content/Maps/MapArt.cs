@@ -24,6 +24,9 @@ public static class MapArt
     public const string PartsWell = "map/parts_well";
     public const string CountPlate = "map/count_plate";
 
+    /// <summary>The collection's first page: the ark's hull in a sky, where the parts find their places.</summary>
+    public const string HullRoom = "bg_pic/bg_cstm_small02";
+
     private static readonly string[] Locales = ["ja", "zh"];
 
     /// <summary>The words drawn as pictures, by locale: planets, areas and their parts. Tables can name more; these are the shipped ones.</summary>
@@ -60,6 +63,16 @@ public static class MapArt
         Svg(DetailNow, Document(64, 64, $"""<circle cx="32" cy="32" r="26" fill="url(#sun)" {Ink(4)}/>{Sparkle(32, 32, 16, "#fff", 3)}{Shine("M16 22Q22 12 32 10", 4)}"""));
         Svg(DetailCleared, Document(64, 64, $"""<circle cx="32" cy="32" r="26" fill="url(#go)" {Ink(4)}/><path d="M20 33L29 42L45 23" fill="none" stroke="#fff" stroke-width="7" stroke-linecap="round" stroke-linejoin="round"/>{Shine("M16 22Q22 12 32 10", 4)}"""));
         Svg(PartsWell, Document(340, 260, $"""<rect x="4" y="4" width="332" height="252" rx="28" fill="#fff6e3" {Ink(4)}/><rect x="16" y="16" width="308" height="228" rx="20" fill="none" stroke="#c98a52" stroke-width="3" stroke-dasharray="8 7"/>"""));
+        Svg(HullRoom, Document(540, 520, $"""
+            <rect x="4" y="4" width="532" height="512" rx="28" fill="url(#sky)" {Ink(4)}/>
+            <path d="M40 120Q60 96 90 108Q110 84 140 104" fill="none" stroke="#fff" stroke-width="6" stroke-linecap="round" opacity=".6"/>
+            <path d="M380 80Q400 60 430 74Q450 56 480 76" fill="none" stroke="#fff" stroke-width="6" stroke-linecap="round" opacity=".6"/>
+            <path d="M60 330Q270 300 480 330L440 440Q270 480 100 440Z" fill="url(#wood)" {Ink(5)} opacity=".55"/>
+            <path d="M60 330Q270 300 480 330" fill="none" stroke="url(#brass)" stroke-width="14" stroke-linecap="round"/>
+            <path d="M110 360H430M120 400H420" fill="none" stroke="#3b2a3a" stroke-width="3" stroke-dasharray="10 10" opacity=".3"/>
+            <ellipse cx="270" cy="200" rx="150" ry="110" fill="#fff" opacity=".18"/>
+            {Sparkle(90, 220, 14)}{Sparkle(460, 250, 18)}{Sparkle(300, 70, 12)}
+            """));
         Svg(CountPlate, Document(120, 64, $"""<rect x="4" y="4" width="112" height="56" rx="18" fill="url(#paper)" {Ink(4)}/>{Shine("M16 14H80", 3.5)}"""));
         foreach (var (id, ja, zh) in Planets)
         {

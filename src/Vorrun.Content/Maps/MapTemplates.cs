@@ -291,13 +291,13 @@ public static class MapTemplates
         var frame = kit.Window(600, 900, CollectionTitle, KitTone.Yellow);
         frame.Root.Name = "WinChange";
         var close = frame.AddClosingButton(Caption.Close, KitTone.Quiet);
-        var background = Kit.Kit.Picture("Background", frame.Body, KitArt.BannerSlot, new Vector2(540, 560), new Vector2(0, 40));
-        var planet = Kit.Kit.Picture("PlanetName", frame.Body, "map_main_planet_name_" + kit.LocaleCode + "/treasure_room00_name", new Vector2(300, 64), new Vector2(0, 350));
-        var prev = kit.RoundButton(frame.Body, Previous, KitTone.Yellow, 84, new Vector2(-230, 350));
-        var next = kit.RoundButton(frame.Body, Next, KitTone.Yellow, 84, new Vector2(230, 350));
+        var background = Kit.Kit.Picture("Background", frame.Body, MapArt.HullRoom, new Vector2(540, 520), new Vector2(0, 0));
+        var planet = Kit.Kit.Picture("PlanetName", frame.Body, "map_main_planet_name_" + kit.LocaleCode + "/treasure_room00_name", new Vector2(300, 64), new Vector2(0, 300));
+        var prev = kit.RoundButton(frame.Body, Previous, KitTone.Yellow, 84, new Vector2(-230, 300));
+        var next = kit.RoundButton(frame.Body, Next, KitTone.Yellow, 84, new Vector2(230, 300));
         prev.Button.Window = frame.Animator;
         next.Button.Window = frame.Animator;
-        var room = Kit.Kit.Rect("Pictures", frame.Body, new Vector2(540, 560), new Vector2(0, 40));
+        var room = Kit.Kit.Rect("Pictures", frame.Body, new Vector2(540, 520), new Vector2(0, 0));
         var window = new WinChange
         {
             PrevPlanetButton = prev.Animator,

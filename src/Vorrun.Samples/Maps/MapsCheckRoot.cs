@@ -8,6 +8,7 @@ using Vorrun.Game.Data.Save;
 using Vorrun.Game.Field;
 using Vorrun.Game.Framework.Hooks;
 using Vorrun.Game.Framework.Ui;
+using Vorrun.Game.Hub;
 using Vorrun.Game.Hub.Map;
 using Vorrun.Game.Ui.Maps;
 using Vorrun.Game.Ui.Small;
@@ -52,6 +53,21 @@ public sealed class MapsCheckRoot : SceneBase, IShipMapHost
                 break;
             case "Collection":
                 OpenCollection();
+                break;
+            case "Free":
+                Map.ProcessOpenMapDetail(new MapDetailFreeInfo
+                {
+                    Mode = MapDetailMode.Start,
+                    TargetArea = "0101",
+                    StageNumber = 1,
+                    PluffinAmount = 3,
+                    KareAmount = 1,
+                    PartFragmentsAmountNum = 5,
+                    PartFragmentsAmountForSpriteState = 5,
+                    PartFragmentsAmountDen = 9,
+                    KarePluffinPercent = WinMapDetailFree.plfPercent("0101", TheSaveData.RootEntry.User),
+                    OtakaraPercent = 40,
+                }, false, InsideShipScene.DetailConfirmType.Check02);
                 break;
             case "Review":
                 SceneDev102.Open(TheSaveData, PlayableCenterAnchor, true);

@@ -16,7 +16,7 @@ public static class MapsCheckScene
 {
     public const string Path = "Samples/Check/Maps";
 
-    public static readonly string[] Kinds = ["Map", "StageClear", "Collection", "Review"];
+    public static readonly string[] Kinds = ["Map", "StageClear", "Free", "Collection", "Review"];
 
     public static void Register() => SceneRegistry.Register(Path, Build);
 

@@ -23,8 +23,16 @@ public static class FieldScenes
     /// <summary>The first worker digging the cell above the start for an hour, and three shovels.</summary>
     public const string Busy = "Test/FieldBusy";
 
+    /// <summary>The first worker rested, and every ship-part fragment of the stage dug: it is ready to be cleared.</summary>
+    public const string PartsDug = "Test/FieldPartsDug";
+
     public static void Install(GameLoop loop)
     {
+        Register(PartsDug, static (user, worker, _, _) =>
+        {
+            worker.Stamina = 10;
+            user.Field.Main!.HakobunePartsCurrent = user.Field.Main.HakobunePartsGoal;
+        });
         Register(Ready, static (_, worker, _, _) => worker.Stamina = 10);
         Register(Tired, static (user, worker, _, chip) =>
         {

@@ -16,7 +16,7 @@ public static class Screens
     /// <summary>The map windows at moments worth a look: the map, the fragments joining, the result, the collection, the review.</summary>
     private static readonly (string Name, string Kind, double Seconds)[] MapMoments =
     [
-        ("map", "Map", 1), ("result-start", "StageClear", 1.5), ("result-joining", "StageClear", 2.6), ("result-done", "StageClear", 7), ("collection", "Collection", 3), ("review", "Review", 0.6),
+        ("map", "Map", 1), ("result-start", "StageClear", 1.5), ("result-joining", "StageClear", 2.6), ("result-done", "StageClear", 7), ("collection", "Collection", 3), ("free", "Free", 0.8), ("review", "Review", 0.6),
     ];
 
     private static readonly string[] Windows =

@@ -44,13 +44,6 @@ public interface IShipMapHost
 /// </summary>
 public sealed class InsideShipMap(IShipMapHost host)
 {
-    public enum DetailConfirmType
-    {
-        NoConfirm = 0,
-        Check01 = 1,
-        Check02 = 2,
-    }
-
     public WinMapRoot? theWinMapRoot { get; private set; }
 
     /// <summary>The detail window open over the map, if any.</summary>
@@ -70,44 +63,57 @@ public sealed class InsideShipMap(IShipMapHost host)
             host.SetBackkeyWait(window.ThisAnime);
         }, host.MainUIPosition, Save, processMapAreaTapped, host.OnMapWindowOpened, onExit);
 
+    /// <summary>Where a tapped area leads: on to the next main stage, or a detail window in a mode, with or without a question.</summary>
+    public enum AreaDecisionKind
+    {
+        None,
+        NextMainStage,
+        MainDetail,
+        FreeDetail,
+    }
+
+    public readonly record struct AreaDecision(AreaDecisionKind Kind, MapDetailMode Mode = MapDetailMode.Start,
+        InsideShipScene.DetailConfirmType Confirm = InsideShipScene.DetailConfirmType.NoConfirm, bool Recreate = false);
+
+    /// <summary>The area decision: the first case that fits the side, the tapped area and the main and free fields.</summary>
+    public static AreaDecision Decide(FieldEntry fields, AreaId target)
+    {
+        var free = fields.Free;
+        var freeArea = free is not null && !fields.CurrentFreeAreaId.IsEmpty && !fields.CurrentFreeAreaId.Is0000 ? fields.CurrentFreeAreaId : AreaId.Zero;
+        var hasFree = freeArea != AreaId.Zero && !free!.FullIdString.IsEmpty;
+        var mainArea = fields.CurrentMainAreaId;
+        return fields.CurrentSide switch
+        {
+            0 when fields.Main?.StageState == 2 && target != freeArea => new(AreaDecisionKind.NextMainStage),
+            1 when target == freeArea => new(AreaDecisionKind.FreeDetail, MapDetailMode.Wokring),
+            1 when target == mainArea => new(AreaDecisionKind.MainDetail, MapDetailMode.Wokring, InsideShipScene.DetailConfirmType.Check01),
+            1 => new(AreaDecisionKind.FreeDetail, MapDetailMode.Start, InsideShipScene.DetailConfirmType.Check01, Recreate: true),
+            0 when target == mainArea => new(AreaDecisionKind.MainDetail, MapDetailMode.Wokring),
+            0 when target != freeArea && hasFree => new(AreaDecisionKind.FreeDetail, MapDetailMode.Start, InsideShipScene.DetailConfirmType.Check01, Recreate: true),
+            0 when target == freeArea => new(AreaDecisionKind.FreeDetail, MapDetailMode.Restart, InsideShipScene.DetailConfirmType.Check01),
+            0 => new(AreaDecisionKind.FreeDetail, MapDetailMode.Start, InsideShipScene.DetailConfirmType.Check02, Recreate: true),
+            _ => new(AreaDecisionKind.None),
+        };
+    }
+
     public void processMapAreaTapped(AreaId target)
     {
-        var main = Fields.Main;
-        var free = Fields.Free;
-        var freeArea = free is not null && !Fields.CurrentFreeAreaId.IsEmpty && !Fields.CurrentFreeAreaId.Is0000 ? Fields.CurrentFreeAreaId : AreaId.Zero;
-        var hasFree = freeArea != AreaId.Zero && !free!.FullIdString.IsEmpty;
-        var mainArea = Fields.CurrentMainAreaId;
-        var tapped = Fields.TheFields?.Get(target);
-        switch (Fields.CurrentSide)
+        var decision = Decide(Fields, target);
+        switch (decision.Kind)
         {
-            case 0 when main?.StageState == 2 && target != freeArea:
+            case AreaDecisionKind.NextMainStage when Fields.Main is { } main:
                 GoToNextMainStage(main);
                 break;
-            case 1 when target == freeArea && free is not null:
-                ProcessOpenMapDetail(FreeInfo(free, MapDetailMode.Wokring), false, DetailConfirmType.NoConfirm);
+            case AreaDecisionKind.MainDetail when Fields.Main is { } main:
+                ProcessOpenMapDetail(MainInfo(main, decision.Mode), decision.Confirm);
                 break;
-            case 1 when target == mainArea && main is not null:
-                ProcessOpenMapDetail(MainInfo(main, MapDetailMode.Wokring), DetailConfirmType.Check01);
-                break;
-            case 1:
-                ProcessOpenMapDetail(FreeInfo(tapped, target, MapDetailMode.Start), true, DetailConfirmType.Check01);
-                break;
-            case 0 when target == mainArea && main is not null:
-                ProcessOpenMapDetail(MainInfo(main, MapDetailMode.Wokring), DetailConfirmType.NoConfirm);
-                break;
-            case 0 when target != freeArea && hasFree:
-                ProcessOpenMapDetail(FreeInfo(tapped, target, MapDetailMode.Start), true, DetailConfirmType.Check01);
-                break;
-            case 0 when target == freeArea:
-                ProcessOpenMapDetail(FreeInfo(tapped, target, MapDetailMode.Restart), false, DetailConfirmType.Check01);
-                break;
-            case 0:
-                ProcessOpenMapDetail(FreeInfo(tapped, target, MapDetailMode.Start), true, DetailConfirmType.Check02);
+            case AreaDecisionKind.FreeDetail:
+                ProcessOpenMapDetail(FreeInfo(Fields.TheFields?.Get(target), target, decision.Mode), decision.Recreate, decision.Confirm);
                 break;
         }
     }
 
-    public async void ProcessOpenMapDetail(MapDetailMainInfo info, DetailConfirmType confirm)
+    public async void ProcessOpenMapDetail(MapDetailMainInfo info, InsideShipScene.DetailConfirmType confirm)
     {
         var window = WinMapDetailMain.LoadFromPrefab(host.Scene.PlayableCenterAnchor, info.TargetArea == "0204");
         if (window is null)
@@ -128,12 +134,12 @@ public sealed class InsideShipMap(IShipMapHost host)
             return;
         }
 
-        await Immortal.This!.FireTransitionAwaiter();
+        await ToBlack();
         Fields.CurrentSide = 0;
         LoadField(info.TargetArea);
     }
 
-    public async void ProcessOpenMapDetail(MapDetailFreeInfo info, bool recreateStage, DetailConfirmType confirm)
+    public async void ProcessOpenMapDetail(MapDetailFreeInfo info, bool recreateStage, InsideShipScene.DetailConfirmType confirm)
     {
         var window = WinMapDetailFree.LoadFromPrefab(host.Scene.PlayableCenterAnchor);
         if (window is null)
@@ -147,7 +153,7 @@ public sealed class InsideShipMap(IShipMapHost host)
             window.SetRestartButtonDisabled();
         }
 
-        var question = recreateStage && confirm == DetailConfirmType.Check01 ? "MAP_MOVE_CHECK01" : "MAP_MOVE_CHECK02";
+        var question = recreateStage && confirm == InsideShipScene.DetailConfirmType.Check01 ? "MAP_MOVE_CHECK01" : "MAP_MOVE_CHECK02";
         if (await window.OpenAwaiter(info, User.getPartsNameState(info.TargetArea)) == WinMapDetailFree.CloseResult ||
             !await Confirm(confirm, question))
         {
@@ -155,7 +161,7 @@ public sealed class InsideShipMap(IShipMapHost host)
             return;
         }
 
-        await Immortal.This!.FireTransitionAwaiter();
+        await ToBlack();
         Fields.CurrentSide = 1;
         if (recreateStage)
         {
@@ -253,7 +259,7 @@ public sealed class InsideShipMap(IShipMapHost host)
         }
 
         var parts = StageHeader.GetInstance()?.GetEntry(next)?.HakobunePartsWhenBeginning ?? 0;
-        ProcessOpenMapDetail(new MapDetailMainInfo(plane, MapDetailMode.StageClear, parts, parts), DetailConfirmType.NoConfirm);
+        ProcessOpenMapDetail(new MapDetailMainInfo(plane, MapDetailMode.StageClear, parts, parts), InsideShipScene.DetailConfirmType.NoConfirm);
     }
 
     private MapDetailMainInfo MainInfo(VRNPlane main, MapDetailMode mode)
@@ -261,8 +267,6 @@ public sealed class InsideShipMap(IShipMapHost host)
         var before = StageHeader.GetInstance()?.GetEntry(main.FullIdString)?.HakobunePartsWhenBeginning ?? 0;
         return new MapDetailMainInfo(main, mode, Fields.CurrentPartsOfArea(main.AreaId), before);
     }
-
-    private MapDetailFreeInfo FreeInfo(VRNPlane plane, MapDetailMode mode) => FreeInfo(plane, plane.AreaId, mode);
 
     /// <summary>The free window for an area; one never dug yet shows its totals with no creatures.</summary>
     private MapDetailFreeInfo FreeInfo(VRNPlane? plane, AreaId area, MapDetailMode mode)
@@ -306,9 +310,9 @@ public sealed class InsideShipMap(IShipMapHost host)
         }
     }
 
-    private async QRNTaskLike<bool> Confirm(DetailConfirmType confirm, string textKey)
+    private async QRNTaskLike<bool> Confirm(InsideShipScene.DetailConfirmType confirm, string textKey)
     {
-        if (confirm == DetailConfirmType.NoConfirm)
+        if (confirm == InsideShipScene.DetailConfirmType.NoConfirm)
         {
             return true;
         }
@@ -316,6 +320,18 @@ public sealed class InsideShipMap(IShipMapHost host)
         var (opened, closed) = host.Scene.Open2TakuDialogAwaiter(SystemText.GetSystemText(textKey));
         await opened;
         return !await closed;
+    }
+
+    private static QRNAwaiter ToBlack()
+    {
+        if (Immortal.This is { } immortal)
+        {
+            return immortal.FireTransitionAwaiter();
+        }
+
+        var done = new QRNAwaiter();
+        done.SetResult();
+        return done;
     }
 
     private static void LoadField(AreaId area)
