@@ -84,6 +84,29 @@ public sealed class RevivalJourneyTests
     }
 
     [Fact]
+    public void Two_rarest_revivals_in_a_day_each_play_the_extra_show_and_come_back_to_the_room()
+    {
+        using var game = new GameDriver(new GameOptions { Scene = RevivalSetup.RareRoom, Installers = [typeof(RevivalSetup)] });
+        game.WaitUntil(() => game.Scene == RoomScene && game.VisibleTexts.Contains(PlainCan), TimeSpan.FromSeconds(10), "the room");
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        foreach (var left in new[] { "2", "1" })
+        {
+            game.Tap("ReviveButton");
+            game.WaitUntil(() => game.VisibleTexts.Contains(Question), TimeSpan.FromSeconds(3), "the revival's question");
+            game.Wait(TimeSpan.FromSeconds(0.6));
+            game.Tap("OkButton");
+
+            // Drop, shake, flash and the long rainbow burst, watched to the end.
+            game.WaitUntil(() => game.VisibleTexts.Contains(Revived), TimeSpan.FromSeconds(8), "the result after the whole cut-in");
+            game.Wait(TimeSpan.FromSeconds(4));
+            game.Tap("OkButton");
+            game.WaitUntil(() => !game.VisibleTexts.Contains(Revived), TimeSpan.FromSeconds(5), "the room after OK");
+            game.Wait(TimeSpan.FromSeconds(2.5));
+            Assert.Equal(left, Numbers(game)[1]);
+        }
+    }
+
+    [Fact]
     public void A_revival_that_raises_no_skill_still_offers_ok()
     {
         using var game = new GameDriver(new GameOptions { Scene = RevivalSetup.MaxedRoom, Installers = [typeof(RevivalSetup)] });

@@ -22,6 +22,9 @@ public static class RevivalSetup
     /// <summary>The same player in the room, where no skill of any Pluffin can rise any more.</summary>
     public const string MaxedRoom = "Test/Revival/MaxedRoom";
 
+    /// <summary>The same player in the room, where a plain can always wakes a rarest Pluffin with the extra show.</summary>
+    public const string RareRoom = "Test/Revival/RareRoom";
+
     public const int Asleep = 2;
 
     public static void Install(GameLoop loop)
@@ -29,6 +32,7 @@ public static class RevivalSetup
         _ = loop;
         SceneRegistry.Register(WitheredField, () => new SceneObject("Setup").AddComponent(new Preparer { Next = GameFieldScene.ThisScenePath }));
         SceneRegistry.Register(WitheredRoom, () => new SceneObject("Setup").AddComponent(new Preparer { Next = FukkatsuScene.ThisScenePath }));
+        SceneRegistry.Register(RareRoom, () => new SceneObject("Setup").AddComponent(new Preparer { Next = FukkatsuScene.ThisScenePath, Rare = true }));
         SceneRegistry.Register(MaxedRoom, () => new SceneObject("Setup").AddComponent(new Preparer { Next = FukkatsuScene.ThisScenePath, Maxed = true }));
     }
 
@@ -37,6 +41,8 @@ public static class RevivalSetup
         public string Next { get; init; } = "";
 
         public bool Maxed { get; init; }
+
+        public bool Rare { get; init; }
 
         protected override void OnStart()
         {
@@ -64,6 +70,12 @@ public static class RevivalSetup
                 }
 
                 plane.Karepluffin = Asleep;
+            }
+
+            if (Rare && KandumeRate.GetInstance()?.GetValue(2001) is { } rate)
+            {
+                rate.Rarity = [0, 0, 0, 0, 10];
+                rate.ex5Rarerity = 10;
             }
 
             if (Maxed)
