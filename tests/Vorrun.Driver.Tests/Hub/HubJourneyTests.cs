@@ -24,12 +24,10 @@ public sealed class HubJourneyTests
         game.Tap("Cstmbtn1");
         game.WaitUntil(() => game.State.Contains("WinCstm [", StringComparison.Ordinal), what: "the upgrade window");
         game.Wait(TimeSpan.FromSeconds(1));
-        game.Screenshot("/tmp/hub-upgrade.png");
         game.Tap("UpgradeButton");
         game.WaitUntil(() => !game.State.Contains("WinCstm [", StringComparison.Ordinal), what: "the upgrade window to close");
         game.Wait(TimeSpan.FromSeconds(1.5));
         Assert.Contains("10", game.VisibleTexts);
-        game.Screenshot("/tmp/hub-equipment.png");
         game.Tap("BackButton");
         game.WaitUntil(() => !game.State.Contains("CstmHkbnRoot [", StringComparison.Ordinal), what: "the equipment menu to close");
         game.Wait(TimeSpan.FromSeconds(1));
@@ -38,13 +36,11 @@ public sealed class HubJourneyTests
         game.Tap("OutfitButton");
         game.WaitUntil(() => game.VisibleTexts.Contains("ひまわりぼうし"), what: "the outfit list");
         game.Wait(TimeSpan.FromSeconds(1));
-        game.Screenshot("/tmp/hub-outfits.png");
         game.Tap(CentreOf(game, "ListBannerShop", 1));
         game.WaitUntil(() => game.State.Contains("CstmSkinVerify [", StringComparison.Ordinal), what: "the outfit change");
         game.Wait(TimeSpan.FromSeconds(1));
         game.Tap("CstmSkinVerify/Panel/Buttons/OkButton");
         game.Wait(TimeSpan.FromSeconds(1.5));
-        game.Screenshot("/tmp/hub-verify.png");
         game.Tap(new System.Numerics.Vector2(320, 560));
         game.WaitUntil(() => !game.State.Contains("CstmSkinVerify [", StringComparison.Ordinal), what: "the outfit change to close");
         game.Wait(TimeSpan.FromSeconds(1));
@@ -53,7 +49,6 @@ public sealed class HubJourneyTests
         game.Tap("CansButton");
         game.WaitUntil(() => game.State.Contains("WinVuroRoot [", StringComparison.Ordinal), what: "Vuro's window");
         game.Wait(TimeSpan.FromSeconds(1));
-        game.Screenshot("/tmp/hub-vuro.png");
         game.Tap("FreeCanButton");
         game.WaitUntil(() => game.State.Contains("WinAdItem [", StringComparison.Ordinal), what: "the flyer with the can");
 
@@ -80,7 +75,6 @@ public sealed class HubJourneyTests
         game.Wait(TimeSpan.FromSeconds(3));
         GoToHub(game, menuOpen: true);
         Assert.Contains("10", game.VisibleTexts);
-        game.Screenshot("/tmp/hub-back.png");
         game.Tap("CansButton");
         game.WaitUntil(() => game.State.Contains("WinVuroRoot [", StringComparison.Ordinal), what: "Vuro's window");
         game.Wait(TimeSpan.FromSeconds(1));
@@ -92,7 +86,6 @@ public sealed class HubJourneyTests
     {
         using var game = OpenField(FieldScenes.Ready);
         GoToHub(game);
-        game.Screenshot("/tmp/hub-new.png");
         Assert.Equal(3, LockIcons(game));
 
         for (var visit = 0; visit < 2; visit++)
@@ -151,7 +144,6 @@ public sealed class HubJourneyTests
     {
         using var game = OpenField(HubScenes.Outfitted, "zh");
         GoToHub(game);
-        game.Screenshot("/tmp/hub-zh.png");
         Assert.Contains("去挖掘", game.VisibleTexts);
         game.Tap("EquipButton");
         game.WaitUntil(() => game.State.Contains("CstmHkbnRoot [", StringComparison.Ordinal), what: "the equipment menu");
@@ -159,7 +151,6 @@ public sealed class HubJourneyTests
         game.Tap("Cstmbtn1");
         game.WaitUntil(() => game.State.Contains("WinCstm [", StringComparison.Ordinal), what: "the upgrade window");
         game.Wait(TimeSpan.FromSeconds(1));
-        game.Screenshot("/tmp/hub-zh-upgrade.png");
         game.Back();
         game.WaitUntil(() => !game.State.Contains("WinCstm [", StringComparison.Ordinal), what: "the upgrade window to close");
         game.Wait(TimeSpan.FromSeconds(1));
@@ -169,7 +160,6 @@ public sealed class HubJourneyTests
         game.Tap("CansButton");
         game.WaitUntil(() => game.State.Contains("WinVuroRoot [", StringComparison.Ordinal), what: "Vuro's window");
         game.Wait(TimeSpan.FromSeconds(1));
-        game.Screenshot("/tmp/hub-zh-vuro.png");
         game.Tap("WinVuroRoot/Panel/CloseButton");
         game.WaitUntil(() => !game.State.Contains("WinVuroRoot [", StringComparison.Ordinal), what: "Vuro's window to close");
         game.Wait(TimeSpan.FromSeconds(1));
