@@ -253,7 +253,7 @@ public static class HubTemplates
             var buttonAnime = KitParts.Animate(button, KitGraphs.Button);
             var kitButton = button.AddComponent(new KitButton { ThisAnime = buttonAnime, Face = face, Window = animator, SinkDepth = 4 });
             _ = kitButton;
-            var name = KitParts.WhiteText("Name", button.Transform, parts?.GetName(id) ?? "", 18, new Vector2(170, 26), new Vector2(0, -66), 3);
+            var name = KitParts.WhiteText("Name", button.Transform, InsideShipScene.PartName(parts, id), 18, new Vector2(170, 26), new Vector2(0, -66), 3);
             name.MinFontSize = 16;
             button.AddComponent(new ShowWithGraphic { Picture = face });
             var holder = button.AddComponent(new SpriteImagesHolder { images = [face] });

@@ -122,7 +122,7 @@ public sealed partial class InsideShipScene
         var state = JudgeUpgrade(user, parts, setsubiId, out var level, out var cost);
         var next = level + 1;
         var icon = SkillIconProcs.LoadIconS((parts?.GetKoukaSkillNo(setsubiId) ?? 0) - 1, VRNLocaleSetting.CurrentLocaleCode);
-        window.SetEquipmentName(parts?.GetName(setsubiId) ?? "");
+        window.SetEquipmentName(PartName(parts, setsubiId));
         window.SetLvTextBeforeUpgrade(Decimal(level));
         window.SetDigTimeBeforeUpgrade(Decimal(parts?.GetKoukaryou(setsubiId, level) ?? 0));
         window.SetSkillIconBeforeUpgrade(icon);
@@ -191,6 +191,10 @@ public sealed partial class InsideShipScene
         menu.isFront = true;
         TheSaveData.Overwrite();
     }
+
+    /// <summary>The piece's name in the language shown now, whenever the table was read.</summary>
+    public static string PartName(PartsInfo? parts, int id) =>
+        parts?.GetValue(id)?.Names.ElementAtOrDefault(VRNLocaleSetting.CurrentLocaleIndex) ?? "";
 
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

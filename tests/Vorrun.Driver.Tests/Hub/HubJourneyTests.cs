@@ -8,6 +8,7 @@ public sealed class HubJourneyTests
 {
     public const string HubScene = "Game/Scenes/InsideShip/TheInsideShipScene";
     public const string FieldScene = "Game/Scenes/GameField/TheGameFieldScene";
+    public const string RevivalScene = "Game/Scenes/FukkatsuSpace/TheFukkatsuScene";
 
     [Fact]
     public void An_upgrade_an_outfit_and_a_free_can_are_kept_after_the_field_and_a_restart()
@@ -23,12 +24,10 @@ public sealed class HubJourneyTests
         game.Tap("Cstmbtn1");
         game.WaitUntil(() => game.State.Contains("WinCstm [", StringComparison.Ordinal), what: "the upgrade window");
         game.Wait(TimeSpan.FromSeconds(1));
-        game.Screenshot("/tmp/hub-upgrade.png");
         game.Tap("UpgradeButton");
         game.WaitUntil(() => !game.State.Contains("WinCstm [", StringComparison.Ordinal), what: "the upgrade window to close");
         game.Wait(TimeSpan.FromSeconds(1.5));
         Assert.Contains("10", game.VisibleTexts);
-        game.Screenshot("/tmp/hub-equipment.png");
         game.Tap("BackButton");
         game.WaitUntil(() => !game.State.Contains("CstmHkbnRoot [", StringComparison.Ordinal), what: "the equipment menu to close");
         game.Wait(TimeSpan.FromSeconds(1));
@@ -37,13 +36,11 @@ public sealed class HubJourneyTests
         game.Tap("OutfitButton");
         game.WaitUntil(() => game.VisibleTexts.Contains("ひまわりぼうし"), what: "the outfit list");
         game.Wait(TimeSpan.FromSeconds(1));
-        game.Screenshot("/tmp/hub-outfits.png");
         game.Tap(CentreOf(game, "ListBannerShop", 1));
         game.WaitUntil(() => game.State.Contains("CstmSkinVerify [", StringComparison.Ordinal), what: "the outfit change");
         game.Wait(TimeSpan.FromSeconds(1));
         game.Tap("CstmSkinVerify/Panel/Buttons/OkButton");
         game.Wait(TimeSpan.FromSeconds(1.5));
-        game.Screenshot("/tmp/hub-verify.png");
         game.Tap(new System.Numerics.Vector2(320, 560));
         game.WaitUntil(() => !game.State.Contains("CstmSkinVerify [", StringComparison.Ordinal), what: "the outfit change to close");
         game.Wait(TimeSpan.FromSeconds(1));
@@ -52,7 +49,6 @@ public sealed class HubJourneyTests
         game.Tap("CansButton");
         game.WaitUntil(() => game.State.Contains("WinVuroRoot [", StringComparison.Ordinal), what: "Vuro's window");
         game.Wait(TimeSpan.FromSeconds(1));
-        game.Screenshot("/tmp/hub-vuro.png");
         game.Tap("FreeCanButton");
         game.WaitUntil(() => game.State.Contains("WinAdItem [", StringComparison.Ordinal), what: "the flyer with the can");
 
@@ -79,7 +75,6 @@ public sealed class HubJourneyTests
         game.Wait(TimeSpan.FromSeconds(3));
         GoToHub(game, menuOpen: true);
         Assert.Contains("10", game.VisibleTexts);
-        game.Screenshot("/tmp/hub-back.png");
         game.Tap("CansButton");
         game.WaitUntil(() => game.State.Contains("WinVuroRoot [", StringComparison.Ordinal), what: "Vuro's window");
         game.Wait(TimeSpan.FromSeconds(1));
@@ -91,7 +86,6 @@ public sealed class HubJourneyTests
     {
         using var game = OpenField(FieldScenes.Ready);
         GoToHub(game);
-        game.Screenshot("/tmp/hub-new.png");
         Assert.Equal(3, LockIcons(game));
 
         for (var visit = 0; visit < 2; visit++)
@@ -145,6 +139,98 @@ public sealed class HubJourneyTests
         Assert.Contains("CstmHkbnRoot [", game.State, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void In_chinese_the_hub_goes_to_the_revival_room_and_comes_back_to_its_menu()
+    {
+        using var game = OpenField(HubScenes.Outfitted, "zh");
+        GoToHub(game);
+        Assert.Contains("去挖掘", game.VisibleTexts);
+        game.Tap("EquipButton");
+        game.WaitUntil(() => game.State.Contains("CstmHkbnRoot [", StringComparison.Ordinal), what: "the equipment menu");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap("Cstmbtn1");
+        game.WaitUntil(() => game.State.Contains("WinCstm [", StringComparison.Ordinal), what: "the upgrade window");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Back();
+        game.WaitUntil(() => !game.State.Contains("WinCstm [", StringComparison.Ordinal), what: "the upgrade window to close");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Back();
+        game.WaitUntil(() => !game.State.Contains("CstmHkbnRoot [", StringComparison.Ordinal), what: "the equipment menu to close");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap("CansButton");
+        game.WaitUntil(() => game.State.Contains("WinVuroRoot [", StringComparison.Ordinal), what: "Vuro's window");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap("WinVuroRoot/Panel/CloseButton");
+        game.WaitUntil(() => !game.State.Contains("WinVuroRoot [", StringComparison.Ordinal), what: "Vuro's window to close");
+        game.Wait(TimeSpan.FromSeconds(1));
+
+        game.Tap("ReviveButton");
+        game.WaitUntil(() => game.Scene == RevivalScene, TimeSpan.FromSeconds(10), "the revival room");
+        game.Wait(TimeSpan.FromSeconds(3));
+        game.Tap("ShipButton");
+        game.WaitUntil(() => game.Scene == HubScene, TimeSpan.FromSeconds(10), "the hub again");
+        game.Wait(TimeSpan.FromSeconds(2));
+        Assert.Contains("去挖掘", game.VisibleTexts);
+    }
+
+    [Fact]
+    public void A_player_without_a_can_gets_the_emergency_can_by_video_and_a_cancelled_video_gives_nothing()
+    {
+        using var game = OpenField(HubScenes.Canless);
+        GoToHub(game);
+        Assert.Contains("!", game.VisibleTexts);
+        game.Tap("CansButton");
+        game.WaitUntil(() => game.State.Contains("WinVuroRoot [", StringComparison.Ordinal), what: "Vuro's window");
+        game.Wait(TimeSpan.FromSeconds(1));
+        Assert.Contains(game.VisibleTexts, text => text.StartsWith("きょうの カンヅメは おしまい", StringComparison.Ordinal));
+
+        game.SetNextVideo("cancel");
+        WatchFor(game, "EmergencyButton");
+        game.WaitUntil(() => game.VisibleTexts.Any(text => text.StartsWith("どうがを さいごまで", StringComparison.Ordinal)), TimeSpan.FromSeconds(20), "the refusal of a cancelled video");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap("OkButton");
+        game.Wait(TimeSpan.FromSeconds(1));
+
+        game.SetNextVideo("watch");
+        WatchFor(game, "EmergencyButton");
+        game.WaitUntil(() => game.VisibleTexts.Any(text => text.Contains("もらった！", StringComparison.Ordinal)), TimeSpan.FromSeconds(20), "the emergency can");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap("OkButton");
+        game.WaitUntil(() => !game.State.Contains("WinVuroRoot [", StringComparison.Ordinal), what: "Vuro's window to close after the emergency can");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap("DigButton");
+        game.WaitUntil(() => game.Scene == FieldScene, TimeSpan.FromSeconds(10), "the field");
+        game.Wait(TimeSpan.FromSeconds(3));
+        Assert.Contains("1", game.VisibleTexts);
+    }
+
+    [Fact]
+    public void The_secret_can_comes_after_a_video_and_counts_as_one_of_the_days_three()
+    {
+        using var game = OpenField(HubScenes.Outfitted);
+        GoToHub(game);
+        game.Tap("CansButton");
+        game.WaitUntil(() => game.State.Contains("WinVuroRoot [", StringComparison.Ordinal), what: "Vuro's window");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.SetNextVideo("watch");
+        WatchFor(game, "VideoCanButton");
+        game.WaitUntil(() => game.VisibleTexts.Any(text => text.Contains("もらった！", StringComparison.Ordinal)), TimeSpan.FromSeconds(20), "the secret can");
+        Assert.Contains(game.VisibleTexts, text => text.Contains("カンヅメを 1こ", StringComparison.Ordinal));
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap("OkButton");
+        game.WaitUntil(() => game.VisibleTexts.Any(text => text.Contains("あと2こ", StringComparison.Ordinal)), what: "two free cans left");
+        Assert.Contains("WinVuroRoot [", game.State, StringComparison.Ordinal);
+    }
+
+    /// <summary>Presses a video can's button and agrees to watch.</summary>
+    private static void WatchFor(GameDriver game, string button)
+    {
+        game.Tap(button);
+        game.WaitUntil(() => game.State.Contains("WinItemMsg [", StringComparison.Ordinal), what: "the question before the video");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap("WinItemMsg/Panel/OkButton");
+    }
+
     private static void Upgrade(GameDriver game)
     {
         game.Tap("Cstmbtn1");
@@ -168,9 +254,9 @@ public sealed class HubJourneyTests
         return new System.Numerics.Vector2(xy[0] + (size[0] / 2), xy[1] + (size[1] / 2));
     }
 
-    internal static GameDriver OpenField(string scene)
+    internal static GameDriver OpenField(string scene, string language = "ja")
     {
-        var game = new GameDriver(new GameOptions { Scene = scene, Installers = [typeof(HubScenes), typeof(FieldScenes)] });
+        var game = new GameDriver(new GameOptions { Scene = scene, Language = language, Installers = [typeof(HubScenes), typeof(FieldScenes)] });
         game.WaitUntil(() => game.State.Contains("WinMissionDetail [", StringComparison.Ordinal), what: "the first mission");
         game.Wait(TimeSpan.FromSeconds(1));
         game.Tap("OkButton");

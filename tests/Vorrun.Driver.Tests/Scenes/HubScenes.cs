@@ -13,13 +13,19 @@ public static class HubScenes
 {
     public const string Outfitted = "Test/FieldOutfitted";
 
+    /// <summary>A player who took today's three free cans and holds no can at all.</summary>
+    public const string Canless = "Test/FieldCanless";
+
     /// <summary>The junk the player starts with: the first upgrade of the arm costs 20.</summary>
     public const int StartJunk = 30;
 
-    public static void Install(GameLoop loop) =>
-        SceneRegistry.Register(Outfitted, () => new SceneObject("HubSetup").AddComponent(new HubSetup()));
+    public static void Install(GameLoop loop)
+    {
+        SceneRegistry.Register(Outfitted, () => new SceneObject("HubSetup").AddComponent(new HubSetup(canless: false)));
+        SceneRegistry.Register(Canless, () => new SceneObject("HubSetup").AddComponent(new HubSetup(canless: true)));
+    }
 
-    private sealed class HubSetup : Behaviour
+    private sealed class HubSetup(bool canless) : Behaviour
     {
         protected override void OnStart()
         {
@@ -36,6 +42,18 @@ public static class HubScenes
                 user.SetZiviSkinFlg(true);
                 user.AddItem("4001", 1);
                 user.AddJunk(StartJunk);
+                if (canless)
+                {
+                    foreach (var can in new[] { "2001", "2002", "2003" })
+                    {
+                        user.ConsumeItem(can, user.TheItems?.GetAmount(can) ?? 0);
+                    }
+
+                    var system = save.RootEntry.TheSystem;
+                    system.LastKandume = Vorrun.Game.Hub.InsideShipScene.DayKey(Vorrun.Engine.Platform.PlatformServices.Current.Clock.GetUtcNow());
+                    system.KandumeCount = 3;
+                }
+
                 save.Overwrite();
             }
 

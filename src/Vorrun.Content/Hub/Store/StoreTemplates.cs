@@ -149,7 +149,7 @@ public static class StoreTemplates
         description.MinFontSize = 16;
         var amount = KitParts.Label("ItemAmount", content, "", 24, new Vector2(80, 30), new Vector2((-BannerWidth / 2) + 100, -38), KitLook.Teal);
         var price = KitParts.Picture("PriceTag", content, KitArt.Button(KitTone.Yellow), new Vector2(124, 64), new Vector2((BannerWidth / 2) - 76, 0));
-        KitParts.Icon("JunkIcon", price.Transform, KitIcon.Junk, 34, new Vector2(-36, 2));
+        var junkIcon = KitParts.Icon("JunkIcon", price.Transform, KitIcon.Junk, 34, new Vector2(-36, 2));
         var cost = KitParts.Label("ItemCost", price.Transform, "", 26, new Vector2(76, 34), new Vector2(14, 2));
         var free = KitParts.Picture("FreeMark", content, KitArt.Button(KitTone.Go), new Vector2(124, 64), new Vector2((BannerWidth / 2) - 76, 0));
         KitParts.WhiteText("FreeText", free.Transform, kit.Word(Today), 18, new Vector2(112, 26), new Vector2(0, 8), 3);
@@ -167,6 +167,7 @@ public static class StoreTemplates
             Description = description,
             ItemAmount = amount,
             ItemCost = cost,
+            PriceArea = junkIcon,
             FreeMark = free.Object,
             TakenMark = taken.Object,
         });

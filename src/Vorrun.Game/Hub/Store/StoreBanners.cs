@@ -26,6 +26,9 @@ public sealed class ListBannerShopRoot : ListBannerBase
 
     public Text? ItemAmount { get; set; }
 
+    /// <summary>The junk sign beside the price; an outfit already had shows no price, so no sign.</summary>
+    public Image? PriceArea { get; set; }
+
     /// <summary>Shown over the price of the daily bonus row while today's bonus is still there.</summary>
     public SceneObject? FreeMark { get; set; }
 
@@ -104,6 +107,11 @@ public sealed class ListBannerShopRoot : ListBannerBase
         SetText(ItemAmount, "");
         FreeMark?.SetActive(false);
         TakenMark?.SetActive(false);
+        if (PriceArea.IsAlive())
+        {
+            PriceArea.Enabled = !row.IsFree;
+        }
+
         SetText(ItemCost, row.IsFree ? SystemText.GetSystemText("ITEM_BUY_PURCHASED") : (items?.GetJunkCostByID(row.ItemId) ?? 0).ToString(CultureInfo.InvariantCulture));
         SetIcon(IconImage, Item.GetIconPath(row.ItemId));
     }
