@@ -26,7 +26,7 @@ public static class TutorialUIManipulator
         if (MainSaveData.GetInstance().RootEntry.User.TutorialState == 0)
         {
             TheEventPlayerScene.LabelWillBePlayed = OpeningLabel;
-            TheEventPlayerScene.OnFinished = static () =>
+            TheEventPlayerScene.OnPlayerFinished = static () =>
             {
                 GameLoop.Current.LoadScene(GameFieldScenePath);
                 VRNAnalytics.SendEventFirebase("tutorial_pt1", static _ => { });
@@ -35,7 +35,7 @@ public static class TutorialUIManipulator
         else
         {
             TheEventPlayerScene.LabelWillBePlayed = "";
-            TheEventPlayerScene.OnFinished = LambdaExt.Empty;
+            TheEventPlayerScene.OnPlayerFinished = LambdaExt.Empty;
         }
     }
 
