@@ -52,6 +52,7 @@ public static class GameInstaller
         Field.FieldCheckScene.Register();
         Content.Field.Hud.HudTemplates.Register();
         Hud.HudCheckScene.Register();
+        Content.Story.EventPlayerScene.Register();
         Content.Field.Scene.FieldScene.Register();
         Content.Field.Bombs.BombTemplates.Register();
         Content.Hub.Store.StoreTemplates.Register();
