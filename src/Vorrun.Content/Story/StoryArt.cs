@@ -57,7 +57,7 @@ internal static class StoryArt
 
         // A square of night with a round hole, for the circle wipe's centre piece.
         var ring = new SvgPicture(512, 512);
-        ring.Path("M0 0H512V512H0ZM256 0A256 256 0 1 0 256 512A256 256 0 1 0 256 0Z", "#20161f", 0, "fill-rule=\"evenodd\"");
+        ring.Path("M0 0H512V512H0ZM256 0A256 256 0 1 0 256 512A256 256 0 1 0 256 0Z", "#20161f", 0, " fill-rule=\"evenodd\"");
         Registry.FromSvgText(Ring, ring.ToString());
 
         var band = new SvgPicture(640, 160);

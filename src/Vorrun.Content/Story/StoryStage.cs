@@ -36,8 +36,8 @@ public static class StoryStage
     private const float FadeSeconds = 0.5f;
     private const float CircleSeconds = 0.7f;
 
-    private static readonly Vector2 LeftHome = new(-150, -120);
-    private static readonly Vector2 RightHome = new(150, -120);
+    private static readonly Vector2 LeftHome = new(-150, 40);
+    private static readonly Vector2 RightHome = new(150, 40);
     private const float OffStage = 520;
     private const float HalfShown = 300;
 
@@ -53,7 +53,8 @@ public static class StoryStage
 
     private static SceneObject Build()
     {
-        var root = new SceneObject("ActLayerRoot", rect: true);
+        // Drawn by the application's cover camera, over the blur of the scene below.
+        var root = new SceneObject("ActLayerRoot", rect: true) { Layer = App.TapRipples.Layer };
         var canvas = root.AddComponent<Canvas>();
         canvas.WorldCamera = Immortal.This?.SubCamera ?? Camera.Main;
         canvas.SortingOrder = SortingOrder;
@@ -70,7 +71,7 @@ public static class StoryStage
         var right = KitBuilder.Rect("ChR", cast.Transform, StoryFigures.Size, RightHome with { X = OffStage });
         right.Rect!.LocalScale = new Vector3(-1, 1, 1);
 
-        var balloon = KitBuilder.Rect("Balloon", stageObject.Transform, new Vector2(StoryArt.BalloonWidth, StoryArt.BalloonHeight), new Vector2(0, -400));
+        var balloon = KitBuilder.Rect("Balloon", stageObject.Transform, new Vector2(StoryArt.BalloonWidth, StoryArt.BalloonHeight), new Vector2(0, -292));
         var frame = KitBuilder.Picture("Frame", balloon.Transform, StoryArt.Balloon, new Vector2(StoryArt.BalloonWidth, StoryArt.BalloonHeight));
         var tailL = KitBuilder.Picture("TailL", balloon.Transform, StoryArt.Tail, new Vector2(80, 70), new Vector2(-160, 148));
         tailL.RectTransform.LocalScale = new Vector3(1, -1, 1);
@@ -79,7 +80,7 @@ public static class StoryStage
         var message = KitBuilder.Label("Message", balloon.Transform, "", 30, new Vector2(StoryArt.BalloonWidth - 90, StoryArt.BalloonHeight - 70), Vector2.Zero, KitLook.Plum, TextAnchor.MiddleLeft);
         message.LineSpacing = 1.15f;
 
-        var caption = KitBuilder.Rect("Caption", stageObject.Transform, new Vector2(640, 200), new Vector2(0, 0));
+        var caption = KitBuilder.Rect("Caption", stageObject.Transform, new Vector2(640, 200), new Vector2(0, -250));
         var captionBack = caption.AddComponent<Image>();
         captionBack.Sprite = Engine.Graphics.Art.White;
         captionBack.Color = new Color(0.12f, 0.08f, 0.12f, 0.72f);
@@ -149,8 +150,8 @@ public static class StoryStage
     {
         var graph = new AnimatorController(name).Trigger("fade_in").Trigger("fade_out");
         var layer = graph.Layer();
-        var hidden = layer.State("hidden");
-        var shown = layer.State("shown");
+        var hidden = layer.State("hidden", Alpha(name + " hidden", "", 0, 0, 0));
+        var shown = layer.State("shown", Alpha(name + " shown", "", 0, 1, 1));
         Moves(layer, shown, [("fade_in", Alpha(name + " in", "", FadeSeconds, 0, 1))]);
         Moves(layer, hidden, [("fade_out", Alpha(name + " out", "", FadeSeconds, 1, 0))]);
         _ = hidden;
@@ -161,8 +162,8 @@ public static class StoryStage
     {
         var graph = new AnimatorController("story fill").Trigger("flash").Trigger("fade_in").Trigger("fade_out");
         var layer = graph.Layer();
-        var clear = layer.State("clear");
-        var covered = layer.State("covered");
+        var clear = layer.State("clear", Alpha("fill clear", "", 0, 0, 0).Field("Flash", (Image image, float a) => image.Color = image.Color with { A = a }, Key.At(0f, 0f)));
+        var covered = layer.State("covered", Alpha("fill covered", "", 0, 1, 1).Field("Flash", (Image image, float a) => image.Color = image.Color with { A = a }, Key.At(0f, 0f)));
         Moves(layer, clear, [("flash", new AnimationClip("flash", 0.4f).Field("Flash", (Image image, float a) => image.Color = image.Color with { A = a }, Key.At(0f, 0f), Key.At(0.08f, 0.95f, Ease.Out), Key.At(0.4f, 0f, Ease.In)))]);
         Moves(layer, covered, [("fade_in", Alpha("fill in", "", FadeSeconds, 0, 1))]);
         Moves(layer, clear, [("fade_out", Alpha("fill out", "", FadeSeconds, 1, 0))]);
@@ -192,14 +193,12 @@ public static class StoryStage
         }
 
         var bands = graph.Layer("Bands");
-        var closed = bands.State("closed", new AnimationClip("bands closed", 0)
-            .Position("TopBand", Key.At(0f, new Vector2(0, 568 + (BandHeight / 2))))
-            .Position("BottomBand", Key.At(0f, new Vector2(0, -568 - (BandHeight / 2))))
+        var closed = bands.State("closed", Bands("bands closed", 0, 0)
             .Active("Balloon", Key.At(0f, false))
             .Active("Caption", Key.At(0f, false)));
-        var open = bands.State("open");
-        Moves(bands, open, [("in", Bands("bands in", 1))], t => "act_in");
-        Moves(bands, closed, [("out", Bands("bands out", 0))], t => "act_out");
+        var open = bands.State("open", Bands("bands open", 1, 0));
+        Moves(bands, open, [("in", Bands("bands in", 1, BandSeconds))], t => "act_in");
+        Moves(bands, closed, [("out", Bands("bands out", 0, BandSeconds))], t => "act_out");
         bands.Default("closed");
 
         foreach (var (side, home, sign) in new[] { ("l", LeftHome, -1f), ("r", RightHome, 1f) })
@@ -208,20 +207,21 @@ public static class StoryStage
             var path = "Cast/Ch" + side.ToUpperInvariant();
             var offX = sign * OffStage;
             var halfX = sign * HalfShown;
-            var rest = layer.State("rest");
-            Moves(layer, rest,
-            [
-                ("ch_" + side + "_in", Slide(side + " in", path, offX, home.X, home.Y, Ease.Out)),
-                ("ch_" + side + "_out", Slide(side + " out", path, home.X, offX, home.Y, Ease.In, fromCurrent: true)),
-                ("ch_" + side + "_in_half", Slide(side + " in half", path, offX, halfX, home.Y, Ease.Out)),
-                ("ch_" + side + "_in_full", Slide(side + " in full", path, halfX, home.X, home.Y, Ease.Out)),
-                ("ch_" + side + "_out_half", Slide(side + " out half", path, home.X, halfX, home.Y, Ease.InOut)),
-            ]);
+            AnimatorState Rest(string restName, float x) => layer.State(restName, new AnimationClip(side + " " + restName, 0).Position(path, Key.At(0f, new Vector2(x, home.Y))));
+            var gone = Rest("gone", offX);
+            var standing = Rest("standing", home.X);
+            var half = Rest("half", halfX);
+            layer.Default("gone");
+            Moves(layer, standing, [("ch_" + side + "_in", Slide(side + " in", path, offX, home.X, home.Y, Ease.Out))]);
+            Moves(layer, gone, [("ch_" + side + "_out", Slide(side + " out", path, home.X, offX, home.Y, Ease.In))]);
+            Moves(layer, half, [("ch_" + side + "_in_half", Slide(side + " in half", path, offX, halfX, home.Y, Ease.Out))]);
+            Moves(layer, standing, [("ch_" + side + "_in_full", Slide(side + " in full", path, halfX, home.X, home.Y, Ease.Out))]);
+            Moves(layer, half, [("ch_" + side + "_out_half", Slide(side + " out half", path, home.X, halfX, home.Y, Ease.InOut))]);
         }
 
         var balloons = graph.Layer("Balloon");
-        var hiddenBalloon = balloons.State("hidden");
-        var shownBalloon = balloons.State("shown");
+        var hiddenBalloon = balloons.State("hidden", new AnimationClip("balloon hidden", 0).Active("Balloon", Key.At(0f, false)).Active("Caption", Key.At(0f, false)));
+        var shownBalloon = balloons.State("shown", new AnimationClip("balloon shown", 0).Scale("Balloon", Key.At(0f, 1f)).Scale("Caption", Key.At(0f, 1f)));
         foreach (var name in BalloonNames)
         {
             Moves(balloons, shownBalloon, [(name + "_in", BalloonIn(name))]);
@@ -238,21 +238,19 @@ public static class StoryStage
         return graph;
     }
 
-    private static AnimationClip Bands(string name, float to)
+    /// <summary>The bands moving to shown (1) or away (0); a length of 0 stands them there.</summary>
+    private static AnimationClip Bands(string name, float to, float seconds)
     {
-        var from = 1 - to;
+        var from = seconds > 0 ? 1 - to : to;
         float Y(float shown, float top) => top * (568 + (BandHeight / 2) - (shown * BandHeight));
-        return new AnimationClip(name, BandSeconds)
-            .Position("TopBand", Key.At(0f, new Vector2(0, Y(from, 1))), Key.At(BandSeconds, new Vector2(0, Y(to, 1)), Ease.Out))
-            .Position("BottomBand", Key.At(0f, new Vector2(0, Y(from, -1))), Key.At(BandSeconds, new Vector2(0, Y(to, -1)), Ease.Out));
+        return new AnimationClip(name, seconds)
+            .Position("TopBand", Key.At(0f, new Vector2(0, Y(from, 1))), Key.At(seconds, new Vector2(0, Y(to, 1)), Ease.Out))
+            .Position("BottomBand", Key.At(0f, new Vector2(0, Y(from, -1))), Key.At(seconds, new Vector2(0, Y(to, -1)), Ease.Out));
     }
 
-    private static AnimationClip Slide(string name, string path, float fromX, float toX, float y, Ease ease, bool fromCurrent = false)
-    {
-        _ = fromCurrent;
-        return new AnimationClip(name, CharacterSeconds)
+    private static AnimationClip Slide(string name, string path, float fromX, float toX, float y, Ease ease) =>
+        new AnimationClip(name, CharacterSeconds)
             .Position(path, Key.At(0f, new Vector2(fromX, y)), Key.At(CharacterSeconds, new Vector2(toX, y), ease));
-    }
 
     private static AnimationClip BalloonIn(string name)
     {
@@ -320,7 +318,7 @@ public static class StoryStage
         var graph = new AnimatorController("circle mask").Trigger("CircleToZero").Trigger("CircleToFull");
         var layer = graph.Layer();
         var opened = layer.State("opened", new AnimationClip("circle open", 0).Active("InterRT", Key.At(0f, false)));
-        var closed = layer.State("closed");
+        var closed = layer.State("closed", new AnimationClip("circle closed", 0).Active("InterRT", Key.At(0f, true)).Field("", (UIPseudoMask mask, float r) => mask.CircleRatio = r, Key.At(0f, 1f)));
         Moves(layer, closed, [("CircleToZero", Circle("circle to zero", 0, 1))], _ => "CircleToZero 0");
         Moves(layer, opened, [("CircleToFull", Circle("circle to full", 1, 0))], _ => "CircleToZero 0 1");
         layer.Default("opened");

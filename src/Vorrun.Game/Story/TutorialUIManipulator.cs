@@ -39,6 +39,9 @@ public static class TutorialUIManipulator
         }
     }
 
+    /// <summary>Remembers the event player; what it plays was set before it was loaded.</summary>
+    public static void SetScene(TheEventPlayerScene scene) => Scenes.Add(scene);
+
     /// <summary>Forgets every registered scene.</summary>
     public static void ClearScenes() => Scenes.Clear();
 }
