@@ -53,6 +53,7 @@ public static class GameInstaller
         Content.Field.Hud.HudTemplates.Register();
         Hud.HudCheckScene.Register();
         Content.Story.EventPlayerScene.Register();
+        Story.StoryCheckScene.Register();
         Content.Field.Scene.FieldScene.Register();
         Content.Field.Bombs.BombTemplates.Register();
         Content.Hub.Store.StoreTemplates.Register();

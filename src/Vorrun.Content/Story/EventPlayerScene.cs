@@ -21,7 +21,8 @@ public static class EventPlayerScene
         SceneRegistry.Register(TheEventPlayerScene.Path, Build);
     }
 
-    private static void Build()
+    /// <summary>Builds the scene; check scenes build it too, with a label of their own waiting.</summary>
+    public static void Build()
     {
         PlainData.DefaultLocaleIndex = VRNLocaleSetting.CurrentLocaleIndex;
         var camera = new SceneObject("UICamera").AddComponent<Camera>();

@@ -57,7 +57,11 @@ internal static class StoryArt
 
         // A square of night with a round hole, for the circle wipe's centre piece.
         var ring = new SvgPicture(512, 512);
-        ring.Path("M0 0H512V512H0ZM256 0A256 256 0 1 0 256 512A256 256 0 1 0 256 0Z", "#20161f", 0, " fill-rule=\"evenodd\"");
+        foreach (var corner in new[] { "M0 0H256A256 256 0 0 0 0 256Z", "M512 0V256A256 256 0 0 0 256 0Z", "M512 512H256A256 256 0 0 0 512 256Z", "M0 512V256A256 256 0 0 0 256 512Z" })
+        {
+            ring.Path(corner, "#20161f", 0);
+        }
+
         Registry.FromSvgText(Ring, ring.ToString());
 
         var band = new SvgPicture(640, 160);

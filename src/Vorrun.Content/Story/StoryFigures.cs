@@ -82,11 +82,12 @@ public static class StoryFigures
         var body = KitBuilder.Rect("Body", root.Transform, Size);
         body.Rect!.Pivot = new Vector2(0.5f, 0);
         body.Rect.AnchoredPosition = new Vector2(0, -Size.Y / 2);
-        for (var i = cast.Length - 1; i >= 0; i--)
+        // A pair: the second, smaller, stands in front at the first one's feet.
+        for (var i = 0; i < cast.Length; i++)
         {
             var second = i > 0;
-            var size = second ? Size * 0.62f : Size;
-            var at = second ? new Vector2(96, 150) : new Vector2(0, Size.Y / 2);
+            var size = second ? Size * 0.5f : Size;
+            var at = second ? new Vector2(-84, 100) : new Vector2(0, Size.Y / 2);
             KitBuilder.Picture(cast[i], body.Transform, "chara/" + cast[i] + "_normal", size, at);
         }
 

@@ -300,8 +300,9 @@ public static class StoryStage
         var bottom = Part("BottomPart", new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0));
         var rightPart = Part("RightPart", new Vector2(1, 0), new Vector2(1, 1), new Vector2(1, 0.5f));
         var leftPart = Part("LeftPart", new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f));
-        var centre = KitBuilder.Picture("CenterPart", inter.Transform, StoryArt.Ring, Vector2.Zero);
+        var centre = KitBuilder.Picture("CenterPart", inter.Transform, StoryArt.Ring, new Vector2(1400, 1400));
         centre.PreserveAspect = false;
+        centre.RectTransform.AnchoredPosition = Vector2.Zero;
         centre.RectTransform.AnchorMin = Vector2.Zero;
         centre.RectTransform.AnchorMax = Vector2.One;
         var mask = holder.AddComponent(new UIPseudoMask
