@@ -14,7 +14,6 @@ public sealed class StoryJourneyTests
     public void A_new_player_sees_the_opening_and_reaches_the_field_by_tapping(string language, string firstLine, string lastLine)
     {
         using var game = new GameDriver(new GameOptions { Language = language });
-        var shots = Environment.GetEnvironmentVariable("VORRUN_STORY_SHOTS");
         game.Wait(TimeSpan.FromSeconds(0.5));
         game.Tap(Meadow);
         game.Wait(TimeSpan.FromSeconds(3));
@@ -28,11 +27,6 @@ public sealed class StoryJourneyTests
         var taps = 0;
         while (game.Scene != FieldJourneyTests.FieldScene && taps < 80)
         {
-            if (shots is not null)
-            {
-                game.Screenshot(Path.Combine(shots, $"{language}-{taps:00}.png"));
-            }
-
             seen.AddRange(game.VisibleTexts.Where(t => !seen.Contains(t)));
             game.Tap(Meadow);
             taps++;
