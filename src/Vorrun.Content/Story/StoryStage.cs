@@ -77,7 +77,8 @@ public static class StoryStage
         tailL.RectTransform.LocalScale = new Vector3(1, -1, 1);
         var tailR = KitBuilder.Picture("TailR", balloon.Transform, StoryArt.Tail, new Vector2(80, 70), new Vector2(160, 148));
         tailR.RectTransform.LocalScale = new Vector3(-1, -1, 1);
-        var message = KitBuilder.Label("Message", balloon.Transform, "", 30, new Vector2(StoryArt.BalloonWidth - 90, StoryArt.BalloonHeight - 70), Vector2.Zero, KitLook.Plum, TextAnchor.MiddleLeft);
+        // Narrow enough to stay inside the shout's spikes and the thought's puffs too.
+        var message = KitBuilder.Label("Message", balloon.Transform, "", 30, new Vector2(StoryArt.BalloonWidth - 130, StoryArt.BalloonHeight - 80), Vector2.Zero, KitLook.Plum, TextAnchor.MiddleLeft);
         message.LineSpacing = 1.15f;
 
         var caption = KitBuilder.Rect("Caption", stageObject.Transform, new Vector2(640, 200), new Vector2(0, -250));

@@ -54,7 +54,7 @@ public static class StoryCheckScene
         text.Object.AddComponent(new FukidashiTextController
         {
             SerifText = text,
-            FullText = "ひとつずつ、ゆっくりほり出そう。箱舟の部品は、きっとこの下に眠ってる！",
+            FullText = VRNLocaleSetting.CurrentLocaleIndex == 1 ? "一个一个慢慢挖出来吧。方舟的零件一定沉睡在这下面！" : "ひとつずつ、ゆっくりほり出そう。箱舟の部品は、きっとこの下に眠ってる！",
             UpdatePerFrame = 3,
             CharsPerUpdate = 1,
             AwakeOnPlay = true,
