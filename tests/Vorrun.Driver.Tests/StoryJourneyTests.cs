@@ -38,4 +38,19 @@ public sealed class StoryJourneyTests
         game.WaitUntil(() => game.Scene == FieldJourneyTests.FieldScene, TimeSpan.FromSeconds(20), "the first field");
         Assert.InRange(taps, 10, 40);
     }
+
+    [Fact]
+    public void A_stage_start_story_plays_over_the_field_and_a_tap_or_the_back_key_turns_its_pages()
+    {
+        using var game = new GameDriver(new GameOptions { Scene = FieldSetup.SecondStage, Installers = [typeof(FieldSetup)] });
+        game.WaitUntil(() => game.VisibleTexts.Contains("部品の音が、もっと深いところから聞こえる！"), TimeSpan.FromSeconds(20), "the stage's story");
+        Assert.Equal(FieldJourneyTests.FieldScene, game.Scene);
+        game.Wait(TimeSpan.FromSeconds(0.5));
+
+        game.Tap(Meadow);
+        game.WaitUntil(() => game.VisibleTexts.Contains("あせらず、プラフィンたちのペースでまいりましょう。"), TimeSpan.FromSeconds(5), "the second page");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        game.Back();
+        game.WaitUntil(() => !game.State.Contains("ActLayerRoot", StringComparison.Ordinal), TimeSpan.FromSeconds(5), "the story to end");
+    }
 }
