@@ -52,6 +52,8 @@ public static class GameInstaller
         Field.FieldCheckScene.Register();
         Content.Field.Hud.HudTemplates.Register();
         Hud.HudCheckScene.Register();
+        Content.Story.EventPlayerScene.Register();
+        Story.StoryCheckScene.Register();
         Content.Field.Scene.FieldScene.Register();
         Content.Revival.RevivalScene.Register();
         Content.Field.Bombs.BombTemplates.Register();

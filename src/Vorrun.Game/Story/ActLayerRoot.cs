@@ -1,6 +1,6 @@
 using Vorrun.Engine.Input;
 using Vorrun.Engine.Scenes;
-using Vorrun.Game.Data.Master;
+using Vorrun.Game.App.Audio;
 using Vorrun.Game.Framework;
 using Vorrun.Game.Framework.Ui;
 using InputState = Vorrun.Engine.Input.Input;
@@ -8,18 +8,22 @@ using InputState = Vorrun.Engine.Input.Input;
 namespace Vorrun.Game.Story;
 
 /// <summary>
-/// The story layer: plays one story label page by page, turned by a tap on its full-screen touch
-/// catcher or by the back key, and destroys itself when the label has ended. Its opener sets the
+/// The story layer: holds the stage and its player, turns a tap on its full-screen touch catcher or
+/// the back key into a page turn, and destroys itself when the label has ended. Its opener sets the
 /// label and the finished action before its first frame.
 /// </summary>
 public sealed class ActLayerRoot : Behaviour
 {
-    private IReadOnlyList<GameScenarioEntry> pages = [];
-    private int pageIndex = -1;
+    public const int PageTurnSE = 42;
+
     private bool isClicked;
+
+    public ActRoot? theActRoot { get; set; }
 
     /// <summary>The full-screen touch catcher that turns pages.</summary>
     public QRNUIDetectOnClicked? ForOnCliced { get; set; }
+
+    public ScenarioPlayer? theScenarioPlayer { get; private set; }
 
     public string defaultStoryLabel { get; set; } = "STORY0101_002";
 
@@ -31,16 +35,12 @@ public sealed class ActLayerRoot : Behaviour
         set => defaultStoryLabel = value;
     }
 
-    /// <summary>The page shown now, or null before the first and after the last.</summary>
-    public GameScenarioEntry? CurrentPage => pageIndex >= 0 && pageIndex < pages.Count ? pages[pageIndex] : null;
-
-    /// <summary>Turns one page; past the last one the layer finishes.</summary>
+    /// <summary>Turns one page when the player lets it; the page sound plays only then.</summary>
     public void NextPageProcess()
     {
-        pageIndex++;
-        if (pageIndex >= pages.Count)
+        if (theScenarioPlayer?.NextPage() == true)
         {
-            FinishProc();
+            VRNAudio.PlaySE(PageTurnSE, ignoreSuppress: true);
         }
     }
 
@@ -62,10 +62,14 @@ public sealed class ActLayerRoot : Behaviour
             detector.OnClicked = _ => isClicked = true;
         }
 
-        pages = GameScenario.GetInstance() is { } scenario && scenario.IsDefined(defaultStoryLabel)
-            ? scenario.GetScenarioFromLabel(defaultStoryLabel)
-            : [];
-        NextPageProcess();
+        theScenarioPlayer = theActRoot?.Object.GetComponent<ScenarioPlayer>();
+        if (theScenarioPlayer is null || Data.Master.GameScenario.GetInstance()?.IsDefined(defaultStoryLabel) != true)
+        {
+            FinishProc();
+            return;
+        }
+
+        theScenarioPlayer.PlayScenario(this, defaultStoryLabel, FinishProc);
     }
 
     protected override void OnUpdate()
@@ -75,7 +79,7 @@ public sealed class ActLayerRoot : Behaviour
             isClicked = true;
         }
 
-        if (isClicked && Object.IsAlive() && !Object.IsDestroying)
+        if (isClicked)
         {
             isClicked = false;
             NextPageProcess();

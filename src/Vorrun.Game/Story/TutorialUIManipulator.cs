@@ -26,7 +26,7 @@ public static class TutorialUIManipulator
         if (MainSaveData.GetInstance().RootEntry.User.TutorialState == 0)
         {
             TheEventPlayerScene.LabelWillBePlayed = OpeningLabel;
-            TheEventPlayerScene.OnFinished = static () =>
+            TheEventPlayerScene.OnPlayerFinished = static () =>
             {
                 GameLoop.Current.LoadScene(GameFieldScenePath);
                 VRNAnalytics.SendEventFirebase("tutorial_pt1", static _ => { });
@@ -35,9 +35,12 @@ public static class TutorialUIManipulator
         else
         {
             TheEventPlayerScene.LabelWillBePlayed = "";
-            TheEventPlayerScene.OnFinished = LambdaExt.Empty;
+            TheEventPlayerScene.OnPlayerFinished = LambdaExt.Empty;
         }
     }
+
+    /// <summary>Remembers the event player; what it plays was set before it was loaded.</summary>
+    public static void SetScene(TheEventPlayerScene scene) => Scenes.Add(scene);
 
     /// <summary>Forgets every registered scene.</summary>
     public static void ClearScenes() => Scenes.Clear();

@@ -41,7 +41,7 @@ public sealed class TitleMainState : SceneStateBase<TitleStates, TheTitle>
 
         VRNAudio.StopBGM();
         VRNAudio.PlaySE(4);
-        // Until the story player is in the game, a waiting story is skipped and the field starts.
+        // A build without the event player scene starts the field and skips the waiting story.
         var story = TheEventPlayerScene.LabelWillBePlayed.Length > 0 && SceneRegistry.Contains(TheEventPlayerScene.Path);
         GameLoop.Current.LoadScene(story ? TheEventPlayerScene.Path : TutorialUIManipulator.GameFieldScenePath);
     }

@@ -77,14 +77,23 @@ public sealed class ArtFamiliesTests
     {
         using var tables = new TableFolder()
             .With("Item.csv", ",Item,,,,,,,,,,,,", ",id,genre,,,,,,,,,,,", ",2001,缶,a,a,a,a,a,a,0,,,,", ",2999,缶,a,a,a,a,a,a,0,,,,")
-            .With("GameScenario.csv", ",GameScenario,,,,,,,,", ",label,l,ln,t,ja,r,rn,zh,", ",A,001_smile,Zivi,1,一,001_shrug,Zivi,一,");
+            .With(
+                "GameScenario.csv",
+                ",GameScenario,,,,,,,,",
+                ",label,l,ln,t,ja,r,rn,zh,",
+                ",A,001_02,Zivi,1,一,001_shrug,Zivi,一,",
+                ",,009_01,,1,二,,,二,",
+                ",,,,0,$pic 999 0 0 10,,,$pic 999 0 0 10,",
+                ",,,,0,$bg 101 10,,,$bg 101 10,");
 
         var faults = TableRules.CheckArt(tables.Folder, Draws);
 
         Assert.Equal(
             [
                 "MD/Item.csv row 4 (2999): there is no art \"item/item2999\"",
-                "MD/GameScenario.csv row 3 (001_shrug): there is no art \"chara/zivi_shrug\"",
+                "MD/GameScenario.csv row 3 (001_shrug): the face \"shrug\" is not a face trigger of the figures",
+                "MD/GameScenario.csv row 4 (009_01): there is no figure \"Alias/Ch009\"",
+                "MD/GameScenario.csv row 5 (999): there is no story picture \"story_pic/story_pic999\"",
             ],
             faults);
     }

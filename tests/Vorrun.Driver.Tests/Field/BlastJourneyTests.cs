@@ -74,6 +74,7 @@ public sealed class BlastJourneyTests
         game.Tap(Meadow);
         game.Wait(TimeSpan.FromSeconds(4));
         game.Tap(Meadow);
+        OpeningStory.TapThrough(game);
         game.Wait(TimeSpan.FromSeconds(5));
     }
 
@@ -86,6 +87,7 @@ public sealed class BlastJourneyTests
         game.Tap(Meadow);
         game.Wait(TimeSpan.FromSeconds(1));
         game.Tap("AgreeButton");
+        OpeningStory.TapThrough(game);
         game.Wait(TimeSpan.FromSeconds(6));
         game.Tap("OkButton");
         game.Wait(TimeSpan.FromSeconds(3));

@@ -25,6 +25,7 @@ public sealed class FieldJourneyTests
         game.Tap(Meadow);
         game.Wait(TimeSpan.FromSeconds(1));
         game.Tap("AgreeButton");
+        OpeningStory.TapThrough(game);
         game.WaitUntil(() => game.Scene == FieldScene && game.VisibleTexts.Contains("OK"), TimeSpan.FromSeconds(20), "the first mission's window");
         game.Wait(TimeSpan.FromSeconds(1));
         game.Tap("OkButton");
@@ -200,6 +201,7 @@ public sealed class FieldJourneyTests
         game.Tap(Meadow);
         game.Wait(TimeSpan.FromSeconds(3));
         game.Tap(Meadow);
+        OpeningStory.TapThrough(game);
         game.WaitUntil(() => game.Scene == FieldScene, TimeSpan.FromSeconds(10), "the field");
         game.Wait(TimeSpan.FromSeconds(3));
     }

@@ -17,9 +17,13 @@ public static class FieldSetup
     /// <summary>The same player, who has also been given the bombs.</summary>
     public const string AwakeWorkerWithBombs = "Test/Field/AwakeWorkerWithBombs";
 
+    /// <summary>The same player on the second stage, whose start has a story.</summary>
+    public const string SecondStage = "Test/Field/SecondStage";
+
     public static void Install(GameLoop loop)
     {
         _ = loop;
+        SceneRegistry.Register(SecondStage, () => new SceneObject("Setup").AddComponent(new Preparer { Stage = "010102" }));
         SceneRegistry.Register(AwakeWorker, () => new SceneObject("Setup").AddComponent(new Preparer()));
         SceneRegistry.Register(AwakeWorkerWithBombs, () => new SceneObject("Setup").AddComponent(new Preparer { WithBombs = true }));
     }
@@ -27,6 +31,8 @@ public static class FieldSetup
     private sealed class Preparer : Behaviour
     {
         public bool WithBombs { get; init; }
+
+        public FullStageId Stage { get; init; } = FullStageId.FirstStage;
 
         protected override void OnStart()
         {
@@ -36,7 +42,7 @@ public static class FieldSetup
             root.TheSystem.IsAgreed = 1;
             if (root.User.Field.CurrentMainAreaId == AreaId.Zero)
             {
-                GameFieldScene.TheInitializeFieldProc(save, FullStageId.FirstStage, 0);
+                GameFieldScene.TheInitializeFieldProc(save, Stage, 0);
             }
 
             foreach (var worker in root.User.Field.Current?.Workers ?? [])

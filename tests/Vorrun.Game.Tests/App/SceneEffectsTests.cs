@@ -7,6 +7,7 @@ using Vorrun.Game.App;
 using Vorrun.Game.Data.Master;
 using Vorrun.Game.Framework.Ui;
 using Vorrun.Game.Story;
+using Vorrun.Game.Tests.Story;
 using Vorrun.Game.Ui;
 using Vorrun.Testing;
 
@@ -14,17 +15,7 @@ namespace Vorrun.Game.Tests.App;
 
 public class SceneEffectsTests
 {
-    private static readonly Template StoryLayer = new("Tests/Shell/StoryLayer", () =>
-    {
-        var obj = new SceneObject("Story layer", rect: true);
-        obj.Rect!.SizeDelta = new Vector2(Camera.SurfaceWidth, Camera.SurfaceHeight);
-        obj.AddComponent<Canvas>().WorldCamera = Camera.Main;
-        obj.Layer = 0;
-        var catcher = new SceneObject("Tap catcher", obj.Transform, rect: true);
-        catcher.Rect!.Fill();
-        obj.AddComponent<ActLayerRoot>().ForOnCliced = catcher.AddComponent<QRNUIDetectOnClicked>();
-        return obj;
-    });
+    private static readonly Template StoryLayer = TestStage.Layer;
 
     private static readonly Template Overlay = new("Tests/Shell/Tutorial", () =>
     {
@@ -70,12 +61,15 @@ public class SceneEffectsTests
         Assert.True(blur.Enabled);
         shell.Ui.Step();
         var layer = Assert.Single(shell.Loop.FindAll<ActLayerRoot>());
-        Assert.Equal(1, layer.CurrentPage!.LabelLine);
+        shell.Ui.Step(10);
+        var stage = layer.theActRoot!;
+        Assert.Equal("一", stage.Message!.Content);
 
         shell.Ui.Tap(Vector2.Zero);
-        Assert.Equal(2, layer.CurrentPage!.LabelLine);
+        Assert.Equal("二", stage.Message.Content);
         Assert.Empty(ended);
         shell.Ui.PressBack();
+        shell.Ui.Step(10);
 
         Assert.Equal(["story False 0"], ended);
         Assert.Equal("tutorial_pt2", Assert.Single(shell.Activity.Calls, call => call.Method == "SetFAEvent").Args[0]);
@@ -166,7 +160,12 @@ public class SceneEffectsTests
             table.Entries.Add(new GameScenarioLabelEntry
             {
                 Label = label,
-                Body = [new GameScenarioEntry { LabelLine = 1 }, new GameScenarioEntry { LabelLine = 2 }],
+                Body =
+                [
+                    new GameScenarioEntry { LabelLine = 1, Type = 1, TextValues = ["一", "一", ""] },
+                    new GameScenarioEntry { LabelLine = 2, Type = 1, TextValues = ["二", "二", ""] },
+                    new GameScenarioEntry { LabelLine = 3, TextValues = ["$end", "$end", ""] },
+                ],
             });
         }
 

@@ -54,6 +54,31 @@ public static class Screens
 
     private const string ListsScene = CheckScenes + "Lists/";
 
+    private const string StoryScene = CheckScenes + "Story";
+
+    /// <summary>The sample story after so many page turns and then so many seconds: each figure, balloon and wipe in turn.</summary>
+    private static readonly (string Name, int Taps, float Seconds)[] StoryPages =
+    [
+        ("zivi", 0, 0), ("shout", 1, 0), ("thought", 2, 0), ("caption", 3, 0), ("pair", 4, 0), ("borro", 5, 0), ("radu", 6, 0),
+        ("half", 7, 0), ("shake", 8, 0.5f), ("picture", 8, 1.6f), ("circle-a", 8, 2.2f), ("circle-b", 8, 2.6f), ("circle-c", 8, 3.0f), ("circle-d", 8, 3.4f), ("fill", 8, 4.6f),
+    ];
+
+    private static IEnumerable<Screen> StoryMoments =>
+    [
+        new("story-cast-typing.png", CheckScenes + "Story/Cast", game => game.Wait(TimeSpan.FromSeconds(0.5))),
+        .. StoryPages.Select(page => new Screen("story-" + page.Name + ".png", StoryScene, game =>
+        {
+            game.Wait(TimeSpan.FromSeconds(2));
+            for (var tap = 0; tap < page.Taps; tap++)
+            {
+                game.Tap(new System.Numerics.Vector2(320, 900));
+                game.Wait(TimeSpan.FromSeconds(1));
+            }
+
+            game.Wait(TimeSpan.FromSeconds(page.Seconds));
+        })),
+    ];
+
     /// <summary>The lists' moments past their opening: a detail page, the dig result's reveal at an effect and at its end.</summary>
     private static readonly Screen[] ListMoments =
     [
@@ -137,7 +162,14 @@ public static class Screens
             game.Tap(new System.Numerics.Vector2(320, 900));
             game.Wait(TimeSpan.FromSeconds(1));
             game.Tap("AgreeButton");
-            game.Wait(TimeSpan.FromSeconds(8));
+            game.Wait(TimeSpan.FromSeconds(3));
+            for (var tap = 0; tap < 60 && game.Scene != "Game/Scenes/GameField/TheGameFieldScene"; tap++)
+            {
+                game.Tap(new System.Numerics.Vector2(320, 900));
+                game.Wait(TimeSpan.FromSeconds(1.2));
+            }
+
+            game.Wait(TimeSpan.FromSeconds(6));
             game.Tap("OkButton");
             game.Wait(TimeSpan.FromSeconds(3));
         }),
@@ -148,6 +180,7 @@ public static class Screens
             game.Tap("OkButton");
             game.Wait(TimeSpan.FromSeconds(2));
         }),
+        .. StoryMoments,
         .. scenes.Where(s => s.StartsWith(CheckScenes, StringComparison.OrdinalIgnoreCase)).Select(Screen.OfScene),
         .. ListMoments,
         new("check-field-dragged.png", CheckScenes + "FieldBusy", game => game.Drag(new System.Numerics.Vector2(200, 400), new System.Numerics.Vector2(520, 900))),

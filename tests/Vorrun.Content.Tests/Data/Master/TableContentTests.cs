@@ -40,6 +40,45 @@ public sealed class TableContentTests
     [Fact]
     public void The_shipped_sheets_meet_the_table_rules() => Assert.Empty(TableRules.Check(TableAssets.ShippedFolder));
 
+    [Theory]
+    [InlineData(",,,,0,$wait 0,,,$wait 0,", "the wait \"$wait 0\" needs a whole number of frames above 0")]
+    [InlineData(",,,,0,$wait soon,,,$wait soon,", "the wait \"$wait soon\" needs a whole number of frames above 0")]
+    [InlineData(",,,,0,$wait,,,$wait,", "the command \"$wait\" needs 1 word(s) after $wait")]
+    [InlineData(",,,,0,$pic 001 0,,,$pic 001 0,", "the command \"$pic 001 0\" needs 4 word(s) after $pic")]
+    [InlineData(",,,,0,$ch_out,,,$ch_out,", "\"$ch_out\" must name all, left or right")]
+    [InlineData(",,001_01,Zivi,0,やあ,,,你好,", "a talk page needs a balloon type 1 to 4, not \"0\"")]
+    public void A_story_page_that_would_stall_or_break_the_player_is_refused(string page, string fault)
+    {
+        using var tables = ShippedWithStory(",A,001_01,Zivi,1,はじめ,,,开始,", page, ",,,,0,$end,,,$end,");
+
+        var faults = TableRules.Check(tables.Folder).Where(f => f.StartsWith("MD/GameScenario.csv row", StringComparison.Ordinal)).ToList();
+
+        Assert.Equal(["MD/GameScenario.csv row 4 (A): " + fault], faults);
+    }
+
+    [Fact]
+    public void A_story_label_that_does_not_end_with_end_is_refused()
+    {
+        using var tables = ShippedWithStory(",A,001_01,Zivi,1,はじめ,,,开始,", ",,,,0,$wait 3,,,$wait 3,", ",B,,,0,$end,,,$end,", ",,,,0,$end,,,$end,");
+
+        var faults = TableRules.Check(tables.Folder).Where(f => f.StartsWith("MD/GameScenario.csv row", StringComparison.Ordinal)).ToList();
+
+        Assert.Equal(["MD/GameScenario.csv row 4 (A): a story label must end with a page of \"$end\""], faults);
+    }
+
+    /// <summary>The shipped sheets, with a story sheet of the given rows in place of the shipped one.</summary>
+    private static TableFolder ShippedWithStory(params string[] rows)
+    {
+        var tables = new TableFolder();
+        var shipped = Path.Combine(TableAssets.ShippedFolder, "MD");
+        foreach (var file in Directory.GetFiles(shipped, "*.csv", SearchOption.AllDirectories))
+        {
+            tables.With(Path.GetRelativePath(shipped, file), File.ReadAllLines(file));
+        }
+
+        return tables.With("GameScenario.csv", [",GameScenario,,,,,,,,", ",label,l,ln,t,ja,r,rn,zh,", .. rows]);
+    }
+
     [Fact]
     public void The_rules_name_the_rows_at_fault()
     {

@@ -68,31 +68,73 @@ internal static partial class TableRules
             });
         }
 
-        foreach (var (table, file, left, right) in new[] { ("GameScenario", "GameScenario", 1, 5), ("CharaMessage", "CharaMessage", 5, 6) })
+        if (ReadIfPresent<CharaMessageInfo>(tablesFolder, "CharaMessage") is { } messages)
         {
-            var sheet = table == "GameScenario" ? ReadIfPresent<GameScenarioInfo>(tablesFolder, file) : ReadIfPresent<CharaMessageInfo>(tablesFolder, file);
-            if (sheet is null)
+            for (var row = 0; row < messages.Info.data.Count; row++)
             {
-                continue;
-            }
-
-            for (var row = 0; row < sheet.Info.data.Count; row++)
-            {
-                foreach (var column in new[] { left, right })
+                foreach (var column in new[] { 5, 6 })
                 {
-                    var cell = sheet.Cells(row).StringValue(column);
+                    var cell = messages.Cells(row).StringValue(column);
                     if (cell.Length > 0)
                     {
-                        Need(sheet, row, cell, CharaArt.KeyFor(cell) ?? "chara/" + cell);
+                        Need(messages, row, cell, CharaArt.KeyFor(cell) ?? "chara/" + cell);
                     }
                 }
             }
         }
 
+        CheckStoryFigures(tablesFolder, faults);
         CheckChipArt(tablesFolder, "MapChipOver", "mtu", 25, Need);
         CheckChipArt(tablesFolder, "MapChipUnder", "mtb", 8, Need);
         CheckBorderArt(tablesFolder, drawable, faults);
         return faults;
+    }
+
+    /// <summary>Each story cell names a figure of the common list and one of its face triggers; each "$pic" and "$bg" a picture.</summary>
+    private static void CheckStoryFigures(string tablesFolder, List<string> faults)
+    {
+        if (ReadIfPresent<GameScenarioInfo>(tablesFolder, "GameScenario") is not { } sheet)
+        {
+            return;
+        }
+
+        var figures = Story.StoryFigures.Paths.ToHashSet(StringComparer.Ordinal);
+        var faces = Story.StoryFigures.FaceTriggers.Select(f => f.Trigger).ToHashSet(StringComparer.Ordinal);
+        for (var row = 0; row < sheet.Info.data.Count; row++)
+        {
+            var cells = sheet.Cells(row);
+            foreach (var column in new[] { 1, 5 })
+            {
+                var cell = cells.StringValue(column);
+                var parts = cell.Split('_');
+                if (cell.Length == 0 || parts.Length < 2)
+                {
+                    continue;
+                }
+
+                var path = parts[0] == "001" ? Game.Story.ActRoot.GetZiviSkinPath(Item.DefaultZiviSkin) : "Alias/Ch" + parts[0];
+                if (!figures.Contains(path))
+                {
+                    faults.Add(sheet.At(row, cell, $"there is no figure \"{path}\""));
+                }
+                else if (!faces.Contains(parts[1]))
+                {
+                    faults.Add(sheet.At(row, cell, $"the face \"{parts[1]}\" is not a face trigger of the figures"));
+                }
+            }
+
+            var words = cells.StringValue(4).Split(' ');
+            var picture = words[0] switch
+            {
+                "$pic" when words.Length > 1 => "story_pic/story_pic" + words[1],
+                "$bg" when words.Length > 1 => "story_pic" + words[1],
+                _ => null,
+            };
+            if (picture is not null && !Story.StoryPictures.Keys.Contains(picture))
+            {
+                faults.Add(sheet.At(row, words[1], $"there is no story picture \"{picture}\""));
+            }
+        }
     }
 
     private static void CheckChipArt(string tablesFolder, string table, string prefix, int pictureColumn, Action<Sheet, int, string, string> need)

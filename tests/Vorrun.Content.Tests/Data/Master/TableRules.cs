@@ -218,6 +218,15 @@ internal static partial class TableRules
             }
         }
 
+        foreach (var (label, firstRow, rows) in runs)
+        {
+            var last = sheet.Cells(firstRow + rows - 1).StringValue(4);
+            if (last != "$end")
+            {
+                faults.Add(sheet.At(firstRow + rows - 1, label, "a story label must end with a page of \"$end\""));
+            }
+        }
+
         foreach (var label in RequiredStories.Where(label => !firstRun.ContainsKey(label)))
         {
             faults.Add($"{sheet.File}: the story \"{label}\" is missing");
@@ -241,6 +250,11 @@ internal static partial class TableRules
         }
 
         var (ja, zh) = (cells.StringValue(4), cells.StringValue(7));
+        if (CommandFault(ja, type) is { } fault)
+        {
+            faults.Add(sheet.At(row, label, fault));
+        }
+
         if ((ja.Length == 0) != (zh.Length == 0))
         {
             faults.Add(sheet.At(row, label, "the page has a text in only one of ja and zh"));
@@ -487,6 +501,41 @@ internal static partial class TableRules
         {
             CheckSkillList(skills, faults);
         }
+    }
+
+    /// <summary>What would stall or break the story player on this page; null for a sound page.</summary>
+    private static string? CommandFault(string text, string type)
+    {
+        var words = text.Split(' ');
+        var needs = words[0] switch
+        {
+            "$wait" => 1,
+            "$flash" or "$fade_out" or "$bg" => 2,
+            "$fade_in" or "$pic_out" or "$bg_out" => 1,
+            "$pic" => 4,
+            _ => 0,
+        };
+        if (words.Length < needs + 1)
+        {
+            return $"the command \"{text}\" needs {needs} word(s) after {words[0]}";
+        }
+
+        if (text.Contains("$wait", StringComparison.Ordinal) && !(int.TryParse(words.ElementAtOrDefault(1), NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames >= 1))
+        {
+            return $"the wait \"{text}\" needs a whole number of frames above 0";
+        }
+
+        if (text.Contains("$ch_out", StringComparison.Ordinal) && !(text.Contains("all", StringComparison.Ordinal) || text.Contains("left", StringComparison.Ordinal) || text.Contains("right", StringComparison.Ordinal)))
+        {
+            return $"\"{text}\" must name all, left or right";
+        }
+
+        if (text.Length > 0 && !text.StartsWith('$') && type is not ("1" or "2" or "3" or "4"))
+        {
+            return $"a talk page needs a balloon type 1 to 4, not \"{type}\"";
+        }
+
+        return null;
     }
 
     private static HashSet<string> StoryLabels(Sheet scenario) =>

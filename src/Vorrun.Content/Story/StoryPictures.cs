@@ -1,0 +1,80 @@
+using Vorrun.Content.Art;
+using Vorrun.Engine.Scenes;
+using Registry = Vorrun.Engine.Graphics.Art;
+
+namespace Vorrun.Content.Story;
+
+/// <summary>
+/// The story's pictures ("story_pic/story_pic{id}", shown by "$pic") and backgrounds ("story_pic{id}",
+/// shown by "$bg"), each a sprite at its native size.
+/// </summary>
+public static class StoryPictures
+{
+    /// <summary>The resource paths of every picture and background.</summary>
+    public static readonly string[] Keys = ["story_pic/story_pic001", "story_pic/story_pic002", "story_pic101", "story_pic102"];
+
+    public static void Register()
+    {
+        Add("story_pic/story_pic001", Ark(storm: false));
+        Add("story_pic/story_pic002", Ark(storm: true));
+        Add("story_pic101", Sky(night: false));
+        Add("story_pic102", Sky(night: true));
+    }
+
+    private static void Add(string key, SvgPicture picture)
+    {
+        Registry.FromSvgText(key, picture.ToString());
+        Assets.Register(key, () => Registry.Sprite(key));
+    }
+
+    /// <summary>The ark in a round frame: sailing calm among clouds, or tossed by the storm.</summary>
+    private static SvgPicture Ark(bool storm)
+    {
+        var p = new SvgPicture(440, 340);
+        p.Rect(6, 6, 428, 328, 36, storm ? p.Grad("#5a5f8c", "#2f3157") : p.Grad("#bfeaff", "#7cc8f2"), 6);
+        if (storm)
+        {
+            p.Path("M300 40L270 120L300 116L262 200L334 100L302 104L330 40Z", p.Grad("#fff7b8", "#ffd23e"), 4);
+            foreach (var x in new[] { 60, 130, 210, 360 })
+            {
+                p.Line($"M{x} 30L{x - 30} 110", "#c9d6ff", 3, 0.6);
+            }
+        }
+        else
+        {
+            p.Circle(360, 70, 34, p.Grad("#fff2a8", "#ffcf4a"), 4);
+        }
+
+        foreach (var (x, y, s) in new[] { (90.0, 250.0, 1.0), (330, 270, 1.2), (220, 300, 0.8) })
+        {
+            p.Ellipse(x, y, 70 * s, 26 * s, storm ? "#8b8fb8" : "#ffffff", 4);
+        }
+
+        p.Group(220, 180, storm ? -14 : 0);
+        p.Path("M-130 0Q0 70 130 0L110 40Q0 90 -110 40Z", p.Grad("#c98a52", "#8e5a30"), 5);
+        p.Rect(-60, -70, 120, 74, 18, p.Grad("#fff3da", "#f4d5a8"), 5);
+        p.Circle(-24, -36, 13, p.Grad("#9be0ff", "#4db4ee"), 4).Circle(24, -36, 13, p.Grad("#9be0ff", "#4db4ee"), 4);
+        p.Path("M-10 -70L-10 -130L60 -100L-10 -96Z", p.Grad("#ffa3ad", "#f2647c"), 4);
+        p.Ellipse(0, -150, 90, 36, p.Grad("#ffffff", "#e4ecff"), 4);
+        p.End();
+        return p;
+    }
+
+    private static SvgPicture Sky(bool night)
+    {
+        var p = new SvgPicture(640, 1136);
+        p.Rect(0, 0, 640, 1136, 0, night ? p.Grad("#2a2350", "#4a3a6a") : p.Grad("#8fd6ff", "#d8f2ff"), 0);
+        var stars = night ? new[] { (80, 120), (200, 300), (520, 160), (430, 420), (120, 560), (580, 640) } : [];
+        foreach (var (x, y) in stars)
+        {
+            p.Circle(x, y, 4, "#fff6c8", 0);
+        }
+
+        foreach (var (x, y, s) in new[] { (120.0, 860.0, 1.4), (470, 940, 1.8), (300, 1060, 2.2) })
+        {
+            p.Ellipse(x, y, 120 * s, 40 * s, night ? "#6a5a8a" : "#ffffff", 0);
+        }
+
+        return p;
+    }
+}
