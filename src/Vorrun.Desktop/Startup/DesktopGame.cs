@@ -10,6 +10,7 @@ using Vorrun.Engine.Graphics;
 using Vorrun.Engine.Input;
 using Vorrun.Engine.Platform;
 using Vorrun.Engine.Scenes;
+using Vorrun.Game.Ui.Windows;
 using Vorrun.LocalServices.Activity;
 using Vorrun.LocalServices.Notifications;
 using Vorrun.LocalServices.Servers;
@@ -116,6 +117,11 @@ internal sealed unsafe class DesktopGame : IDisposable
         if (options.Server is { } server)
         {
             settings["server"] = server;
+        }
+
+        if (options.ReviewPage is { } reviewPage)
+        {
+            settings[SceneDev102.ReviewPageSetting] = reviewPage;
         }
 
         var clock = TimeProvider.System;

@@ -5,7 +5,7 @@ using Vorrun.Samples;
 namespace Vorrun.Desktop.Startup;
 
 /// <summary>What the command line asks of this run.</summary>
-internal sealed record LaunchOptions(string DataDirectory, string? Language, string? Server, string Scene)
+internal sealed record LaunchOptions(string DataDirectory, string? Language, string? Server, string? ReviewPage, string Scene)
 {
     public static readonly string[] Languages = ["ja", "zh"];
 
@@ -32,24 +32,14 @@ internal sealed record LaunchOptions(string DataDirectory, string? Language, str
                 result.AddError("--language must be " + string.Join(" or ", Languages) + ", not '" + value + "'.");
             }
         });
-        var server = new Option<string>("--server")
-        {
-            Description = "Send the game's online requests to this server (http or https)",
-            HelpName = "URL",
-        };
-        server.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<string>() is { } url && !SdlDisplay.IsWebLink(url))
-            {
-                result.AddError("--server needs an http or https address, not '" + url + "'.");
-            }
-        });
+        var server = WebLink("--server", "Send the game's online requests to this server (http or https)");
+        var reviewPage = WebLink("--review-page", "Open this store page when the player agrees to review the game (http or https)");
         var scene = new Option<string>("--scene")
         {
             Description = "Start in another scene (default: " + GameInstaller.FirstScene + ")",
             HelpName = "PATH",
         };
-        var root = new RootCommand("Vorrun, a digging game with little round puffin chicks.") { dataDir, language, server, scene };
+        var root = new RootCommand("Vorrun, a digging game with little round puffin chicks.") { dataDir, language, server, reviewPage, scene };
 
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
@@ -67,8 +57,23 @@ internal sealed record LaunchOptions(string DataDirectory, string? Language, str
             parsed.GetValue(dataDir) is { Length: > 0 } dir ? dir : DataFolder.Default(),
             parsed.GetValue(language),
             parsed.GetValue(server),
+            parsed.GetValue(reviewPage),
             parsed.GetValue(scene) ?? GameInstaller.FirstScene);
         return (options, 0);
+    }
+
+    /// <summary>An option that takes an http or https address and refuses anything else.</summary>
+    private static Option<string> WebLink(string name, string description)
+    {
+        var option = new Option<string>(name) { Description = description, HelpName = "URL" };
+        option.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<string>() is { } url && !SdlDisplay.IsWebLink(url))
+            {
+                result.AddError(name + " needs an http or https address, not '" + url + "'.");
+            }
+        });
+        return option;
     }
 
     /// <summary>The game's language for a system language tag: Chinese for "zh…", Japanese for anything else.</summary>

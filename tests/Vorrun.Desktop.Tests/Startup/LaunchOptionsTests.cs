@@ -8,10 +8,10 @@ public class LaunchOptionsTests
     [Fact]
     public void Every_option_is_read()
     {
-        var (options, code) = Parse("--data-dir", "saves", "--language", "zh", "--server", "https://example.test/api", "--scene", "Samples/Check/Tap");
+        var (options, code) = Parse("--data-dir", "saves", "--language", "zh", "--server", "https://example.test/api", "--review-page", "http://store.example.test/vorrun", "--scene", "Samples/Check/Tap");
 
         Assert.Equal(0, code);
-        Assert.Equal(new LaunchOptions("saves", "zh", "https://example.test/api", "Samples/Check/Tap"), options);
+        Assert.Equal(new LaunchOptions("saves", "zh", "https://example.test/api", "http://store.example.test/vorrun", "Samples/Check/Tap"), options);
     }
 
     [Fact]
@@ -21,6 +21,7 @@ public class LaunchOptionsTests
 
         Assert.Equal(GameInstaller.FirstScene, options!.Scene);
         Assert.Null(options.Language);
+        Assert.Null(options.ReviewPage);
         Assert.EndsWith("Vorrun", options.DataDirectory);
     }
 
@@ -30,6 +31,8 @@ public class LaunchOptionsTests
     [InlineData("--language")]
     [InlineData("--server", "ftp://example.test")]
     [InlineData("--server", "example.test")]
+    [InlineData("--review-page", "javascript:alert(1)")]
+    [InlineData("--review-page", "file:///etc/passwd")]
     public void Bad_input_gets_one_line_and_exit_code_2(params string[] args)
     {
         var error = new StringWriter();
@@ -51,7 +54,7 @@ public class LaunchOptionsTests
 
         Assert.Null(options);
         Assert.Equal(0, code);
-        Assert.All(new[] { "--data-dir", "--language", "--server", "--scene" }, o => Assert.Contains(o, output.ToString()));
+        Assert.All(new[] { "--data-dir", "--language", "--server", "--review-page", "--scene" }, o => Assert.Contains(o, output.ToString()));
     }
 
     [Theory]
