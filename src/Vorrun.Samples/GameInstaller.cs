@@ -63,6 +63,7 @@ public static class GameInstaller
         Content.Maps.MapTemplates.Register();
         Bombs.BombsCheckScene.Register();
         Store.StoreCheckScene.Register();
+        Hub.HubCheckScene.Register();
         Maps.MapsCheckScene.Register();
         Lists.ListsCheckScene.Register();
     }

@@ -112,6 +112,48 @@ public static class Screens
         }),
     ];
 
+    private const string HubCheckScene = CheckScenes + "Hub";
+
+    /// <summary>The hub's menus and windows, each reached from the cabin by its button.</summary>
+    private static readonly Screen[] HubMoments =
+    [
+        new("hub-cabin.png", HubCheckScene, GoToHub),
+        new("hub-equipment.png", HubCheckScene, game => HubTap(game, "EquipButton")),
+        new("hub-upgrade.png", HubCheckScene, game =>
+        {
+            HubTap(game, "EquipButton");
+            game.Tap("Cstmbtn1");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }),
+        new("hub-cans.png", HubCheckScene, game =>
+        {
+            HubTap(game, "CansButton");
+            game.WaitUntil(() => game.State.Contains("WinVuroRoot [", StringComparison.Ordinal), TimeSpan.FromSeconds(10), "Vuro's window");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }),
+        new("hub-outfits.png", HubCheckScene, game => HubTap(game, "OutfitButton")),
+    ];
+
+    private static void GoToHub(Vorrun.Driver.GameDriver game)
+    {
+        game.WaitUntil(() => game.State.Contains("WinMissionDetail [", StringComparison.Ordinal), TimeSpan.FromSeconds(20), "the first mission");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap("OkButton");
+        game.Wait(TimeSpan.FromSeconds(2));
+        game.Tap("ShipButton");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap("BaseButton");
+        game.WaitUntil(() => game.Scene == "Game/Scenes/InsideShip/TheInsideShipScene", TimeSpan.FromSeconds(10), "the hub");
+        game.Wait(TimeSpan.FromSeconds(2));
+    }
+
+    private static void HubTap(Vorrun.Driver.GameDriver game, string button)
+    {
+        GoToHub(game);
+        game.Tap(button);
+        game.Wait(TimeSpan.FromSeconds(1));
+    }
+
     public static IReadOnlyList<Screen> All(IEnumerable<string> scenes) =>
     [
         new("title-alert.png", Title),
@@ -183,6 +225,7 @@ public static class Screens
         .. StoryMoments,
         .. scenes.Where(s => s.StartsWith(CheckScenes, StringComparison.OrdinalIgnoreCase)).Select(Screen.OfScene),
         .. ListMoments,
+        .. HubMoments,
         new("check-field-dragged.png", CheckScenes + "FieldBusy", game => game.Drag(new System.Numerics.Vector2(200, 400), new System.Numerics.Vector2(520, 900))),
         .. Windows.Select(kind => new Screen("window-" + kind.ToLowerInvariant() + ".png", WindowsScene, game =>
         {

@@ -1,0 +1,41 @@
+using Vorrun.Engine.Scenes;
+using Vorrun.Game.Data.Ids;
+using Vorrun.Game.Data.Save;
+using Vorrun.Game.Field;
+
+namespace Vorrun.Samples.Hub;
+
+/// <summary>
+/// The check scene of the ship hub: a player past the tutorial with the first area's machine on
+/// the wall, outfits unlocked and junk for an upgrade, who starts on the field
+/// and goes to the cabin from its ship menu, as a player does.
+/// </summary>
+public static class HubCheckScene
+{
+    public const string Path = "Samples/Check/Hub";
+
+    public static void Register() => SceneRegistry.Register(Path, () => new SceneObject("HubCheck").AddComponent<HubCheckSetup>());
+}
+
+/// <summary>Makes the save the first time and goes on to the field.</summary>
+public sealed class HubCheckSetup : Behaviour
+{
+    protected override void OnStart()
+    {
+        var save = MainSaveData.GetInstance();
+        save.LoadOrCreate();
+        var user = save.RootEntry.User;
+        if (user.Field.Main is null)
+        {
+            user.TutorialState = 17;
+            GameFieldScene.TheInitializeFieldProc(new VorrunFieldData(), save, FullStageId.FirstStage, 0, saveImmediate: true);
+            user.SetHakobuneParts("0101");
+            user.SetZiviSkinFlg(true);
+            user.AddItem("4001", 1);
+            user.AddJunk(30);
+            save.Overwrite();
+        }
+
+        GameLoop.Current.LoadScene(GameFieldScene.ThisScenePath);
+    }
+}
