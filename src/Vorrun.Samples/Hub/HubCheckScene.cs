@@ -20,22 +20,34 @@ public static class HubCheckScene
 /// <summary>Makes the save the first time and goes on to the field.</summary>
 public sealed class HubCheckSetup : Behaviour
 {
+    public const int StartJunk = 30;
+
     protected override void OnStart()
     {
         var save = MainSaveData.GetInstance();
         save.LoadOrCreate();
-        var user = save.RootEntry.User;
-        if (user.Field.Main is null)
+        if (save.RootEntry.User.Field.Main is null)
         {
-            user.TutorialState = 17;
-            GameFieldScene.TheInitializeFieldProc(new VorrunFieldData(), save, FullStageId.FirstStage, 0, saveImmediate: true);
-            user.SetHakobuneParts("0101");
-            user.SetZiviSkinFlg(true);
-            user.AddItem("4001", 1);
-            user.AddJunk(30);
+            MakeOutfittedPlayer(save);
             save.Overwrite();
         }
 
         GameLoop.Current.LoadScene(GameFieldScene.ThisScenePath);
+    }
+
+    /// <summary>
+    /// Makes a fresh save a player past the tutorial who has been to the hub: the first stage on
+    /// the field, the first area's machine on the wall, outfits unlocked with one bought, and
+    /// <see cref="StartJunk"/> junk (the arm's first upgrade costs 20).
+    /// </summary>
+    public static void MakeOutfittedPlayer(MainSaveData save)
+    {
+        var user = save.RootEntry.User;
+        user.TutorialState = 17;
+        GameFieldScene.TheInitializeFieldProc(new VorrunFieldData(), save, FullStageId.FirstStage, 0, saveImmediate: true);
+        user.SetHakobuneParts("0101");
+        user.SetZiviSkinFlg(true);
+        user.AddItem("4001", 1);
+        user.AddJunk(StartJunk);
     }
 }

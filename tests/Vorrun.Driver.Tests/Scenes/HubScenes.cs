@@ -2,6 +2,7 @@ using Vorrun.Engine.Scenes;
 using Vorrun.Game.Data.Ids;
 using Vorrun.Game.Data.Save;
 using Vorrun.Game.Field;
+using Vorrun.Samples.Hub;
 
 namespace Vorrun.Driver.Tests.Scenes;
 
@@ -17,7 +18,7 @@ public static class HubScenes
     public const string Canless = "Test/FieldCanless";
 
     /// <summary>The junk the player starts with: the first upgrade of the arm costs 20.</summary>
-    public const int StartJunk = 30;
+    public const int StartJunk = HubCheckSetup.StartJunk;
 
     public static void Install(GameLoop loop)
     {
@@ -34,14 +35,8 @@ public static class HubScenes
             var user = save.RootEntry.User;
             if (user.Field.Main is null)
             {
-                user.TutorialState = 17;
-                var field = new VorrunFieldData();
-                GameFieldScene.TheInitializeFieldProc(field, save, FullStageId.FirstStage, 0, saveImmediate: true);
+                HubCheckSetup.MakeOutfittedPlayer(save);
                 user.Field.Main!.Workers[0].Stamina = 10;
-                user.SetHakobuneParts("0101");
-                user.SetZiviSkinFlg(true);
-                user.AddItem("4001", 1);
-                user.AddJunk(StartJunk);
                 if (canless)
                 {
                     foreach (var can in new[] { "2001", "2002", "2003" })
