@@ -77,6 +77,30 @@ public sealed class FieldPlayTests
         Assert.DoesNotContain("OverUIPluffin [", game.State, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_dug_switch_grows_a_sprout_on_its_rock_and_the_save_keeps_it()
+    {
+        // The cell above the start is (11, -4) on the first stage.
+        var (x, y) = (11 + FieldScenes.SwitchTargetOffset.X, -4 + FieldScenes.SwitchTargetOffset.Y);
+        using var game = Open(FieldScenes.Switch);
+        Assert.Equal("mtu0101_rock", game.TileName("OverTilemap", x, y));
+        game.Tap(CellAboveStart);
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap("VrnsmenuBtnPlfRoot");
+        game.Wait(TimeSpan.FromSeconds(9));
+        game.Tap(new Vector2(320, 566));
+        game.WaitUntil(() => game.VisibleTexts.Contains("ほりだしたものを しらべたよ！"), what: "the dig result");
+        game.Wait(TimeSpan.FromSeconds(4));
+        game.Tap("ListResultRoot/Panel/CloseButton");
+        game.WaitUntil(() => game.TileName("OverTilemap", x, y) == "mtu0101_sprout", what: "the sprout on the rock");
+        game.Wait(TimeSpan.FromSeconds(3));
+
+        game.Restart();
+        game.WaitUntil(() => game.Scene == Field.FieldJourneyTests.FieldScene, TimeSpan.FromSeconds(10), "the field after the restart");
+        game.Wait(TimeSpan.FromSeconds(1));
+        Assert.Equal("mtu0101_sprout", game.TileName("OverTilemap", x, y));
+    }
+
     private static GameDriver Open(string scene)
     {
         var game = new GameDriver(new GameOptions { Scene = scene, Installers = [typeof(FieldScenes)] });

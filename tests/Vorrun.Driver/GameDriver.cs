@@ -110,6 +110,10 @@ public sealed class GameDriver : IDisposable
         }
     }
 
+    /// <summary>The name of the tile at a cell of the tilemap on the object of that name; empty where it has none.</summary>
+    public string TileName(string tilemapName, int x, int y) =>
+        Checked(() => run.TileName(tilemapName, x, y)) ?? throw Failure("no tilemap on an object named " + tilemapName);
+
     /// <summary>Taps the live, active object of that name or child path ("Window/OkButton") where a player would: its centre.</summary>
     public void Tap(string objectName) => Tap(Locate(objectName));
 

@@ -4,6 +4,7 @@ using Vorrun.Engine.Tiles;
 using Vorrun.Game.Data.Ids;
 using Vorrun.Game.Data.Save;
 using Vorrun.Game.Field;
+using Vorrun.Game.Framework.Storage;
 
 namespace Vorrun.Driver.Tests.Scenes;
 
@@ -26,20 +27,43 @@ public static class FieldScenes
     /// <summary>The first worker rested, and every ship-part fragment of the stage dug: it is ready to be cleared.</summary>
     public const string PartsDug = "Test/FieldPartsDug";
 
+    /// <summary>The first worker rested, and a switch on the cell above the start that grows a sprout on the rock three cells to its right.</summary>
+    public const string Switch = "Test/FieldSwitch";
+
+    /// <summary>The rock the <see cref="Switch"/> changes, from the cell above the start.</summary>
+    public static readonly (int X, int Y) SwitchTargetOffset = (3, 0);
+
     public static void Install(GameLoop loop)
     {
-        Register(PartsDug, static (user, worker, _, _) =>
+        Register(Switch, static (user, worker, cell, _, field) =>
+        {
+            worker.Stamina = 10;
+            var plane = user.Field.Main!;
+            var target = cell with { X = cell.X + SwitchTargetOffset.X, Y = cell.Y + SwitchTargetOffset.Y };
+            if (GameFieldSceneProcs.GetOverChipInfo(field, target, field.AreaId) is not { ChipCode: "rock" })
+            {
+                throw new InvalidOperationException("The first stage no longer has its rock beside the cell above the start.");
+            }
+
+            var change = Pit.Create<HenkouSwitch>();
+            change.TriggerAddress = cell.ToArrayIndex();
+            change.TriggerId = "";
+            change.TargetAddress = target.ToArrayIndex();
+            change.Inst = "sprout";
+            plane.Henkous!.Set([.. plane.Henkous.AsArray(), change]);
+        });
+        Register(PartsDug, static (user, worker, _, _, _) =>
         {
             worker.Stamina = 10;
             user.Field.Main!.HakobunePartsCurrent = user.Field.Main.HakobunePartsGoal;
         });
-        Register(Ready, static (_, worker, _, _) => worker.Stamina = 10);
-        Register(Tired, static (user, worker, _, chip) =>
+        Register(Ready, static (_, worker, _, _, _) => worker.Stamina = 10);
+        Register(Tired, static (user, worker, _, chip, _) =>
         {
             worker.Stamina = chip.RequiredStaminaValue;
             user.AddItem("6001", 1);
         });
-        Register(Busy, static (user, worker, cell, chip) =>
+        Register(Busy, static (user, worker, cell, chip, _) =>
         {
             worker.Stamina = 10;
             user.Field.SetReserved(cell, worker.InnerID, (25, null), 1, null);
@@ -49,10 +73,10 @@ public static class FieldScenes
         });
     }
 
-    private static void Register(string path, Action<UserEntry, VRNWorker, Cell, MapChipEntry> prepare) =>
+    private static void Register(string path, Action<UserEntry, VRNWorker, Cell, MapChipEntry, VorrunFieldData> prepare) =>
         SceneRegistry.Register(path, () => new SceneObject("FieldSetup").AddComponent(new FieldSetup(prepare)));
 
-    private sealed class FieldSetup(Action<UserEntry, VRNWorker, Cell, MapChipEntry> prepare) : Behaviour
+    private sealed class FieldSetup(Action<UserEntry, VRNWorker, Cell, MapChipEntry, VorrunFieldData> prepare) : Behaviour
     {
         protected override void OnStart()
         {
@@ -66,7 +90,7 @@ public static class FieldScenes
                 var start = GameFieldScene.TheInitializeFieldProc(field, save, FullStageId.FirstStage, 0, saveImmediate: true);
                 var cell = start with { Y = start.Y + 1 };
                 var chip = GameFieldSceneProcs.GetOverChipInfo(field, cell, field.AreaId)!;
-                prepare(user, user.Field.Main!.Workers[0], cell, chip);
+                prepare(user, user.Field.Main!.Workers[0], cell, chip, field);
                 save.Overwrite();
             }
 

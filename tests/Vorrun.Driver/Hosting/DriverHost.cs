@@ -196,6 +196,10 @@ public sealed class DriverHost
     /// <summary>The scene, the frame, every active object with its components, and the visible texts.</summary>
     public string Describe() => SceneDump.Describe(Loop, clock.GetUtcNow(), VisibleTexts(), obj => ScreenArea(obj).Area);
 
+    /// <summary>The name of the tile at a cell of the tilemap on the object of that name; empty for no tile, null for no such tilemap.</summary>
+    public string? TileName(string tilemapName, int x, int y) =>
+        Find(tilemapName)?.GetComponent<Vorrun.Engine.Tiles.Tilemap>() is { } map ? map.GetTile(new Vorrun.Engine.Tiles.Cell(x, y))?.Name ?? "" : null;
+
     /// <summary>Ends the run as closing the window does: focus is lost first, so the game saves.</summary>
     public void Close()
     {

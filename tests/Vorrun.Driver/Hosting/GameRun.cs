@@ -84,6 +84,9 @@ internal sealed class GameRun
 
     public byte[] Png() => Call(Bind<Func<byte[]>>(nameof(DriverHost.Png)));
 
+    public string? TileName(string tilemapName, int x, int y) =>
+        thread.Invoke(() => Bind<Func<string, int, int, string?>>(nameof(DriverHost.TileName))(tilemapName, x, y));
+
     public string Describe() => Call(Bind<Func<string>>(nameof(DriverHost.Describe)));
 
     /// <summary>Ends the run and gives the errors it logged on the way out.</summary>
