@@ -33,9 +33,12 @@ public static class ListGraphs
     public const string FrameTreasurePath = SlidePath + "/FrameTreasure";
     public const string FramePartsPath = SlidePath + "/FrameParts";
 
-    public const string ResultIn = "in";
-    public const string ResultOpen = "open";
-    public const string ResultSkip = "skip";
+    public const string ResultIn = ListBannerResultRoot.InTrigger;
+    public const string ResultOpen = ListBannerResultRoot.OpenTrigger;
+    public const string ResultSkip = ListBannerResultRoot.SkipTrigger;
+    private const string KareFrame = ListBannerResultRoot.KareFrameTrigger;
+    private const string TreasureFrame = ListBannerResultRoot.TreasureFrameTrigger;
+    private const string PartsFrame = ListBannerResultRoot.PartsFrameTrigger;
 
     /// <summary>The collection list's tab triggers, its detail-page close and its page turns.</summary>
     public const string TabPluffin = "tab_pluffin";
@@ -228,7 +231,7 @@ public static class ListGraphs
             return graph;
         }
 
-        graph.Trigger(ResultOpen).Trigger(ResultSkip).Trigger("frame01").Trigger("frame02").Trigger("frame03");
+        graph.Trigger(ResultOpen).Trigger(ResultSkip).Trigger(KareFrame).Trigger(TreasureFrame).Trigger(PartsFrame);
         var open = graph.Layer("Open");
         var closed = open.State("closed", new AnimationClip("result closed", 0)
                 .Active(CoverPath, Key.At(0f, true))
@@ -256,9 +259,9 @@ public static class ListGraphs
 
         var frames = graph.Layer("Frame");
         frames.State("frame_none", Frames("frame none", null)).Tagged(KitGraphs.Idling);
-        foreach (var (trigger, path) in new[] { ("frame01", FrameKarePath), ("frame02", FrameTreasurePath), ("frame03", FramePartsPath) })
+        foreach (var (trigger, path) in new[] { (KareFrame, FrameKarePath), (TreasureFrame, FrameTreasurePath), (PartsFrame, FramePartsPath) })
         {
-            frames.State(trigger, Frames("frame " + trigger, path)).Tagged(KitGraphs.Idling).Consumes("frame01", "frame02", "frame03");
+            frames.State(trigger, Frames("frame " + trigger, path)).Tagged(KitGraphs.Idling).Consumes(KareFrame, TreasureFrame, PartsFrame);
             frames.FromAnyState(trigger).When(trigger);
         }
 

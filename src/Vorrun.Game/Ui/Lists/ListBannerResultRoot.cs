@@ -15,6 +15,16 @@ public sealed class ListBannerResultRoot : ListBannerBase
     /// <summary>Entered when the open animation has played.</summary>
     public const string OpenedMarker = "opened";
 
+    /// <summary>The banner graph's triggers: come in closed, open with its animation, open at once.</summary>
+    public const string InTrigger = "in";
+    public const string OpenTrigger = "open";
+    public const string SkipTrigger = "skip";
+
+    /// <summary>The frame triggers of the three kinds of find: withered creature, treasure, ship part.</summary>
+    public const string KareFrameTrigger = "frame01";
+    public const string TreasureFrameTrigger = "frame02";
+    public const string PartsFrameTrigger = "frame03";
+
     public ResultItemListEntry? TheItemEntry { get; set; }
 
     public Action<string> TappedCallback { get; set; } = static _ => { };
@@ -33,7 +43,7 @@ public sealed class ListBannerResultRoot : ListBannerBase
         TappedCallback = tapped;
         WhenLeaving(PushedMarker, () => TappedCallback(row.ItemId ?? ""));
         WhenEntering(InFinishedMarker, () => ListInFinishedCallback());
-        Fire("in");
+        Fire(InTrigger);
 
         var id = row.ItemId ?? "";
         string name;
@@ -70,21 +80,21 @@ public sealed class ListBannerResultRoot : ListBannerBase
 
         if (row.ItemId == Item.ItemIDKarepluffin)
         {
-            Fire("frame01");
+            Fire(KareFrameTrigger);
         }
         else if (row.IsOtakara)
         {
-            Fire("frame02");
+            Fire(TreasureFrameTrigger);
         }
         else if (row.ItemId == Item.ItemIDHakobuneParts)
         {
-            Fire("frame03");
+            Fire(PartsFrameTrigger);
         }
     }
 
     public void StartOpen(Action opened)
     {
-        Fire("open");
+        Fire(OpenTrigger);
         SetFrameTrigger();
         WhenEntering(OpenedMarker, opened);
     }
@@ -100,7 +110,7 @@ public sealed class ListBannerResultRoot : ListBannerBase
 
     public void SkipOpen()
     {
-        Fire("skip");
+        Fire(SkipTrigger);
         SetFrameTrigger();
     }
 }
