@@ -163,24 +163,13 @@ public static class MapTemplates
         Name(centre, "ButtonStartCenter");
         var window = new WinMapDetailMain
         {
-            ThisAnime = frame.Animator,
-            NumberSprites = Numbers(),
-            PluffinAmount = counts.Pluffin,
-            KareAmount = counts.Kare,
-            AreaName = counts.AreaName,
-            PartsName = counts.PartsName,
-            Parts = parts,
-            PartFragmentsAmountNum = counts.Num,
-            PartFragmentsAmountDen = counts.Den,
-            ButtonsStateController = states,
-            ButtonClose = close.Button,
-            ButtonRestart = restart.Button,
             ButtonStartRight = right.Button,
             ButtonStartCenter = centre.Button,
             TheMarkerPrefab = DetailMarkerTemplate,
             MarkersRoot = markers.Rect,
             StageNumber = stageNumber,
         };
+        Fill(window, frame, counts, parts, states, close.Button, restart.Button);
         frame.Root.Add(window);
         close.Button.Clicked += window.OnCancelClicked;
         restart.Button.Clicked += window.OnOKClicked;
@@ -205,22 +194,11 @@ public static class MapTemplates
         Name(start, "ButtonStart");
         var window = new WinMapDetailFree
         {
-            ThisAnime = frame.Animator,
-            NumberSprites = Numbers(),
-            PluffinAmount = counts.Pluffin,
-            KareAmount = counts.Kare,
-            AreaName = counts.AreaName,
-            PartsName = counts.PartsName,
-            Parts = parts,
-            PartFragmentsAmountNum = counts.Num,
-            PartFragmentsAmountDen = counts.Den,
-            ButtonsStateController = states,
-            ButtonClose = close.Button,
-            ButtonRestart = restart.Button,
             ButtonStart = start.Button,
             KarePluffinPercent = revived,
             OtakaraPercent = treasure,
         };
+        Fill(window, frame, counts, parts, states, close.Button, restart.Button);
         frame.Root.Add(window);
         close.Button.Clicked += window.OnCancelClicked;
         restart.Button.Clicked += window.OnOKClicked;
@@ -409,6 +387,24 @@ public static class MapTemplates
     }
 
     private static string StageWord(Kit.Kit kit) => kit.Locale == 1 ? "关卡" : "ステージ";
+
+    /// <summary>What the main and the free area windows share: the body's counts and pictures, the mode buttons, close and restart.</summary>
+    private static void Fill<TInfo>(WinMapDetailBase<TInfo> window, KitWindow frame, Counts counts, Image parts, Animator states, Button close, Button restart)
+        where TInfo : MapDetailCommon
+    {
+        window.ThisAnime = frame.Animator;
+        window.NumberSprites = Numbers();
+        window.PluffinAmount = counts.Pluffin;
+        window.KareAmount = counts.Kare;
+        window.AreaName = counts.AreaName;
+        window.PartsName = counts.PartsName;
+        window.Parts = parts;
+        window.PartFragmentsAmountNum = counts.Num;
+        window.PartFragmentsAmountDen = counts.Den;
+        window.ButtonsStateController = states;
+        window.ButtonClose = close;
+        window.ButtonRestart = restart;
+    }
 
     private sealed record Counts(Image?[] Pluffin, Image?[] Kare, Image?[] Num, Image?[] Den, Image? AreaName, Image? PartsName);
 }
