@@ -115,7 +115,7 @@ public static class PluffinArt
                 {
                     if (drawn is not null)
                     {
-                        figure.Draw(picture, drawn);
+                        figure.Draw(picture, drawn, onField: true);
                     }
                 }));
             }

@@ -137,7 +137,8 @@ internal sealed partial class PluffinFigure(PluffinKind kind)
 
     private double WingY => kind.Shape == Shape.Neck ? 18 : 2;
 
-    public void Draw(SvgPicture p, string part)
+    /// <summary>Draws a part; <paramref name="onField"/> leaves out the glow of the rarest kinds, which on the field would read as a marked cell.</summary>
+    public void Draw(SvgPicture p, string part, bool onField = false)
     {
         var (x, y) = At(0, 0);
         p.Group(x, y, 0, scale);
@@ -147,7 +148,7 @@ internal sealed partial class PluffinFigure(PluffinKind kind)
                 p.Shadow(0, 50, 42 * wide, 9);
                 break;
             case "back":
-                Rarity(p);
+                Rarity(p, onField);
                 Pieces(p, BackPieces, Back);
                 break;
             case "feet":
@@ -370,17 +371,21 @@ internal sealed partial class PluffinFigure(PluffinKind kind)
     /// The marks of a rare kind: sparkles about the figure from rarity 4, and a warm glow behind a
     /// kind of the highest rarity.
     /// </summary>
-    private void Rarity(SvgPicture p)
+    private void Rarity(SvgPicture p, bool onField)
     {
         if (kind.Rarity < 4)
         {
             return;
         }
 
-        if (kind.Rarity >= 5)
+        if (kind.Rarity >= 5 && !onField)
         {
             p.Ellipse(0, -6, 70, 66, "#fff2b0", 0, " opacity=\".55\"");
             p.Ellipse(0, -6, 56, 54, "#ffe27a", 0, " opacity=\".45\"");
+        }
+
+        if (kind.Rarity >= 5)
+        {
             Sparkle(p, 58, -70, 9);
         }
 
