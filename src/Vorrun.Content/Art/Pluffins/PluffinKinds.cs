@@ -146,6 +146,7 @@ internal static class PluffinKinds
     private static readonly Tone Night = new("#7d7fd6", "#3e3c8c");
     private static readonly Tone Amethyst = new("#d6a8f2", "#8e5ccc");
     private static readonly Tone Cream = new("#fffaf0", "#f3dcc0");
+    private static readonly Tone Cloudy = new("#f6fcff", "#b8dcf4");
 
     public static readonly IReadOnlyList<PluffinKind> All =
     [
@@ -227,7 +228,7 @@ internal static class PluffinKinds
         new("020296", 5, Palette.Rose, Palette.Gold, Build.Normal, Shape.Round, Piece.Flower),
 
         // The sky islands.
-        new("020301", 1, Palette.Silver, Palette.Sky, Build.Normal, Shape.Cloud, Piece.Three),
+        new("020301", 1, Cloudy, Palette.Sun, Build.Normal, Shape.Cloud, Piece.Small),
         new("020302", 2, Palette.Sun, Palette.Sky, Build.Normal, Shape.Round, Piece.Propeller),
         new("020303", 2, Cream, Palette.Silver, Build.Normal, Shape.Round, Piece.Small, Piece.FeatherWings),
         new("020304", 3, Palette.Sun, Night, Build.Muscle, Shape.Round, Piece.TwinHorns, Piece.BoltTail),
