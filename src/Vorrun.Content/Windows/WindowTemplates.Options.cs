@@ -11,7 +11,7 @@ namespace Vorrun.Content.Windows;
 
 public static partial class WindowTemplates
 {
-    private static readonly Vector2 OptionAccountPanel = new(520, 200);
+    private static readonly Vector2 OptionAccountPanel = new(520, 190);
 
     private static void RegisterOptions() => Kit.Kit.RegisterLocalized(Game.Ui.Windows.WinOption.Template, WinOption);
 
@@ -26,34 +26,32 @@ public static partial class WindowTemplates
         const float width = 600;
         const float height = 840;
         var frame = Frame(kit, "WinOption", width, height, Caption.Settings, KitTone.Sky);
-        var close = frame.AddClosingButton(Caption.Close, KitTone.Quiet);
-        close.Root.Name = "CloseButton";
+        var close = frame.AddCloseCross();
         var body = frame.Body;
-        var top = BodyHeight(height) / 2;
+        // The body runs from the ribbon to the paper's foot: no button row, the cross closes.
+        var top = (height - 70 - 40) / 2;
 
         var bgm = Switch(kit, body, "Bgm", OptionCaptions.Music, new Vector2(0, top - 43));
         var se = Switch(kit, body, "Se", OptionCaptions.Sound, new Vector2(0, top - 129));
 
-        var linkSize = new Vector2(164, 84);
-        var linkY = top - 231;
-        var help = kit.Button(body, OptionCaptions.HowToPlay, KitTone.Go, linkSize, new Vector2(-178, linkY));
-        var info = kit.Button(body, OptionCaptions.News, KitTone.Yellow, linkSize, new Vector2(0, linkY));
-        var osusume = kit.Button(body, OptionCaptions.Recommended, KitTone.Pink, linkSize, new Vector2(178, linkY));
+        var linkY = top - 230;
+        var help = kit.RoundButton(body, OptionCaptions.HowToPlay, KitTone.Go, 88, new Vector2(-180, linkY));
+        var info = kit.RoundButton(body, OptionCaptions.News, KitTone.Yellow, 88, new Vector2(0, linkY));
+        var osusume = kit.RoundButton(body, OptionCaptions.Recommended, KitTone.Pink, 88, new Vector2(180, linkY));
 
-        var panelAt = new Vector2(0, linkY - 146);
+        var panelAt = new Vector2(0, linkY - 204);
         var panel = Kit.Kit.Picture("RstrImg", body, KitArt.Banner, OptionAccountPanel, panelAt);
         panel.RaycastTarget = false;
-        var idText = AccountLine(panel.Transform, "ID", 58);
+        var idText = AccountLine(panel.Transform, "ID", 56);
         var passText = AccountLine(panel.Transform, "PASS", 0);
-        var dateText = AccountLine(panel.Transform, "DATE", -58);
-
-        var actionsY = panelAt.Y - 168;
-        var actionSize = new Vector2(168, 92);
-        var backup = kit.Button(body, OptionCaptions.Backup, KitTone.Go, actionSize, new Vector2(-178, actionsY));
-        var restore = kit.Button(body, WindowCaptions.Restore, KitTone.Sky, actionSize, new Vector2(0, actionsY));
-        var mail = kit.Button(body, Caption.Mail, KitTone.Pink, actionSize, new Vector2(178, actionsY));
+        var dateText = AccountLine(panel.Transform, "DATE", -56);
+        var mail = kit.Button(body, Caption.Mail, KitTone.Pink, new Vector2(240, 80), new Vector2(0, panelAt.Y - 95 - 52));
         mail.Root.Name = "MailButton";
         mail.Root.Add(new DimWhenDisabled { Button = mail.Button });
+
+        var actionsY = panelAt.Y - 95 - 148;
+        var backup = kit.Button(body, OptionCaptions.Backup, KitTone.Go, new Vector2(252, 80), new Vector2(-134, actionsY));
+        var restore = kit.Button(body, OptionCaptions.Restore, KitTone.Yellow, new Vector2(252, 80), new Vector2(134, actionsY));
         foreach (var button in new[] { help, info, osusume, backup, restore, mail })
         {
             button.Button.Window = frame.Animator;
@@ -117,4 +115,5 @@ public static class OptionCaptions
     public static readonly Caption News = new("おしらせ", "公告", "NEWS", KitIcon.Info);
     public static readonly Caption Recommended = new("おすすめ", "推荐", "APPS", KitIcon.Treasure);
     public static readonly Caption Backup = new("バックアップ", "备份", "BACKUP", KitIcon.Backup);
+    public static readonly Caption Restore = new("ふくげん", "恢复", "RESTORE", KitIcon.Time);
 }
