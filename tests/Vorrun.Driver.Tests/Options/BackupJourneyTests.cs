@@ -73,4 +73,41 @@ public sealed class BackupJourneyTests
         var restored = SavedOn(second.DataFolder).RootEntry.TheSystem;
         Assert.Equal((0, 1), (restored.SEVolume, restored.IsRestored));
     }
+
+    [Fact]
+    public void A_restore_from_the_options_window_survives_a_loss_of_focus_before_its_last_dialog()
+    {
+        using var backups = new TempFolder();
+        string id, pass;
+        using (var first = OnField(new GameOptions { Scene = FieldScene, BackupFolder = backups.Root }))
+        {
+            OpenOptions(first);
+            first.Tap("BgmTgl");
+            (id, pass) = BackUp(first);
+        }
+
+        using var second = OnField(new GameOptions { Scene = FieldScene, BackupFolder = backups.Root });
+        OpenOptions(second);
+        second.Tap("WinOption/Panel/Body/RestoreButton");
+        second.WaitUntil(() => Showing(second, "バックアップからデータを復元しますか？"), what: "the question");
+        Settle(second);
+        second.Tap("WinMsgYn/Panel/OkButton");
+        second.WaitUntil(() => second.VisibleTexts.Contains("データふくげん"), what: "the input window");
+        Settle(second);
+        Type(second, id, pass);
+        second.WaitUntil(() => Showing(second, "データを復元しました。"), what: "the restore's end");
+        var written = File.ReadAllBytes(Path.Combine(second.DataFolder, Game.Data.Save.MainSaveData.MainSaveDataName));
+
+        // The field under the dialog still runs on the tree it started with.
+        second.SwitchAway();
+        second.WaitFrames(30);
+        second.SwitchAway();
+
+        Assert.Equal(written, File.ReadAllBytes(Path.Combine(second.DataFolder, Game.Data.Save.MainSaveData.MainSaveDataName)));
+        var restored = SavedOn(second.DataFolder).RootEntry.TheSystem;
+        Assert.Equal((0, 1), (restored.BGMVolume, restored.IsRestored));
+        Settle(second);
+        second.Tap("WinMsg/Panel/OkButton");
+        second.WaitUntil(() => second.Scene == "Game/Title/TheTitle", what: "the title");
+    }
 }

@@ -71,6 +71,12 @@ internal static partial class BackupPlay
         game.Tap("WinMsgYn/Panel/OkButton");
         game.WaitUntil(() => game.VisibleTexts.Contains("データふくげん"), what: "the input window");
         Settle(game);
+        Type(game, id, pass);
+    }
+
+    /// <summary>Into the input window: the id typed in parts and the pass pasted in parts, then OK.</summary>
+    public static void Type(GameDriver game, string id, string pass)
+    {
         string[] ids = [id[..3], id[3..6], id[6..]];
         for (var i = 0; i < 3; i++)
         {
