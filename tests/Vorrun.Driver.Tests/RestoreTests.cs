@@ -140,7 +140,7 @@ public sealed class RestoreTests
         game.Tap("TakeOverButton");
         Shown(game, () => game.VisibleTexts.Contains("ABC.DEF.GHJ"), "the account in the backup window");
         game.Tap("RestoreButton");
-        Shown(game, () => game.VisibleTexts.Any(t => t.StartsWith("バックアップからデータを復元しますか？", StringComparison.Ordinal)), "the question");
+        Shown(game, () => game.VisibleTexts.Any(t => t.StartsWith("バックアップから\nデータを復元しますか？", StringComparison.Ordinal)), "the question");
         game.Tap("WinMsgYn/Panel/OkButton");
         Shown(game, () => game.VisibleTexts.Any(t => t.StartsWith("この端末ではデータの復元はできません。", StringComparison.Ordinal)), "the refusal");
 
@@ -169,7 +169,7 @@ public sealed class RestoreTests
         game.Tap("TakeOverButton");
         Shown(game, () => game.VisibleTexts.Contains("DATE"), "the backup window");
         game.Tap("RestoreButton");
-        Shown(game, () => game.VisibleTexts.Any(t => t.StartsWith("バックアップからデータを復元しますか？", StringComparison.Ordinal)), "the question");
+        Shown(game, () => game.VisibleTexts.Any(t => t.StartsWith("バックアップから\nデータを復元しますか？", StringComparison.Ordinal)), "the question");
         game.Tap("WinMsgYn/Panel/OkButton");
         Shown(game, () => game.VisibleTexts.Contains("データふくげん"), "the input window");
         string[] parts = [id[..3], id[3..6], id[6..], pass[..4], pass[4..8], pass[8..]];

@@ -89,7 +89,7 @@ public sealed class BackupJourneyTests
         using var second = OnField(new GameOptions { Scene = FieldScene, BackupFolder = backups.Root });
         OpenOptions(second);
         second.Tap("WinOption/Panel/Body/RestoreButton");
-        second.WaitUntil(() => Showing(second, "バックアップからデータを復元しますか？"), what: "the question");
+        second.WaitUntil(() => Showing(second, "バックアップから\nデータを復元しますか？"), what: "the question");
         Settle(second);
         second.Tap("WinMsgYn/Panel/OkButton");
         second.WaitUntil(() => second.VisibleTexts.Contains("データふくげん"), what: "the input window");

@@ -66,7 +66,7 @@ internal static partial class BackupPlay
         game.WaitUntil(() => game.VisibleTexts.Contains("DATE"), what: "the backup window");
         Settle(game);
         game.Tap("RestoreButton");
-        game.WaitUntil(() => game.VisibleTexts.Any(t => t.StartsWith("バックアップからデータを復元しますか？", StringComparison.Ordinal)), what: "the question");
+        game.WaitUntil(() => game.VisibleTexts.Any(t => t.StartsWith("バックアップから\nデータを復元しますか？", StringComparison.Ordinal)), what: "the question");
         Settle(game);
         game.Tap("WinMsgYn/Panel/OkButton");
         game.WaitUntil(() => game.VisibleTexts.Contains("データふくげん"), what: "the input window");
