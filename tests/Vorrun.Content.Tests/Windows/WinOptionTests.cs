@@ -3,6 +3,7 @@ using Vorrun.Content.Windows;
 using Vorrun.Engine.Scenes;
 using Vorrun.Engine.Ui.Widgets;
 using Vorrun.Game.App;
+using Vorrun.Game.Data.Save;
 using Vorrun.Game.Ui.Windows;
 
 namespace Vorrun.Content.Tests.Windows;
@@ -42,7 +43,24 @@ public sealed class WinOptionTests
         Assert.DoesNotContain(scene.Loop.FindAll<WindowBase>(), w => w != option);
     }
 
-    private static WinOption Open(KitScene scene, out List<string> exits)
+    [Fact]
+    public void The_switches_show_the_stored_volumes_and_store_what_the_player_sets()
+    {
+        using var scene = new KitScene();
+        var save = new MainSaveData();
+        var system = save.RootEntry.TheSystem;
+        (system.BGMVolume, system.SEVolume) = (0, 100);
+        var option = Open(scene, out _, save);
+        Assert.Equal((false, true), (option.BgmTgl!.IsOn, option.SeTgl!.IsOn));
+
+        scene.Tap(Find(option, "BgmTgl"));
+        scene.Tap(Find(option, "SeTgl"));
+
+        Assert.Equal((100, 0), (system.BGMVolume, system.SEVolume));
+        Assert.Equal((true, false), (option.BgmTgl.IsOn, option.SeTgl.IsOn));
+    }
+
+    private static WinOption Open(KitScene scene, out List<string> exits, MainSaveData? save = null)
     {
         WindowTemplates.Register();
         var templates = Assets.Load<Aliasing>("Alias/ja/WinOption") ?? throw new InvalidOperationException("No options window");
@@ -50,7 +68,7 @@ public sealed class WinOptionTests
         scene.Step();
         var seen = new List<string>();
         exits = seen;
-        option.Open(() => { }, () => seen.Add("exit"), null);
+        option.Open(() => { }, () => seen.Add("exit"), save);
         scene.Seconds(1);
         return option;
     }

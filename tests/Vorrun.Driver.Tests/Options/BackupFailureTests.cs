@@ -126,4 +126,24 @@ public sealed class BackupFailureTests
             File.WriteAllBytes(file, kept);
         }
     }
+
+    [Fact]
+    public void Without_a_network_backup_and_restore_say_so_and_the_window_answers()
+    {
+        using var game = OnField(new GameOptions { Scene = FieldScene, NetworkReachable = false });
+        OpenOptions(game);
+
+        foreach (var button in new[] { "BackupButton", "RestoreButton" })
+        {
+            game.Tap("WinOption/Panel/Body/" + button);
+            game.WaitUntil(() => Showing(game, "ネットワークに接続されていません。"), what: "the no-network message");
+            Settle(game);
+            game.Tap("WinMsg/Panel/OkButton");
+            Settle(game);
+            Assert.False(Showing(game, "ネットワークに接続されていません。"));
+        }
+
+        game.Tap("WinOption/Panel/CloseButton");
+        game.WaitUntil(() => !game.VisibleTexts.Contains("MUSIC"), what: "the options window to close");
+    }
 }
