@@ -76,7 +76,15 @@ public sealed class BackupFailureTests
         OpenOptions(game);
 
         StartBackUp(game);
+        if (failure == "silent")
+        {
+            // The back key cannot leave the progress bar.
+            game.Wait(TimeSpan.FromSeconds(1.5));
+            game.Back();
+        }
+
         WaitReal(game, () => Showing(game, Failed), "the failure's dialog", seconds: 45);
+        Assert.Contains("MUSIC", game.VisibleTexts);
         Assert.Contains(game.VisibleTexts, t => t.StartsWith(Failed, StringComparison.Ordinal) && t.Contains("10060", StringComparison.Ordinal));
         Settle(game);
         game.Tap("WinError/Panel/OkButton");

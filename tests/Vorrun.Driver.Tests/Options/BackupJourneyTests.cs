@@ -20,12 +20,14 @@ public sealed class BackupJourneyTests
             OpenOptions(first);
             // The music goes off: that, and the id and pass, are how the restored save is known.
             first.Tap("BgmTgl");
+            var empty = PanelWarmth(first);
             (id, pass) = BackUp(first);
-
-            // The panel shows the new account at once, and mail holds it.
-            Assert.Contains(Shown(id, 9), first.VisibleTexts);
             first.Tap("WinMsgYn/Panel/OkButton");
             Settle(first);
+
+            // The panel shows the new account at once, on the account's own picture, and mail holds it.
+            Assert.Contains(Shown(id, 9), first.VisibleTexts);
+            Assert.True(PanelWarmth(first) > empty + 10, "the panel keeps its empty picture " + empty + " " + PanelWarmth(first));
             var mail = Assert.Single(first.OpenedUrls, u => u.StartsWith("mailto:?subject=", StringComparison.Ordinal));
             Assert.Contains(Uri.EscapeDataString(Shown(id, 9)), mail, StringComparison.Ordinal);
             first.Tap("WinOption/Panel/CloseButton");
@@ -59,6 +61,12 @@ public sealed class BackupJourneyTests
             Assert.Equal(StrictBackupServer.Account, (id, pass));
             first.Tap("WinMsgYn/Panel/CancelButton");
             Settle(first);
+
+            // A second backup goes to the same account, and shows the pass the player already has.
+            server.AnsweredPass = "ZZZZYYYYXXXX";
+            Assert.Equal(StrictBackupServer.Account, BackUp(first));
+            first.Tap("WinMsgYn/Panel/CancelButton");
+            Settle(first);
         }
 
         using var second = OnTitle(new GameOptions { Server = server.Url });
@@ -68,6 +76,7 @@ public sealed class BackupJourneyTests
         Assert.Empty(server.Faults);
         Assert.Equal(
             ["GET /manifest/prod.json", "POST /svc/v1/prod/create", "GET /manifest/prod.json", "POST /svc/v1/prod/upload", "POST /files/put",
+             "GET /manifest/prod.json", "POST /svc/v1/prod/upload", "POST /files/put",
              "GET /manifest/prod.json", "POST /svc/v1/prod/download", "GET /files/get/t-81f2"],
             server.Seen.Where(s => !s.StartsWith("GET /api/", StringComparison.Ordinal) && !s.StartsWith("GET /vrn/", StringComparison.Ordinal)));
         var restored = SavedOn(second.DataFolder).RootEntry.TheSystem;

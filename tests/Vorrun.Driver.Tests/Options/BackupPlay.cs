@@ -110,6 +110,16 @@ internal static partial class BackupPlay
 
     public static string Shown(string id, int length) => id.Length >= length ? id[..3] + "." + id[3..6] + "." + id[6..9] : id;
 
+    /// <summary>How much redder than blue the account panel looks at its right end, between its lines: the account's banner is warm white, the empty slot pale blue.</summary>
+    public static int PanelWarmth(GameDriver game)
+    {
+        // The panel stands 147 units above the mail button's centre.
+        var centre = game.Locate("WinOption/Panel/Body/MailButton") + new System.Numerics.Vector2(0, 147);
+        using var picture = SkiaSharp.SKBitmap.Decode(game.Png());
+        var pixel = picture.GetPixel((int)centre.X + 235, picture.Height - (int)centre.Y - 28);
+        return pixel.Red - pixel.Blue;
+    }
+
     public static MainSaveData SavedOn(string dataFolder)
     {
         var save = new MainSaveData();

@@ -39,6 +39,9 @@ public sealed class StrictBackupServer : IDisposable
     /// <summary>How the service misbehaves from now on; the time is always answered.</summary>
     public Misbehaviour Mode { get; set; }
 
+    /// <summary>The pass the upload request answers with; an account's own pass unless a test says otherwise.</summary>
+    public string AnsweredPass { get; set; } = Pass;
+
     /// <summary>The id and pass the service gives its one account, as the player reads them.</summary>
     public static (string Id, string Pass) Account => (Key, Pass);
 
@@ -154,7 +157,7 @@ public sealed class StrictBackupServer : IDisposable
             case ("POST", "/svc/v1/prod/upload"):
                 if (Json(request, body, "{\"app\":\"vrn\",\"env\":\"prod\",\"uuid\":\"" + Uuid + "\",\"path\":\"prod/upload\",\"urlBase\":\"" + Base + "\"}"))
                 {
-                    Send(response, 200, "application/json", "{\"pass\":\"" + Pass + "\",\"params\":{\"ticket\":\"" + Ticket + "\",\"size\":5},\"target\":\"" + Url + "/files/put\"}");
+                    Send(response, 200, "application/json", "{\"pass\":\"" + AnsweredPass + "\",\"params\":{\"ticket\":\"" + Ticket + "\",\"size\":5},\"target\":\"" + Url + "/files/put\"}");
                 }
                 else
                 {
