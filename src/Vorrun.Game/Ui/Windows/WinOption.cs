@@ -447,20 +447,27 @@ public sealed class WinOption : WindowBase
         state = LocalState.None;
     }
 
-    private void ShowAccount(SystemEntry system)
+    private void ShowAccount(SystemEntry system) =>
+        ShowAccount(system, RstrImg, RstrInfoNormal, RstrInfoEmpty, IdText, PassText, DateText, MailButton);
+
+    /// <summary>
+    /// An account panel as the options and backup-data windows show it: the account's picture with its
+    /// id, pass and date and the mail button on, or the empty picture, blank labels and the mail button off.
+    /// </summary>
+    internal static void ShowAccount(SystemEntry system, Image? image, Sprite? normal, Sprite? empty, Text? idText, Text? passText, Text? dateText, Button? mail)
     {
         var hasAccount = system.DPXID is { Length: > 0 } && system.DPXPass is { Length: > 0 };
-        if (RstrImg.IsAlive())
+        if (image.IsAlive())
         {
-            RstrImg.Sprite = hasAccount ? RstrInfoNormal : RstrInfoEmpty;
+            image.Sprite = hasAccount ? normal : empty;
         }
 
-        SetIdText(hasAccount ? getIdPeriodText(system.DPXID) : "");
-        SetPassText(hasAccount ? getPassHyphenText(system.DPXPass) : "");
-        SetDateText(hasAccount ? getDateText(system.LastBackuped) : "");
-        if (MailButton.IsAlive())
+        SetText(idText, hasAccount ? getIdPeriodText(system.DPXID) : "");
+        SetText(passText, hasAccount ? getPassHyphenText(system.DPXPass) : "");
+        SetText(dateText, hasAccount ? getDateText(system.LastBackuped) : "");
+        if (mail.IsAlive())
         {
-            MailButton.Interactable = hasAccount;
+            mail.Interactable = hasAccount;
         }
     }
 
