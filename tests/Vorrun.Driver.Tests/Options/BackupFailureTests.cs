@@ -13,7 +13,7 @@ public sealed class BackupFailureTests
     private const string Failed = "通信に失敗しました。";
     private const string WrongPass = "IDかパスワードがちがいます。";
 
-    public static TheoryData<string> RestoreFailures => ["dead", "silent", "not json", "cut download", "wrong pass"];
+    public static TheoryData<string> RestoreFailures => ["nothing listens", "dead", "silent", "not json", "cut download", "wrong pass"];
 
     [Theory]
     [MemberData(nameof(RestoreFailures))]
@@ -21,8 +21,9 @@ public sealed class BackupFailureTests
     {
         using var server = new StrictBackupServer();
         var (id, pass) = StrictBackupServer.Account;
-        using (var first = OnField(new GameOptions { Scene = FieldScene, Server = server.Url }))
+        if (failure != "nothing listens")
         {
+            using var first = OnField(new GameOptions { Scene = FieldScene, Server = server.Url });
             OpenOptions(first);
             BackUp(first);
         }
@@ -35,7 +36,7 @@ public sealed class BackupFailureTests
             "cut download" => Misbehaviour.CutDownload,
             _ => Misbehaviour.None,
         };
-        using var game = OnTitle(new GameOptions { Server = server.Url });
+        using var game = OnTitle(new GameOptions { Server = failure == "nothing listens" ? LoopbackServer.Dead() : server.Url });
         var before = File.ReadAllBytes(Path.Combine(game.DataFolder, MainSaveData.MainSaveDataName));
 
         Restore(game, id, failure == "wrong pass" ? pass[..11] + (pass[11] == 'Z' ? "Y" : "Z") : pass);
