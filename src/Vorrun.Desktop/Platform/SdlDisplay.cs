@@ -38,12 +38,12 @@ internal sealed unsafe class SdlDisplay(string systemLanguage) : IDisplay
 
     public void RequestQuit() => QuitRequested = true;
 
-    /// <summary>Opens web links in the user's browser; anything else is refused and logged.</summary>
+    /// <summary>Opens web links in the user's browser and new mails in the mail program; anything else is refused and logged.</summary>
     public void OpenUrl(string url)
     {
-        if (!IsWebLink(url))
+        if (!IsWebLink(url) && !IsMail(url))
         {
-            Log.Warning("Not opening a link that is not http or https.");
+            Log.Warning("Not opening a link that is not http, https or a new mail.");
             return;
         }
 
@@ -60,6 +60,10 @@ internal sealed unsafe class SdlDisplay(string systemLanguage) : IDisplay
             SDL3.SDL_FlashWindow(window, SDL_FlashOperation.SDL_FLASH_UNTIL_FOCUSED);
         }
     }
+
+    /// <summary>A new mail for the mail program: "mailto:" with its fields, nothing that a shell or another program would read.</summary>
+    public static bool IsMail(string url) =>
+        url.StartsWith("mailto:", StringComparison.OrdinalIgnoreCase) && url.All(c => c is > ' ' and < (char)0x7f);
 
     public static bool IsWebLink(string url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);

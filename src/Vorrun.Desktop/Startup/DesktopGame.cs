@@ -105,7 +105,8 @@ internal sealed unsafe class DesktopGame : IDisposable
 
     private void BuildGame(string systemLanguage, string language)
     {
-        display = new SdlDisplay(systemLanguage);
+        // The game takes its locale from the language the device reports: a chosen one stands in for the system's.
+        display = new SdlDisplay(options.Language ?? systemLanguage);
         textInput = new SdlTextInput();
         var audio = QuietStderr.Run(SdlAudioDevice.Open);
         if (audio is not null)

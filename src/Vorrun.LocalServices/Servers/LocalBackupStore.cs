@@ -29,11 +29,19 @@ public sealed class LocalBackupStore(string folder)
 
     public string Folder { get; } = folder;
 
-    /// <summary>The folder for a data folder's backups: its sibling, never inside it.</summary>
+    /// <summary>The store's name beside the data folders it serves.</summary>
+    public const string SharedName = "Vorrun-backups";
+
+    /// <summary>
+    /// The folder for a data folder's backups: its sibling "Vorrun-backups", never inside it. Every
+    /// data folder in the same parent shares it, as every device shares the one service, so a
+    /// backup made in one restores in another.
+    /// </summary>
     public static string BesideDataFolder(string dataFolder)
     {
         var full = Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataFolder));
-        return full + "-backups";
+        var parent = Path.GetDirectoryName(full);
+        return parent is null || Path.GetFileName(full) == SharedName ? full + "-backups" : Path.Combine(parent, SharedName);
     }
 
     public bool Serves(string path) => path == ManifestPath || path.StartsWith(ServicePath, StringComparison.Ordinal);

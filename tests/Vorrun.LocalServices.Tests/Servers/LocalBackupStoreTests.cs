@@ -101,7 +101,10 @@ public sealed class LocalBackupStoreTests
         using var folder = new TempFolder();
         var data = folder.Sub("data");
         var backups = LocalBackupStore.BesideDataFolder(data + Path.DirectorySeparatorChar);
-        Assert.Equal(data + "-backups", backups);
+        Assert.Equal(Path.Combine(folder.Root, "Vorrun-backups"), backups);
+        // Data folders side by side share it; one that bears its name gets its own, still beside it.
+        Assert.Equal(backups, LocalBackupStore.BesideDataFolder(folder.Sub("other")));
+        Assert.Equal(backups + "-backups", LocalBackupStore.BesideDataFolder(backups));
         using var game = new Game(backups);
         game.Backup([1]);
 

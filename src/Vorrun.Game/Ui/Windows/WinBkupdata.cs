@@ -77,20 +77,6 @@ public sealed class WinBkupdata : WindowBase
         onExit = LambdaExt.Empty;
     }
 
-    private void ShowAccount(SystemEntry system)
-    {
-        var hasAccount = system.DPXID is { Length: > 0 } && system.DPXPass is { Length: > 0 };
-        if (RstrImg.IsAlive())
-        {
-            RstrImg.Sprite = hasAccount ? RstrInfoNormal : RstrInfoEmpty;
-        }
-
-        SetIdText(hasAccount ? WinOption.getIdPeriodText(system.DPXID) : "");
-        SetPassText(hasAccount ? WinOption.getPassHyphenText(system.DPXPass) : "");
-        SetDateText(hasAccount ? WinOption.getDateText(system.LastBackuped) : "");
-        if (MailButton.IsAlive())
-        {
-            MailButton.Interactable = hasAccount;
-        }
-    }
+    private void ShowAccount(SystemEntry system) =>
+        WinOption.ShowAccount(system, RstrImg, RstrInfoNormal, RstrInfoEmpty, IdText, PassText, DateText, MailButton);
 }
