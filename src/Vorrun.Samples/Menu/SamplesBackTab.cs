@@ -44,6 +44,11 @@ public static class SamplesBackTab
         button.Root.Name = ButtonName;
         button.Button.Clicked += back;
         SetLayer(root.Transform);
+        var events = new SceneObject("EventSystem", root.Transform);
+        events.AddComponent<EventSystem>();
+        events.AddComponent<StandaloneInputModule>();
+        events.SetActive(false);
+        root.AddComponent(new SpareEvents { Events = events });
         shown = root;
     }
 
@@ -55,6 +60,26 @@ public static class SamplesBackTab
         }
 
         shown = null;
+    }
+
+    /// <summary>Lends the tab an event system of its own in a scene that has none (a scene of pictures alone), and only then.</summary>
+    private sealed class SpareEvents : Behaviour
+    {
+        public SceneObject? Events { get; set; }
+
+        protected override void OnUpdate()
+        {
+            if (Events is not { } events)
+            {
+                return;
+            }
+
+            var others = GameLoop.Current.FindAll<EventSystem>().Any(system => system.Object != events && system.IsActiveAndEnabled);
+            if (others == events.ActiveSelf)
+            {
+                events.SetActive(!others);
+            }
+        }
     }
 
     private static void SetLayer(Transform at)

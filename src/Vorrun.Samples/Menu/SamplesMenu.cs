@@ -62,9 +62,9 @@ public static class SamplesMenu
         page = Math.Clamp(page, 0, pages - 1);
         shownPage = page;
 
-        var board = KitParts.Picture("Board", root, "ui/panel_paper", new Vector2(600, 120), new Vector2(0, 494));
+        var board = KitParts.Picture("Board", root, "ui/panel_paper", new Vector2(600, 132), new Vector2(0, 488));
         KitParts.Label("Title", board.Transform, kit.Word(Title) + "  " + entries.Count.ToString(CultureInfo.InvariantCulture), 34, new Vector2(540, 50), new Vector2(0, 14));
-        KitParts.Label("Page", board.Transform, (page + 1).ToString(CultureInfo.InvariantCulture) + " / " + pages.ToString(CultureInfo.InvariantCulture), 24, new Vector2(540, 30), new Vector2(0, -30), KitLook.Brown);
+        KitParts.Label("Page", board.Transform, (page + 1).ToString(CultureInfo.InvariantCulture) + " / " + pages.ToString(CultureInfo.InvariantCulture), 24, new Vector2(540, 30), new Vector2(0, -24), KitLook.Brown);
 
         for (var i = 0; i < PageSize && (page * PageSize) + i < entries.Count; i++)
         {

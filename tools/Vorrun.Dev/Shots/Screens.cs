@@ -12,6 +12,8 @@ public static class Screens
 
     private const string WindowsScene = CheckScenes + "Windows";
 
+    private const string SamplesMenu = "Samples";
+
     /// <summary>The map windows at moments worth a look: the map, the fragments joining, the result, the collection, the review.</summary>
     private static readonly (string Name, string Kind, double Seconds)[] MapMoments =
     [
@@ -224,6 +226,12 @@ public static class Screens
         }),
         .. StoryMoments,
         .. scenes.Where(s => s.StartsWith(CheckScenes, StringComparison.OrdinalIgnoreCase)).Select(Screen.OfScene),
+        new("samples-menu.png", SamplesMenu),
+        new("samples-menu-last-page.png", SamplesMenu, game =>
+        {
+            game.Wait(TimeSpan.FromSeconds(0.2));
+            game.Tap("PreviousPage");
+        }),
         .. ListMoments,
         .. HubMoments,
         new("check-field-dragged.png", CheckScenes + "FieldBusy", game => game.Drag(new System.Numerics.Vector2(200, 400), new System.Numerics.Vector2(520, 900))),
