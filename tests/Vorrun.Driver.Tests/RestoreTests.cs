@@ -89,6 +89,34 @@ public sealed class RestoreTests
     }
 
     [Fact]
+    public void A_restore_that_cannot_be_written_says_so_and_the_game_goes_on_with_the_save_on_disk()
+    {
+        using var backups = new TempFolder();
+        var (id, pass) = Upload(backups.Root, Save(junks: 9, agreed: 1));
+        using var data = new TempFolder();
+        Directory.CreateDirectory(data.Root);
+        // The save lies in its first copy, and a folder stands where the save file belongs: it reads, but never writes.
+        var file = Path.Combine(data.Root, MainSaveData.MainSaveDataName);
+        File.WriteAllBytes(file + "_001", Save(junks: 1, agreed: 1));
+        Directory.CreateDirectory(file);
+        using var game = OnTitle(new GameOptions { DataFolder = data.Root, BackupFolder = backups.Root });
+
+        Restore(game, id, pass);
+        Shown(game, () => game.VisibleTexts.Any(t => t.StartsWith("通信に失敗しました。", StringComparison.Ordinal)), "the restore's error");
+        Assert.Contains(game.VisibleTexts, t => t.Contains("10090", StringComparison.Ordinal));
+        game.Tap("WinError/Panel/OkButton");
+        game.WaitFrames(30);
+        game.Tap("WinBkupData/Panel/CancelButton");
+        Shown(game, () => !game.VisibleTexts.Contains("DATE"), "the backup window to close");
+
+        // The game still holds this device's own save, account and all, not the backup that never reached the disk.
+        game.Tap("TakeOverButton");
+        Shown(game, () => game.VisibleTexts.Contains("ABC.DEF.GHJ"), "this device's account");
+        Assert.Equal("Game/Title/TheTitle", game.Scene);
+        Directory.Delete(file);
+    }
+
+    [Fact]
     public void Without_a_network_the_takeover_says_so_and_the_title_stays()
     {
         using var game = OnTitle(new GameOptions { NetworkReachable = false });
@@ -112,7 +140,7 @@ public sealed class RestoreTests
         game.Tap("TakeOverButton");
         Shown(game, () => game.VisibleTexts.Contains("ABC.DEF.GHJ"), "the account in the backup window");
         game.Tap("RestoreButton");
-        Shown(game, () => game.VisibleTexts.Any(t => t.StartsWith("バックアップからデータを復元しますか？", StringComparison.Ordinal)), "the question");
+        Shown(game, () => game.VisibleTexts.Any(t => t.StartsWith("バックアップから\nデータを復元しますか？", StringComparison.Ordinal)), "the question");
         game.Tap("WinMsgYn/Panel/OkButton");
         Shown(game, () => game.VisibleTexts.Any(t => t.StartsWith("この端末ではデータの復元はできません。", StringComparison.Ordinal)), "the refusal");
 
@@ -141,7 +169,7 @@ public sealed class RestoreTests
         game.Tap("TakeOverButton");
         Shown(game, () => game.VisibleTexts.Contains("DATE"), "the backup window");
         game.Tap("RestoreButton");
-        Shown(game, () => game.VisibleTexts.Any(t => t.StartsWith("バックアップからデータを復元しますか？", StringComparison.Ordinal)), "the question");
+        Shown(game, () => game.VisibleTexts.Any(t => t.StartsWith("バックアップから\nデータを復元しますか？", StringComparison.Ordinal)), "the question");
         game.Tap("WinMsgYn/Panel/OkButton");
         Shown(game, () => game.VisibleTexts.Contains("データふくげん"), "the input window");
         string[] parts = [id[..3], id[3..6], id[6..], pass[..4], pass[4..8], pass[8..]];

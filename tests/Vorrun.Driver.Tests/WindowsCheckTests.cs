@@ -36,7 +36,7 @@ public sealed class WindowsCheckTests
         { "WinMsgYn", "ja", "ゲームを終了しますか？", "tap OkButton => ok; tap CancelButton => cancel; back => cancel" },
         { "WinMsgYn", "zh", "要退出游戏吗？", "tap OkButton => ok; back => cancel" },
         { "WinMsgAtt", "ja", "ATTENTION", "tap OkButton => closed; back => closed" },
-        { "WinError", "ja", "通信に失敗しました。電波のよい場所で、もう一度お試しください。\n（エラーコード：10020）", "tap OkButton => closed; back => closed" },
+        { "WinError", "ja", "通信に失敗しました。\n電波のよい場所で、\nもう一度お試しください。\n（エラーコード：10020）", "tap OkButton => closed; back => closed" },
         { "WinTutoImginclude", "ja", "HOW TO PLAY", "tap OkButton => closed; back, back => closed" },
         { "WinTipsImginclude", "zh", "TIPS", "tap OkButton => closed; back, back => closed" },
         { "WinTutoTextonly", "ja", "HOW TO PLAY", "tap OkButton => closed; back => closed" },

@@ -187,6 +187,25 @@ public sealed class GameDriver : IDisposable
         });
     }
 
+    /// <summary>Puts the text on the clipboard and presses the paste keys, as Ctrl+V does.</summary>
+    public void Paste(string text)
+    {
+        Checked(() => run.SetClipboard(text));
+        Press(Key.Paste);
+    }
+
+    /// <summary>The window loses focus for a frame and gains it again, as when the player switches away and back.</summary>
+    public void SwitchAway()
+    {
+        Checked(() =>
+        {
+            run.SetFocus(false);
+            run.Step(1);
+            run.SetFocus(true);
+            run.Step(1);
+        });
+    }
+
     public void Press(Key key)
     {
         Checked(() =>

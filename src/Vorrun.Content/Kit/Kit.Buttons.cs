@@ -25,7 +25,16 @@ public sealed partial class Kit
         face.Sprite = Registry.Sprite(normal, border: KitArt.Border[normal]);
         face.Type = ImageType.Sliced;
         var content = Fill("Content", root.Transform);
+        var (wordText, subText, icon) = Face(content.Transform, caption, box);
+        return Finish(root, face, content, pressed, wordText, subText, icon);
+    }
 
+    /// <summary>
+    /// A wide button's face on its content: the caption's icon, word and Latin sub-caption, centred
+    /// as one block. A button that shows another caption at times lays the second one out with it.
+    /// </summary>
+    public (Text Word, Text? Sub, Image? Icon) Face(Transform content, Caption caption, Vector2 box)
+    {
         // The face stands on a lip about a tenth of its height, so its middle is a little above the rectangle's.
         var lift = 5f;
         var wordSize = Math.Min(KitLook.ButtonWordSize, box.Y * 0.32f);
@@ -53,7 +62,7 @@ public sealed partial class Kit
             subText.RectTransform.AnchoredPosition = new Vector2(textX, lift - 20);
         }
 
-        return Finish(root, face, content, pressed, wordText, subText, icon);
+        return (wordText, subText, icon);
     }
 
     /// <summary>A round button of the heads-up display: the icon on the face, the word and Latin sub-caption under it.</summary>

@@ -1,6 +1,7 @@
 using Vorrun.Content.Art.Kit;
 using Vorrun.Content.Kit;
 using Vorrun.Engine.Scenes;
+using Vorrun.Engine.Ui;
 using Vorrun.Game.Ui.Windows;
 
 namespace Vorrun.Content.Windows;
@@ -41,6 +42,19 @@ public static partial class WindowTemplates
             CanelButtonAnime = cancel.Animator,
             ForKeyClose = cancel.Button,
         });
+        // The backup's finish message turns OK into "mail": both faces sit on the button's sinking content.
+        var content = ok.Button.Content!.Transform;
+        var own = Kit.Kit.Fill("OkFace", content);
+        foreach (var part in new Graphic?[] { ok.Label, ok.Sub, ok.Icon })
+        {
+            part?.Transform.SetParent(own.Transform, worldPositionStays: false);
+        }
+
+        var mail = Kit.Kit.Fill("MailFace", content);
+        kit.Face(mail.Transform, Caption.Mail, ok.Root.Rect!.SizeDelta);
+        mail.SetActive(false);
+        window.OKButtonFace = own;
+        window.MailFace = mail;
         ok.Button.Clicked += window.SetOKClicked;
         return frame.Root;
     }

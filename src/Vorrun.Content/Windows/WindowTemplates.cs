@@ -28,6 +28,7 @@ public static partial class WindowTemplates
         RegisterItems();
         RegisterOverlays();
         RegisterRestore();
+        RegisterOptions();
         RegisterRewards();
     }
 

@@ -25,6 +25,7 @@ public sealed class WindowTemplateTests
         ("WinRecoverRe", typeof(WinRecoverRe)), ("WinBkupData", typeof(WinBkupdata)), ("WinRestore", typeof(WinRestore)),
         ("WinItemUse", typeof(WinItemUse)), ("WinRecover", typeof(WinRecover)),
         ("WinBox", typeof(WinBox)), ("WinAdItem", typeof(WinAdItem)), ("WinMissionDetail", typeof(WinMissionDetail)),
+        ("WinOption", typeof(WinOption)),
     ];
 
     public static TheoryData<string, int> Cases()

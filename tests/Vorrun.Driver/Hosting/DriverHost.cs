@@ -39,6 +39,7 @@ public sealed class DriverHost
     private readonly InputSystem input;
     private readonly SceneRenderer renderer;
     private readonly List<RaycastHit> hits = [];
+    private readonly FakeTextInput textInput = new();
     private long clockFrames;
 
     /// <param name="clock">The test's clock, which the host moves as game time passes.</param>
@@ -62,7 +63,7 @@ public sealed class DriverHost
             Random = new SeededRandom(seed),
             Storage = inMemorySave ? new MemoryStorage() : new FolderStorage(dataFolder),
             Display = display,
-            TextInput = new FakeTextInput(),
+            TextInput = textInput,
             Http = http ?? (server is null ? new LocalServers(gameClock, noticeFolder, backupFolder) : new SocketsHttpHandler()),
             NetworkReachable = () => networkReachable,
             Activity = activity,
@@ -140,6 +141,12 @@ public sealed class DriverHost
     public void KeyUp(int key) => input.KeyUp((Key)key);
 
     public void TextEntered(string text) => input.TextEntered(text);
+
+    /// <summary>What the system's clipboard holds, for the paste key.</summary>
+    public void SetClipboard(string? text) => textInput.Clipboard = text;
+
+    /// <summary>The window loses or gains focus, as when the player switches away and back.</summary>
+    public void SetFocus(bool hasFocus) => Loop.SetFocus(hasFocus);
 
     /// <summary>Where a tap on the named object lands, or why a player could not tap it.</summary>
     public (Vector2 Point, string? Failure) Locate(string name)

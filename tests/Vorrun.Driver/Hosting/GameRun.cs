@@ -79,6 +79,10 @@ internal sealed class GameRun
 
     public string[] TappableButtons() => Call(Bind<Func<string[]>>(nameof(DriverHost.TappableButtons)));
 
+    public void SetClipboard(string? text) => Call(Bind<Action<string?>>(nameof(DriverHost.SetClipboard)), text);
+
+    public void SetFocus(bool hasFocus) => Call(Bind<Action<bool>>(nameof(DriverHost.SetFocus)), hasFocus);
+
     public (Vector2 Point, string? Failure) Locate(string name) =>
         Call(Bind<Func<string, (Vector2, string?)>>(nameof(DriverHost.Locate)), name);
 

@@ -156,6 +156,54 @@ public static class Screens
         game.Wait(TimeSpan.FromSeconds(1));
     }
 
+    /// <summary>The options window on the field, its backup's question, finish message and error, and the account it then shows.</summary>
+    private static readonly Screen[] OptionsMoments =
+    [
+        new("options.png", FieldScene, game => OpenOptions(game)),
+        new("options-backup-question.png", FieldScene, game =>
+        {
+            OpenOptions(game);
+            game.Tap("BackupButton");
+        }),
+        new("options-backup-finish.png", FieldScene, game => BackUpInOptions(game), WithBackups: true),
+        new("options-account.png", FieldScene, game =>
+        {
+            BackUpInOptions(game);
+            game.Wait(TimeSpan.FromSeconds(1));
+            game.Tap("WinMsgYn/Panel/CancelButton");
+        }, WithBackups: true),
+        // Without a service every backup request is refused: the account cannot be made.
+        new("options-backup-error.png", FieldScene, game => BackUpInOptions(game)),
+        new("options-restore-question.png", FieldScene, game =>
+        {
+            OpenOptions(game);
+            game.Tap("WinOption/Panel/Body/RestoreButton");
+        }),
+    ];
+
+    private const string FieldScene = "Game/Scenes/GameField/TheGameFieldScene";
+
+    private static void OpenOptions(Vorrun.Driver.GameDriver game)
+    {
+        game.WaitUntil(() => game.VisibleTexts.Contains("OK"), TimeSpan.FromSeconds(20), "the first mission's window");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap("OkButton");
+        game.Wait(TimeSpan.FromSeconds(2));
+        game.Tap("SettingsButton");
+        game.Wait(TimeSpan.FromSeconds(1));
+    }
+
+    private static void BackUpInOptions(Vorrun.Driver.GameDriver game)
+    {
+        OpenOptions(game);
+        game.Tap("BackupButton");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap("WinMsgYn/Panel/OkButton");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap("WinMsgYn/Panel/OkButton");
+        game.Wait(TimeSpan.FromSeconds(1));
+    }
+
     public static IReadOnlyList<Screen> All(IEnumerable<string> scenes) =>
     [
         new("title-alert.png", Title),
@@ -224,6 +272,7 @@ public static class Screens
             game.Tap("OkButton");
             game.Wait(TimeSpan.FromSeconds(2));
         }),
+        .. OptionsMoments,
         .. StoryMoments,
         .. scenes.Where(s => s.StartsWith(CheckScenes, StringComparison.OrdinalIgnoreCase)).Select(Screen.OfScene),
         new("samples-menu.png", SamplesMenu),

@@ -30,9 +30,10 @@ public static class ShotsCommand
         {
             var screen = screens[i];
             var path = Path.Combine(folder.FullName, screen.FileName);
+            var backups = screen.WithBackups ? Path.Combine(Path.GetTempPath(), "vorrun-shot-backups-" + Guid.NewGuid().ToString("N")) : null;
             try
             {
-                using var game = new GameDriver(new GameOptions { Scene = screen.Scene, Language = language });
+                using var game = new GameDriver(new GameOptions { Scene = screen.Scene, Language = language, BackupFolder = backups });
                 screen.Reach?.Invoke(game);
                 game.Wait(Settle);
                 game.Screenshot(path);
@@ -42,6 +43,13 @@ public static class ShotsCommand
             {
                 Interlocked.Increment(ref failures);
                 results[i] = screen.FileName + " failed: " + error.Message;
+            }
+            finally
+            {
+                if (backups is not null && Directory.Exists(backups))
+                {
+                    Directory.Delete(backups, recursive: true);
+                }
             }
         });
 

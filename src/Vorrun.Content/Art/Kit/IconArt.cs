@@ -53,6 +53,9 @@ internal static class IconArt
         KitIcon.Stamina => Heart(),
         KitIcon.Plus => Bold("M0-18V18M-18 0H18", "#5cc95a", 11) + Shine("M-3-15V-6", 3, 0.7),
         KitIcon.Home => Home(),
+        KitIcon.Music => Note(),
+        KitIcon.Sound => Speaker(),
+        KitIcon.Backup => Cloud(),
         _ => throw new ArgumentOutOfRangeException(nameof(icon), icon, "An icon without a drawing."),
     };
 
@@ -146,6 +149,31 @@ internal static class IconArt
         {Shine("M-17-9Q-13-19-3-21", 4, 0.6)}
         <circle cy="-12" r="4.5" fill="#fff"/>
         <rect x="-4" y="-3" width="8" height="19" rx="4" fill="#fff"/>
+        """;
+
+    /// <summary>Two quavers joined by their beam.</summary>
+    private static string Note() => $"""
+        <path d="M-12 14V-16L20-24V6" fill="none" {Ink(9)}/>
+        <path d="M-12 14V-16L20-24V6" fill="none" stroke="#4db4ee" stroke-width="4" stroke-linejoin="round"/>
+        <ellipse cx="-19" cy="15" rx="9" ry="7" transform="rotate(-20 -19 15)" fill="url(#sky)" {Line}/>
+        <ellipse cx="13" cy="7" rx="9" ry="7" transform="rotate(-20 13 7)" fill="url(#sky)" {Line}/>
+        {Shine("M-24 12Q-22 9-18 9", 2.5, 0.7)}
+        {Shine("M8 4Q10 1 14 1", 2.5, 0.7)}
+        """;
+
+    /// <summary>A loudspeaker with two sound waves.</summary>
+    private static string Speaker() => $"""
+        <path d="M-26-9H-14L0-22V22L-14 9H-26Z" fill="url(#rose)" {Line}/>
+        {Shine("M-22-5H-15", 2.5, 0.7)}
+        <path d="M8-9Q13 0 8 9M15-17Q24 0 15 17" fill="none" {Ink(8)}/>
+        <path d="M8-9Q13 0 8 9M15-17Q24 0 15 17" fill="none" stroke="#ffc93c" stroke-width="3.5" stroke-linecap="round"/>
+        """;
+
+    /// <summary>A cloud with an arrow going up into it.</summary>
+    private static string Cloud() => $"""
+        <path d="M-18 14Q-30 14-30 3Q-30-8-18-8Q-15-22 0-22Q15-22 17-8Q30-8 30 3Q30 14 18 14Z" fill="url(#paper)" {Line}/>
+        {Shine("M-22 0Q-22-4-17-4", 2.5, 0.6)}
+        {Bold("M0 24V-4M-10 6L0-4L10 6", "#2bc79a", 7)}
         """;
 
     private static string Mail() => $"""

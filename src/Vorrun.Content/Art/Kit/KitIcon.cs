@@ -26,4 +26,7 @@ public enum KitIcon
     Stamina,
     Plus,
     Home,
+    Music,
+    Sound,
+    Backup,
 }

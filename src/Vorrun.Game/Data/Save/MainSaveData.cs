@@ -132,6 +132,9 @@ public sealed class MainSaveData
         }
     }
 
+    /// <summary>Puts back a tree and arrays held from an earlier moment, as when a restored save could not be written.</summary>
+    public void Readopt(MainEntry root, NamedArrays sub) => Adopt((root, sub));
+
     public void Overwrite()
     {
         if (!SuppressSaving)

@@ -470,5 +470,5 @@ public sealed partial class MainUiRoot : Behaviour
     }
 
     public bool JudgeIdlingWinOption() =>
-        !theWinOption.IsAlive() || QRNAnimeJudge.JudgeIdling(theWinOption.ThisAnime);
+        !theWinOption.IsAlive() || theWinOption.IsIdling;
 }

@@ -168,6 +168,7 @@ public sealed class FukugenHelper : Behaviour
         }
 
         // A failed load leaves the save as it was: it reads into fresh objects and adopts them only when whole.
+        var (previousRoot, previousSub) = (mainSaveData.RootEntry, mainSaveData.Sub);
         if (!mainSaveData.LoadFromMemory(bytes))
         {
             CloseProgressBar();
@@ -187,11 +188,20 @@ public sealed class FukugenHelper : Behaviour
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // The bar and the blocker would hold the game with no way out: close them and say so.
+            // The bar and the blocker would hold the game with no way out: close them and say so. The
+            // game goes on with the save that is on disk, not with a restore that never reached it.
             Log.Warning("The restored save could not be written: " + error.Message);
+            mainSaveData.Readopt(previousRoot, previousSub);
             CloseProgressBar();
             ShowError("ERROR001", DownloadFailedCode, WinTarget);
             return;
+        }
+
+        // The scene under the dialog still runs on the tree it started with: it saves nothing more
+        // on a loss of focus before the title takes over with the restored one.
+        if (Immortal.This is { } immortal && immortal.IsAlive())
+        {
+            immortal.AutoSave = false;
         }
 
         var done = SceneBase.OpenMsgDialog(SystemText.GetSystemText("BACKUP020"), LambdaExt.Empty, () => GameLoop.Current.LoadScene(TitlePath), WinTarget);

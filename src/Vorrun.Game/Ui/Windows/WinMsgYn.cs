@@ -1,4 +1,5 @@
 using Vorrun.Engine.Animation;
+using Vorrun.Engine.Scenes;
 using Vorrun.Engine.Tiles;
 using Vorrun.Engine.Ui;
 using Vorrun.Engine.Ui.Widgets;
@@ -30,7 +31,23 @@ public sealed class WinMsgYn : WindowBase, IClosableFromOutside
     /// <summary>The button the back key and <see cref="ForceClose"/> press; its click closes the window as cancel does.</summary>
     public Button? ForKeyClose { get; set; }
 
+    /// <summary>The right (OK) button's own face, which the mail pictures replace.</summary>
+    public SceneObject? OKButtonFace { get; set; }
+
+    /// <summary>The mail pictures for the right button, hidden until asked for.</summary>
+    public SceneObject? MailFace { get; set; }
+
     public void SetMessageText(string text) => SetText(MessageText, text);
+
+    /// <summary>Gives the right button the mail pictures, as the backup's finish message does.</summary>
+    public void UseMailPictures()
+    {
+        if (MailFace.IsAlive())
+        {
+            OKButtonFace?.SetActive(false);
+            MailFace.SetActive(true);
+        }
+    }
 
     /// <summary>The template's OK button calls this when clicked.</summary>
     public void SetOKClicked() => isCancel = false;
