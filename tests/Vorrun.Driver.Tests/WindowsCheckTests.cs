@@ -156,6 +156,30 @@ public sealed class WindowsCheckTests
         Assert.True(main >= 0 && free > main, game.State);
     }
 
+    /// <summary>The options sample has no save: its switches, backup, restore and mail do nothing, and it still closes.</summary>
+    [Fact]
+    public void The_options_sample_without_a_save_does_nothing_but_open_its_pages_and_close()
+    {
+        using var game = new GameDriver(new GameOptions { Scene = Scene + "/WinOptionSample" });
+        game.Wait(TimeSpan.FromSeconds(1));
+        var buttons = game.TappableButtons;
+        Assert.Contains("BackupButton", buttons);
+
+        foreach (var button in buttons.Where(b => b != "CloseButton"))
+        {
+            game.Tap(button);
+            game.Wait(TimeSpan.FromSeconds(1));
+            Assert.Equal(buttons, game.TappableButtons);
+        }
+
+        // Only the page links lead anywhere; no mail is written and no save is made.
+        Assert.All(game.OpenedUrls, url => Assert.StartsWith("https://", url, StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "r_a_data*"));
+        game.Tap("CloseButton");
+        game.Wait(TimeSpan.FromSeconds(1));
+        Assert.Contains($"WinOptionSample: {In} / {Out}", game.VisibleTexts);
+    }
+
     [Fact]
     public void The_terms_and_notice_links_open_their_pages_and_keep_the_window_open()
     {

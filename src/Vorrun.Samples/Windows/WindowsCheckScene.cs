@@ -39,6 +39,7 @@ public static class WindowsCheckScene
         Of<WinRecoverSample>(s => s.Open), Of<WinBoxSample>(s => s.Open), Of<WinMissionDetailSample>(s => s.Open), Of<WinBkupdataSample>(s => s.Open),
         Of<WinRestoreSample>(s => s.Open), Of<WinCstmSample>(s => s.Open), Of<WinVuroRootSample>(s => s.OnOpenButonClicked), Of<WinChangeSample>(s => s.Open),
         Of<WinChangeSample>(s => s.AutoOpenAsync, "Auto"), Of<WinMapDetailSample>(s => s.Open), Of<WinMapDetailSample>(s => s.OpenStageClearSample, "StageClear"), Of<WinMapDetailResultSample>(s => s.Open),
+        new(nameof(WinOptionSample), () => new WinOptionSampleOpener(), sample => ((WinOptionSampleOpener)sample).Open),
     ];
 
     /// <summary>The buttons stand in this many columns.</summary>
