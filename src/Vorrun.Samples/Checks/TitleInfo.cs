@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vorrun.Engine.Animation;
 using Vorrun.Engine.Scenes;
 using Vorrun.Engine.Ui;
@@ -51,9 +50,9 @@ public sealed class TitleInfo : Behaviour
             return;
         }
 
-        window.SetIdText(string.Format(CultureInfo.InvariantCulture, "{0}.{1}.{2}", SampleId01, SampleId02, SampleId03));
-        window.SetPassText(SamplePass01 + "-" + SamplePass02 + "-" + SamplePass03);
-        window.SetDateText("2020/02/99 99:99");
+        window.SetIdText(Windows.AccountWindowSample.IdText(SampleId01, SampleId02, SampleId03));
+        window.SetPassText(Windows.AccountWindowSample.PassText(SamplePass01, SamplePass02, SamplePass03));
+        window.SetDateText(Windows.AccountWindowSample.ImpossibleDate);
         window.Open(() => SampleLog.Write(ListSample.WindowIn), () =>
         {
             SampleLog.Write(ListSample.WindowOut);

@@ -22,7 +22,7 @@ public static class SamplesBackTab
     /// <summary>A layer that no camera of the game draws.</summary>
     public const int Layer = 29;
 
-    private static readonly Caption Back = new("もどる", "返回", "SAMPLES", KitIcon.Home);
+    private static readonly Caption Back = new("もどる", "返回", "MENU", KitIcon.Home);
 
     private static SceneObject? shown;
 
