@@ -66,5 +66,9 @@ public static class GameInstaller
         Hub.HubCheckScene.Register();
         Maps.MapsCheckScene.Register();
         Lists.ListsCheckScene.Register();
+        Presenter.PresenterCheckScene.Register();
+        HubSamples.HubSamplesCheckScene.Register();
+        Checks.TestScenes.Register();
+        Menu.SamplesMenu.Register();
     }
 }

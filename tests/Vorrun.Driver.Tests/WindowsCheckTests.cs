@@ -20,6 +20,9 @@ public sealed class WindowsCheckTests
     private const string OutCancel = Out + ": True";
     private const string Opened = "開きました";
     private const string Closed = "閉じました";
+    private const string PlainCan = "普通の缶詰が押された時の処理";
+    private const string SecretCan = "秘密の缶詰が押された時の処理";
+    private const string CancelLine = "やめておくが押された時の処理";
 
     /// <summary>
     /// Kind, language, what shows once it is open, and its answers: each is a list of moves
@@ -77,6 +80,10 @@ public sealed class WindowsCheckTests
         { "WinMissionDetailSample", "ja", "みっしょんたいとる", $"tap OkButton => {In} / {Out}; back => {In} / {Out}" },
         { "WinBkupdataSample", "ja", "123.456.789", $"tap MailButton, tap RestoreButton, tap CancelButton => {In} / {Out}; back => {In} / {Out}" },
         { "WinRestoreSample", "ja", "RESTORE", $"tap OkButton => {In} / {OutOk}; tap CancelButton => {In} / {OutCancel}; back => {In} / {OutCancel}" },
+        { "WinCstmSample", "ja", "はこぶねえんじん", $"tap UpgradeButton => {In} / {OutOk}; tap CancelButton => {In} / {OutCancel}; back => {In} / {OutCancel}" },
+        { "WinVuroRootSample", "ja", "ヴロだよ。", $"tap FreeCanButton, tap VideoCanButton, tap CloseButton => {Opened} / {PlainCan} / {SecretCan} / {CancelLine} / {Closed} / gone; back => {Opened} / {CancelLine} / {Closed} / gone" },
+        { "ListSkinRoot", "ja", "服装を選んでね", $"tap CloseButton => {In} / ウィンドウを閉じ前の画面へ; wait 1, back => {In} / ウィンドウを閉じ前の画面へ" },
+        { "ListYrsRoot", "ja", "いまは なにも ないよ", $"tap MissionTab, tap CloseButton => {In} / {Out}; back => {In} / {Out}" },
         { "ListBombshopRoot", "ja", "じゅうじばくだん", $"tap ListBannerBomb, tap CloseButton => {In} / 7001 / {Out}; back => {In} / {Out}" },
         { "ListBombshopRoot", "zh", "BOMBS", $"wheel Scroll -3, tap CloseButton => {In} / {Out}" },
         { "ListBombshopAreaRoot", "ja", "じゅうじばくだん", "tap BlastButton => ok; tap CancelButton => cancel; back => cancel" },
@@ -132,6 +139,45 @@ public sealed class WindowsCheckTests
             Assert.Contains(BackCount(backs), game.VisibleTexts);
             Assert.Contains(kind + ": " + result, game.VisibleTexts);
         }
+    }
+
+    /// <summary>The planet map without a save: a tapped area opens its main window and then its free window, both as on a restart.</summary>
+    [Fact]
+    public void The_map_sample_opens_an_areas_main_and_free_windows()
+    {
+        using var game = new GameDriver(new GameOptions { Scene = Scene + "/WinMapDetailSample", InMemorySave = true });
+        game.Wait(TimeSpan.FromSeconds(1.2));
+        game.Tap("NameButton");
+        game.Wait(TimeSpan.FromSeconds(1.2));
+
+        Assert.Contains("WinMapDetailSample: タップ: 0101", game.VisibleTexts);
+        var main = game.State.IndexOf("WinMapDetailMain [", StringComparison.Ordinal);
+        var free = game.State.IndexOf("WinMapDetailFree [", StringComparison.Ordinal);
+        Assert.True(main >= 0 && free > main, game.State);
+    }
+
+    /// <summary>The options sample has no save: its switches, backup, restore and mail do nothing, and it still closes.</summary>
+    [Fact]
+    public void The_options_sample_without_a_save_does_nothing_but_open_its_pages_and_close()
+    {
+        using var game = new GameDriver(new GameOptions { Scene = Scene + "/WinOptionSample" });
+        game.Wait(TimeSpan.FromSeconds(1));
+        var buttons = game.TappableButtons;
+        Assert.Contains("BackupButton", buttons);
+
+        foreach (var button in buttons.Where(b => b != "CloseButton"))
+        {
+            game.Tap(button);
+            game.Wait(TimeSpan.FromSeconds(1));
+            Assert.Equal(buttons, game.TappableButtons);
+        }
+
+        // Only the page links lead anywhere; no mail is written and no save is made.
+        Assert.All(game.OpenedUrls, url => Assert.StartsWith("https://", url, StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "r_a_data*"));
+        game.Tap("CloseButton");
+        game.Wait(TimeSpan.FromSeconds(1));
+        Assert.Contains($"WinOptionSample: {In} / {Out}", game.VisibleTexts);
     }
 
     [Fact]

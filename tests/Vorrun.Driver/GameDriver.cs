@@ -72,6 +72,9 @@ public sealed class GameDriver : IDisposable
     /// <summary>Scripts how every later rewarded video ends: "watch" (the default), "cancel" or "fail".</summary>
     public void SetNextVideo(string outcome) => Checked(() => run.SetNextVideo(outcome));
 
+    /// <summary>The names of the buttons a player could press now: active, interactable, on screen, not covered and unique by name.</summary>
+    public IReadOnlyList<string> TappableButtons => Checked(run.TappableButtons);
+
     /// <summary>The contents of every text a player can see now, in hierarchy order.</summary>
     public IReadOnlyList<string> VisibleTexts => Checked(run.VisibleTexts);
 

@@ -34,6 +34,9 @@ public sealed record GameOptions
     /// <summary>The folder the in-process backup service keeps its accounts and backups in; null for none (every backup request is a 404).</summary>
     public string? BackupFolder { get; init; }
 
+    /// <summary>Plays on a throwaway save in memory, as the samples do in the window: nothing is read from or written to the data folder.</summary>
+    public bool InMemorySave { get; init; }
+
     /// <summary>Whether the device reports a network; false makes every online feature fail before it asks.</summary>
     public bool NetworkReachable { get; init; } = true;
 

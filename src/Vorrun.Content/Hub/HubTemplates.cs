@@ -416,8 +416,9 @@ public static class HubTemplates
         var ribbon = KitParts.Picture("Ribbon", panel.Transform, KitArt.Ribbon(KitTone.Pink), new Vector2(360, 84), new Vector2(0, 402));
         KitParts.WhiteText("Title", ribbon.Transform, kit.Word(OutfitTitle), 30, new Vector2(300, 38), new Vector2(0, 10));
         KitParts.WhiteText("TitleLatin", ribbon.Transform, OutfitTitle.Latin, 16, new Vector2(300, 22), new Vector2(0, -18), 3);
-        var balloon = KitParts.Picture("Balloon", panel.Transform, KitArt.Balloon, new Vector2(480, 120), new Vector2(0, 300));
-        var serif = KitParts.Label("ZiviSerif", balloon.Transform, "", 26, new Vector2(430, 76), new Vector2(0, 8), KitLook.Rose);
+        // Room for four lines at the smallest size; two lines of the game's own stand in its middle.
+        var balloon = KitParts.Picture("Balloon", panel.Transform, KitArt.Balloon, new Vector2(480, 150), new Vector2(0, 290));
+        var serif = KitParts.Label("ZiviSerif", balloon.Transform, "", 26, new Vector2(430, 108), new Vector2(0, 10), KitLook.Rose);
         serif.MinFontSize = 20;
         var confetti = KitParts.Rect("Confetti", panel.Transform, new Vector2(520, 400), new Vector2(0, 30));
         foreach (var (x, y, art) in new[] { (-200f, 150f, KitArt.Star), (210f, 120f, KitArt.Star), (-170f, -110f, KitArt.Star), (190f, -130f, KitArt.Star) })

@@ -51,7 +51,8 @@ public static class StoryStage
         Assets.Register(new Template(Path, Build));
     }
 
-    private static SceneObject Build()
+    /// <summary>Builds the act layer: the stage with its scenario player, on a canvas of its own.</summary>
+    public static SceneObject Build()
     {
         // Drawn by the application's cover camera, over the blur of the scene below.
         var root = new SceneObject("ActLayerRoot", rect: true) { Layer = App.TapRipples.Layer };

@@ -15,6 +15,8 @@ using Vorrun.LocalServices.Activity;
 using Vorrun.LocalServices.Notifications;
 using Vorrun.LocalServices.Servers;
 using Vorrun.Samples;
+using Vorrun.Samples.AppInDev.Speaker;
+using Vorrun.Samples.Menu;
 
 namespace Vorrun.Desktop.Startup;
 
@@ -125,13 +127,18 @@ internal sealed unsafe class DesktopGame : IDisposable
             settings[SceneDev102.ReviewPageSetting] = reviewPage;
         }
 
+        if (Environment.GetEnvironmentVariable(WebhookVariable) is { Length: > 0 } webhook)
+        {
+            settings[Slack.WebhookSetting] = webhook;
+        }
+
         var clock = TimeProvider.System;
         var notifications = new LocalNotificationCenter(clock, display, NotifySend.Find());
         var platform = new PlatformServices
         {
             Clock = clock,
             Random = new SeededRandom(System.Random.Shared.Next()),
-            Storage = new FolderStorage(dataDirectory),
+            Storage = StorageFor(options.Scene, dataDirectory),
             Display = display,
             TextInput = textInput,
             Http = options.Server is null ? new LocalServers(clock, Path.Combine(dataDirectory, NoticeFolder), LocalBackupStore.BesideDataFolder(dataDirectory)) : new SocketsHttpHandler(),
@@ -259,6 +266,24 @@ internal sealed unsafe class DesktopGame : IDisposable
         canvas.Clear(SkiaSharp.SKColors.Black);
         renderer!.Render(canvas);
         window.Present();
+    }
+
+    /// <summary>The environment variable that gives the developers' chat webhook; without it no message is posted.</summary>
+    public const string WebhookVariable = "VORRUN_WEBHOOK";
+
+    /// <summary>
+    /// The player's files in the data folder; the samples menu and the scenes it lists run on a
+    /// throwaway save in memory instead, so that trying a sample never changes the player's game.
+    /// </summary>
+    public static IStorage StorageFor(string scene, string dataDirectory)
+    {
+        if (!SamplesMenu.IsSampleScene(scene))
+        {
+            return new FolderStorage(dataDirectory);
+        }
+
+        Log.Info("The samples run on a throwaway save; the save in the data folder is left alone.");
+        return new MemoryStorage();
     }
 
     /// <summary>Where the in-process servers find the notice files; none is shipped.</summary>

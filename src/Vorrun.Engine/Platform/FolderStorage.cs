@@ -109,7 +109,7 @@ public sealed class FolderStorage : IStorage
         return Path.Combine(FilesDirectory, name);
     }
 
-    private static bool IsPlainName(string? name)
+    internal static bool IsPlainName(string? name)
     {
         if (string.IsNullOrWhiteSpace(name) || name is "." or ".." || Path.IsPathRooted(name))
         {

@@ -46,6 +46,10 @@ public sealed class ListsCheckRoot : SceneBase
 
     public ListDataRootSample? Book { get; set; }
 
+    public ListSkinRootSample? Skins { get; set; }
+
+    public ListYrsRootSample? Store { get; set; }
+
     /// <summary>Opens an entry behind the input blocker, as the game's openers do; the blocker goes when the list writes that it has gone.</summary>
     public void Open(string entry)
     {
@@ -93,6 +97,14 @@ public sealed class ListsCheckRoot : SceneBase
             case "ListResultRoot":
                 Results?.OnOpenButonClicked();
                 list = Results?.TheListResultRoot;
+                break;
+            case "ListSkinRoot":
+                Skins?.OpenList();
+                list = Skins?.TheListSkinRoot;
+                break;
+            case "ListYrsRoot":
+                Store?.OpenList();
+                list = Store?.TheListYrsRoot;
                 break;
             case "ListDataRoot":
                 OpenBook(Book!.Open);
@@ -214,7 +226,7 @@ public sealed class ListsCheckRoot : SceneBase
     private void Show(string line)
     {
         trail.Add(line);
-        if (line is ListSample.WindowOut or ListResultRootSample.ClosedLine)
+        if (line is ListSample.WindowOut or ListResultRootSample.ClosedLine or ListSkinRootSample.Back || line.EndsWith(ListSkinRootSample.Dressed[3..], StringComparison.Ordinal))
         {
             Immortal.ClearSimpleBlock();
         }

@@ -24,7 +24,7 @@ public static class ListsCheckScene
     public static readonly string[] Entries =
     [
         "ListBombshopRoot", "ListVrnsitemRoot", "ListItemRoot", "ListItemRootEmpty", "ListTargetRoot", "ListResultRoot", "ListDataRoot", "ListDataRootTreasures",
-        FieldBook, BlastPreview, LongList,
+        "ListSkinRoot", "ListYrsRoot", FieldBook, BlastPreview, LongList,
     ];
 
     /// <summary>The blast preview beside the bomb list, as the field's preview fills it.</summary>
@@ -64,6 +64,8 @@ public static class ListsCheckScene
         sceneRoot.Targets = Sample<ListTargetRootSample>(canvasObject, target, canvas);
         sceneRoot.Results = Sample<ListResultRootSample>(canvasObject, target, canvas);
         sceneRoot.Book = canvasObject.AddComponent<ListDataRootSample>();
+        sceneRoot.Skins = Sample<ListSkinRootSample>(canvasObject, target, canvas);
+        sceneRoot.Store = Sample<ListYrsRootSample>(canvasObject, target, canvas);
 
         if (alone is null)
         {

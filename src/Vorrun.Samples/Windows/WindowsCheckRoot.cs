@@ -55,7 +55,7 @@ public sealed class WindowsCheckRoot : SceneBase
     public string? OpenOnStart { get; set; }
 
     /// <summary>Makes a sample known by its name, with the entry that opens its window.</summary>
-    public void AddSample(WindowSample sample, Action entry) => samples[sample.GetType().Name] = (sample, entry);
+    public void AddSample(string name, WindowSample sample, Action entry) => samples[name] = (sample, entry);
 
     public void OpenSample(string name)
     {

@@ -37,11 +37,16 @@ public static class WindowsCheckScene
         Of<WinTipsTextonlySample>(s => s.Open), Of<WinAdSample>(s => s.OnOpenButonClicked), Of<WinAdItemSample>(s => s.OnOpenButonClicked), Of<WinItemSample>(s => s.Open),
         Of<WinItemMsgSample>(s => s.Open), Of<WinItemBuyJunkSample>(s => s.Open), Of<WinItemUseSample>(s => s.Open), Of<WinRecoverReSample>(s => s.Open),
         Of<WinRecoverSample>(s => s.Open), Of<WinBoxSample>(s => s.Open), Of<WinMissionDetailSample>(s => s.Open), Of<WinBkupdataSample>(s => s.Open),
-        Of<WinRestoreSample>(s => s.Open),
+        Of<WinRestoreSample>(s => s.Open), Of<WinCstmSample>(s => s.Open), Of<WinVuroRootSample>(s => s.OnOpenButonClicked), Of<WinChangeSample>(s => s.Open),
+        Of<WinChangeSample>(s => s.AutoOpenAsync, "Auto"), Of<WinMapDetailSample>(s => s.Open), Of<WinMapDetailSample>(s => s.OpenStageClearSample, "StageClear"), Of<WinMapDetailResultSample>(s => s.Open),
+        new(nameof(WinOptionSample), () => new WinOptionSampleOpener(), sample => ((WinOptionSampleOpener)sample).Open),
     ];
 
     /// <summary>The buttons stand in this many columns.</summary>
     private const int Columns = 4;
+
+    /// <summary>The rows of buttons stand this far apart, so that all of them fit above the screen's foot.</summary>
+    private const int RowPitch = 75;
 
     public static IEnumerable<string> Samples => SampleEntries.Select(e => e.Name);
 
@@ -55,8 +60,9 @@ public static class WindowsCheckScene
         }
     }
 
-    private static SampleEntry Of<T>(Func<T, Action> entry) where T : WindowSample, new() =>
-        new(typeof(T).Name, () => new T(), sample => entry((T)sample));
+    /// <summary>A sample's entry; a second entry of the same sample is named by the sample's name and <paramref name="second"/>.</summary>
+    private static SampleEntry Of<T>(Func<T, Action> entry, string second = "") where T : WindowSample, new() =>
+        new(typeof(T).Name + second, () => new T(), sample => entry((T)sample));
 
     private static void Build(string? alone)
     {
@@ -76,7 +82,7 @@ public static class WindowsCheckScene
             var sample = entry.Make();
             sample.TargetPosition = target;
             canvasObject.AddComponent(sample);
-            sceneRoot.AddSample(sample, entry.Entry(sample));
+            sceneRoot.AddSample(entry.Name, sample, entry.Entry(sample));
         }
 
         if (alone is not null)
@@ -85,13 +91,13 @@ public static class WindowsCheckScene
         }
 
         var buttons = Kinds.Select(kind => (Name: kind, Caption: Caption.Plain(Short(kind)), Tone: KitTone.Go, Open: (Action)(() => sceneRoot.Open(kind))))
-            .Concat(Samples.Select(name => (Name: name, Caption: Caption.Plain(Short(name[..^"Sample".Length]), "SAMPLE"), Tone: KitTone.Pink, Open: (Action)(() => sceneRoot.OpenSample(name)))))
+            .Concat(Samples.Select(name => (Name: name, Caption: Caption.Plain(Short(name.Replace("Sample", "", StringComparison.Ordinal)), "SAMPLE"), Tone: KitTone.Pink, Open: (Action)(() => sceneRoot.OpenSample(name)))))
             .ToArray();
         for (var i = 0; i < buttons.Length; i++)
         {
             var (name, caption, tone, open) = buttons[i];
-            var at = new Vector2(((i % Columns) - 1.5f) * 152, 380 - (i / Columns * 78));
-            var button = kit.Button(root, caption, tone, new Vector2(148, 74), at);
+            var at = new Vector2(((i % Columns) - 1.5f) * 152, 386 - (i / Columns * RowPitch));
+            var button = kit.Button(root, caption, tone, new Vector2(148, RowPitch - 6), at);
             button.Root.Name = "Open" + name;
             button.Button.Clicked += open;
         }
@@ -113,7 +119,7 @@ public static class WindowsCheckScene
     }
 
     private static readonly (string Longer, string Shorter)[] Shortenings =
-        [("Imginclude", "Img"), ("Textonly", "Text"), ("ItemBuyJunk", "BuyJunk"), ("MissionDetail", "Mission"), ("Congratulations", "Congrats")];
+        [("Imginclude", "Img"), ("Textonly", "Text"), ("ItemBuyJunk", "BuyJunk"), ("MissionDetail", "Mission"), ("Congratulations", "Congrats"), ("MapDetailResult", "MapResult"), ("MapDetailStageClear", "MapClear"), ("MapDetail", "Map"), ("VuroRoot", "Vuro")];
 
     /// <summary>A sample by its name: how it is made, and the entry its button calls.</summary>
     public sealed record SampleEntry(string Name, Func<WindowSample> Make, Func<WindowSample, Action> Entry);

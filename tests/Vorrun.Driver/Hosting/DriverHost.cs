@@ -45,7 +45,7 @@ public sealed class DriverHost
     /// <param name="clock">The test's clock, which the host moves as game time passes.</param>
     /// <param name="gameClock">The game's view of that clock.</param>
     public DriverHost(string dataFolder, string language, int seed, FakeTimeProvider clock, TimeProvider gameClock,
-        HttpMessageHandler? http, string? server, string? noticeFolder, string? backupFolder, bool networkReachable, string? scene, Type[] installers)
+        HttpMessageHandler? http, string? server, string? noticeFolder, string? backupFolder, bool networkReachable, string? scene, Type[] installers, bool inMemorySave)
     {
         this.clock = clock;
         Log.AddSink(errors);
@@ -61,7 +61,7 @@ public sealed class DriverHost
         {
             Clock = gameClock,
             Random = new SeededRandom(seed),
-            Storage = new FolderStorage(dataFolder),
+            Storage = inMemorySave ? new MemoryStorage() : new FolderStorage(dataFolder),
             Display = display,
             TextInput = textInput,
             Http = http ?? (server is null ? new LocalServers(gameClock, noticeFolder, backupFolder) : new SocketsHttpHandler()),
@@ -175,6 +175,25 @@ public sealed class DriverHost
         }
 
         return (point, CheckTopmost(name, target, point));
+    }
+
+    /// <summary>
+    /// The names of the buttons a player could press now, in hierarchy order: active, interactable,
+    /// on screen and not covered, each found again by its name alone.
+    /// </summary>
+    public string[] TappableButtons()
+    {
+        var names = new List<string>();
+        foreach (var button in Loop.FindAll<Engine.Ui.Widgets.Button>())
+        {
+            var name = button.Object.Name;
+            if (button.IsActiveAndEnabled && button.Interactable && !names.Contains(name) && Find(name) == button.Object && Locate(name).Failure is null)
+            {
+                names.Add(name);
+            }
+        }
+
+        return [.. names];
     }
 
     /// <summary>The texts a player can read, in hierarchy order.</summary>

@@ -28,7 +28,7 @@ internal sealed class GameRun
         object?[] arguments =
         [
             dataFolder, options.Language, options.Seed, clock, runClock,
-            options.Http, options.Server, options.NoticeFolder, options.BackupFolder, options.NetworkReachable, options.Scene, installers,
+            options.Http, options.Server, options.NoticeFolder, options.BackupFolder, options.NetworkReachable, options.Scene, installers, options.InMemorySave,
         ];
         try
         {
@@ -76,6 +76,8 @@ internal sealed class GameRun
     public void KeyUp(int key) => Call(Bind<Action<int>>(nameof(DriverHost.KeyUp)), key);
 
     public void TextEntered(string text) => Call(Bind<Action<string>>(nameof(DriverHost.TextEntered)), text);
+
+    public string[] TappableButtons() => Call(Bind<Func<string[]>>(nameof(DriverHost.TappableButtons)));
 
     public void SetClipboard(string? text) => Call(Bind<Action<string?>>(nameof(DriverHost.SetClipboard)), text);
 

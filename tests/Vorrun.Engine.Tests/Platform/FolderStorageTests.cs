@@ -22,10 +22,13 @@ public sealed class FolderStorageTests : IDisposable
         }
     }
 
-    [Fact]
-    public void Files_are_written_without_truncating_read_back_copied_and_deleted()
+    /// <summary>The player's folder, and the throwaway save the samples run on, keep files alike.</summary>
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("memory")]
+    public void Files_are_written_without_truncating_read_back_copied_and_deleted(string kind)
     {
-        var storage = new FolderStorage(temp.Sub("data"));
+        IStorage storage = kind == "memory" ? new MemoryStorage() : new FolderStorage(temp.Sub("data"));
         Write(storage, "save.dat", "long first version");
         Write(storage, "save.dat", "short");
         Assert.Equal("shortfirst version", Read(storage, "save.dat"));
@@ -46,31 +49,38 @@ public sealed class FolderStorageTests : IDisposable
         Assert.False(storage.Exists("save.dat"));
         Assert.True(storage.Exists("backup.dat"));
         storage.Delete("save.dat");
+        Assert.Throws<FileNotFoundException>(() => storage.OpenRead("save.dat"));
+        if (storage is MemoryStorage memory)
+        {
+            Assert.Equal(["backup.dat"], memory.Names);
+            Assert.False(Directory.Exists(memory.FilesDirectory));
+        }
     }
 
+    public static TheoryData<string> BadNames => ["", " ", ".", "..", "../outside.dat", "sub/inner.dat", "sub\\inner.dat", "/etc/passwd", "C:save.dat", "bad\0name", "line\nbreak"];
+
     [Theory]
-    [InlineData("")]
-    [InlineData(" ")]
-    [InlineData(".")]
-    [InlineData("..")]
-    [InlineData("../outside.dat")]
-    [InlineData("sub/inner.dat")]
-    [InlineData("sub\\inner.dat")]
-    [InlineData("/etc/passwd")]
-    [InlineData("C:save.dat")]
-    [InlineData("bad\0name")]
-    [InlineData("line\nbreak")]
+    [MemberData(nameof(BadNames))]
     public void Anything_but_a_plain_file_name_is_refused(string name)
     {
         var storage = new FolderStorage(temp.Sub("data"));
+        Refuses(storage, name);
+        Assert.Equal([storage.FilesDirectory], Directory.GetFileSystemEntries(temp.Root));
+        Assert.Empty(Directory.GetFileSystemEntries(storage.FilesDirectory));
+
+        var memory = new MemoryStorage();
+        Refuses(memory, name);
+        Assert.Empty(memory.Names);
+    }
+
+    private static void Refuses(IStorage storage, string name)
+    {
 
         Assert.Throws<ArgumentException>(() => storage.Exists(name));
         Assert.Throws<ArgumentException>(() => storage.OpenWrite(name));
         Assert.Throws<ArgumentException>(() => storage.OpenRead(name));
         Assert.Throws<ArgumentException>(() => storage.Copy("a.dat", name, overwrite: true));
         Assert.Throws<ArgumentException>(() => storage.Delete(name));
-        Assert.Equal([storage.FilesDirectory], Directory.GetFileSystemEntries(temp.Root));
-        Assert.Empty(Directory.GetFileSystemEntries(storage.FilesDirectory));
     }
 
     [Fact]
@@ -91,14 +101,14 @@ public sealed class FolderStorageTests : IDisposable
         Assert.DoesNotContain('\n', error);
     }
 
-    private static void Write(FolderStorage storage, string name, string text)
+    private static void Write(IStorage storage, string name, string text)
     {
         using var stream = storage.OpenWrite(name);
         stream.Write(Encoding.UTF8.GetBytes(text));
         storage.Flush(stream);
     }
 
-    private static string Read(FolderStorage storage, string name)
+    private static string Read(IStorage storage, string name)
     {
         using var reader = new StreamReader(storage.OpenRead(name));
         return reader.ReadToEnd();

@@ -12,6 +12,18 @@ public static class Screens
 
     private const string WindowsScene = CheckScenes + "Windows";
 
+    private const string SamplesMenu = "Samples";
+
+    /// <summary>The sample boards' buttons worth a picture each: scene, the buttons pressed in turn, and the seconds after the last.</summary>
+    private static readonly (string Scene, string[] Buttons, double Seconds)[] BoardMoments =
+    [
+        ("HubSamples", ["Equipment"], 1.2), ("HubSamples", ["Outfit"], 1.2), ("HubSamples", ["HubMenu"], 1.2), ("HubSamples", ["Machine"], 1.2),
+        ("HubSamples", ["CanCut"], 0.8), ("HubSamples", ["Result"], 1.5), ("HubSamples", ["Result", "ResultDialog"], 1.5), ("HubSamples", ["Loading"], 0.8),
+        ("Presenter", ["BalloonIn"], 0.8), ("Presenter", ["CharaIn"], 1.2), ("Presenter", ["CharaIn", "Zivi+", "Zivi+", "ZiviFace", "BalloonIn"], 1.2), ("Presenter", ["Opening"], 2.5),
+        ("Presenter/Figures", ["Balloon"], 1.2), ("Presenter/Figures", ["Zivi+", "Zivi+", "ZiviFace", "Vuro+", "VuroFace"], 1.2),
+        ("Tests", ["Store"], 1.5), ("Tests", ["ItemList"], 1.5), ("Tests", ["Frame", "FrameMargins"], 0.6), ("Tests", ["TakeoverButton"], 1.2), ("Tests", ["DummyFile"], 0.4),
+    ];
+
     /// <summary>The map windows at moments worth a look: the map, the fragments joining, the result, the collection, the review.</summary>
     private static readonly (string Name, string Kind, double Seconds)[] MapMoments =
     [
@@ -273,6 +285,23 @@ public static class Screens
         .. OptionsMoments,
         .. StoryMoments,
         .. scenes.Where(s => s.StartsWith(CheckScenes, StringComparison.OrdinalIgnoreCase)).Select(Screen.OfScene),
+        new("samples-menu.png", SamplesMenu),
+        .. BoardMoments.Select(m => new Screen("board-" + m.Scene.Replace('/', '-').ToLowerInvariant() + "-" + string.Join("-", m.Buttons).Replace("+", "next", StringComparison.Ordinal).ToLowerInvariant() + ".png", CheckScenes + m.Scene, game =>
+        {
+            game.Wait(TimeSpan.FromSeconds(0.3));
+            foreach (var button in m.Buttons)
+            {
+                game.Tap(button == "TakeoverButton" ? button : "Open" + button);
+                game.Wait(TimeSpan.FromSeconds(0.3));
+            }
+
+            game.Wait(TimeSpan.FromSeconds(Math.Max(0, m.Seconds - 1)));
+        })),
+        new("samples-menu-last-page.png", SamplesMenu, game =>
+        {
+            game.Wait(TimeSpan.FromSeconds(0.2));
+            game.Tap("PreviousPage");
+        }),
         .. ListMoments,
         .. HubMoments,
         new("check-field-dragged.png", CheckScenes + "FieldBusy", game => game.Drag(new System.Numerics.Vector2(200, 400), new System.Numerics.Vector2(520, 900))),

@@ -39,7 +39,7 @@ public sealed class WinChangeInfo
 
     public string Locale { get; }
 
-    public AreaId LastAreaId { get; private set; } = AreaId.Zero;
+    public AreaId LastAreaId { get; set; } = AreaId.Zero;
 
     public AreaId CurrentMainAreaId { get; }
 
