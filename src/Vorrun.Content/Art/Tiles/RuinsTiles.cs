@@ -27,9 +27,10 @@ public static class RuinsTiles
         Over("moss", p =>
         {
             Block(p, p.Grad(Stone), Lip);
-            p.Path("M10 40Q30 20 58 30Q80 14 110 30Q120 50 100 60Q70 70 40 62Q14 60 10 40Z", p.Grad(Moss), 3.5);
-            p.Path("M40 92Q56 80 74 90Q90 84 98 96Q80 106 58 102Q42 102 40 92Z", p.Grad(Moss), 3);
-            p.Line("M20 80L34 74M88 70L104 76", "#7a7688", 3, 0.7);
+            p.Line("M8 54H120M44 6V54M84 54V104", "#8a8698", 3, 0.6);
+            p.Path("M12 30Q22 16 40 24Q50 34 38 42Q20 46 12 30Z", p.Grad(Moss), 3);
+            p.Path("M70 82Q84 70 100 78Q112 90 96 98Q76 100 70 82Z", p.Grad(Moss), 3);
+            p.Circle(96, 28, 6, p.Grad(Moss), 2.5).Circle(30, 86, 5, p.Grad(Moss), 2.5);
         });
         Over("dirt", p =>
         {
