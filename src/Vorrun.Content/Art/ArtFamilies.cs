@@ -14,7 +14,11 @@ public static class ArtFamilies
         Pluffins.PluffinArt.Register();
         Cast.CharaArt.Register();
         Items.ItemArt.Register();
+        Items.HighlandTreasures.Register();
         Tiles.MeadowTiles.Register();
+        Tiles.SnowTiles.Register();
+        Tiles.VolcanoTiles.Register();
+        Tiles.WoodsTiles.Register();
         Tiles.MarkArt.Register();
         Effects.EffectArt.Register();
         Field.Workers.WorkerArt.Register();
