@@ -3,7 +3,7 @@ using static Vorrun.Content.Art.Tiles.TilePainter;
 namespace Vorrun.Content.Art.Tiles;
 
 /// <summary>
-/// The volcano's tiles (area 0106): ash and pumice earth a shovel's work, burnt trees a saw's,
+/// The volcano's tiles (area 0106): ash and pumice earth a shovel's work, charcoal trees and
 /// basalt a pick's, the ember alien a fight and the ark's bent pipes a wrench's; crags, the magma
 /// that its valve cools to a crust, the steam vent, on warm earth, black paving and lava pools.
 /// </summary>

@@ -3,10 +3,10 @@ using static Vorrun.Content.Art.Tiles.TilePainter;
 namespace Vorrun.Content.Art.Tiles;
 
 /// <summary>
-/// The old woods' tiles (area 0107): fallen leaves and loam a shovel's work, vines and stumps a
-/// saw's, mossy boulders a pick's, three aliens a fight and machines older than the ark a wrench's;
-/// great trees, the root door that its glowing mushroom loosens, the nut tree, on forest floor,
-/// animal trails and creeks.
+/// The old woods' tiles (area 0107): fallen leaves, loam and loosened roots a shovel's work, vines
+/// a saw's, stumps and mossy boulders a pick's, three aliens a fight and machines older than the
+/// ark a wrench's; great trees, the root door that its glowing mushroom loosens, the nut tree, on
+/// forest floor, animal trails and creeks.
 /// </summary>
 public static class WoodsTiles
 {
