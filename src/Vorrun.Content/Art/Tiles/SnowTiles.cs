@@ -11,7 +11,7 @@ public static class SnowTiles
 {
     public const string Area = "0105";
 
-    private static readonly Tone Powder = new("#ffffff", "#dfeaf6");
+    private static readonly Tone Powder = new("#fbfdff", "#d4e4f4");
     private static readonly Tone Crust = new("#b7c8de", "#8b9dbb");
     private static readonly Tone Frost = new("#d8f4ff", "#8fcde8");
     private static readonly Tone Glacier = new("#c8ecff", "#6fa8d8");
@@ -27,9 +27,9 @@ public static class SnowTiles
         });
         Over("drift", p =>
         {
-            Block(p, p.Grad("#eef4fb", "#c9d8ea"), Crust);
-            p.Path("M10 74Q40 40 70 62Q96 36 118 56L118 100L10 100Z", p.Grad(Powder), 3.5);
-            p.Line("M20 84Q44 70 66 80M74 72Q92 60 110 70", "#b3c4da", 3);
+            Block(p, p.Grad("#d9ddf6", "#aab2dc"), Crust);
+            p.Path("M10 74Q40 40 70 62Q96 36 118 56L118 100L10 100Z", p.Grad(new Tone("#f4f6ff", "#c8cff0")), 3.5);
+            p.Line("M20 84Q44 70 66 80M74 72Q92 60 110 70", "#9aa4d0", 3);
         });
         Over("ice", p =>
         {
