@@ -19,6 +19,10 @@ public static class ArtFamilies
         Tiles.BeachTiles.Register();
         Tiles.DesertTiles.Register();
         Tiles.RuinsTiles.Register();
+        Items.HighlandTreasures.Register();
+        Tiles.SnowTiles.Register();
+        Tiles.VolcanoTiles.Register();
+        Tiles.WoodsTiles.Register();
         Tiles.MarkArt.Register();
         Effects.EffectArt.Register();
         Field.Workers.WorkerArt.Register();

@@ -103,7 +103,10 @@ public static class FieldCheckScene
     }
 
     /// <summary>The field's ground with its marks and the camera over the start; other check scenes put things on it.</summary>
-    public static GameFieldTilemaps Build(VorrunFieldData field)
+    public static GameFieldTilemaps Build(VorrunFieldData field) => Build(field, field.FullStageID.ToAreaId);
+
+    /// <summary>The ground of a field of any area, with its marks and the camera over the start.</summary>
+    public static GameFieldTilemaps Build(VorrunFieldData field, AreaId area)
     {
         VRNMasterControl.GetInstance();
         var events = new SceneObject("EventSystem");
@@ -118,18 +121,7 @@ public static class FieldCheckScene
         var view = cameraObject.AddComponent<VRNCamera>();
         view.ThisCamera = camera;
 
-        var ground = new SceneObject("Field");
-        var maps = new GameFieldTilemaps
-        {
-            UnderOob = Map(ground, "UnderOob", -2),
-            Under = Map(ground, "Under", -2),
-            OverOob = Map(ground, "OverOob", 0),
-            Over = Map(ground, "Over", 0),
-            Effect = Map(ground, "Effect", 0),
-        };
-        var area = field.FullStageID.ToAreaId;
-        GameFieldSceneProcs.ApplyToFieldTiles(maps, field, area);
-        var marks = Mark(maps, field);
+        var (ground, maps, marks) = Ground(field, area);
 
         var follow = cameraObject.AddComponent<TouchFollowCameraComponent>();
         follow.ForInput = view;
@@ -158,6 +150,22 @@ public static class FieldCheckScene
         return maps;
     }
 
+    /// <summary>The five tilemaps of a field drawn with its ring and its diggable marks; the marked cells are returned too.</summary>
+    public static (SceneObject Ground, GameFieldTilemaps Maps, HashSet<int> Marks) Ground(VorrunFieldData field, AreaId area)
+    {
+        var ground = new SceneObject("Field");
+        var maps = new GameFieldTilemaps
+        {
+            UnderOob = Map(ground, "UnderOob", -2),
+            Under = Map(ground, "Under", -2),
+            OverOob = Map(ground, "OverOob", 0),
+            Over = Map(ground, "Over", 0),
+            Effect = Map(ground, "Effect", 0),
+        };
+        GameFieldSceneProcs.ApplyToFieldTiles(maps, field, area);
+        return (ground, maps, Mark(maps, field, area));
+    }
+
     private static Tilemap Map(SceneObject ground, string name, int order)
     {
         var map = new SceneObject(name, ground.Transform).AddComponent<Tilemap>();
@@ -166,9 +174,8 @@ public static class FieldCheckScene
     }
 
     /// <summary>Marks every cell the flood fill from the start reaches, as the field does; the result is their indices.</summary>
-    private static HashSet<int> Mark(GameFieldTilemaps maps, VorrunFieldData field)
+    private static HashSet<int> Mark(GameFieldTilemaps maps, VorrunFieldData field, AreaId area)
     {
-        var area = field.FullStageID.ToAreaId;
         var info = GameFieldSceneProcs.GetDiggableFromStartPoint(field, area, new HashSet<int>());
         foreach (var index in info.MarkPositions)
         {
