@@ -50,6 +50,7 @@ public static class GameInstaller
         Workers.WorkersOnFieldCheckScene.Register();
         Content.Field.Tiles.FieldTileAssets.Register();
         Field.FieldCheckScene.Register();
+        Field.StageFieldScene.Register();
         Content.Field.Hud.HudTemplates.Register();
         Hud.HudCheckScene.Register();
         Content.Story.EventPlayerScene.Register();

@@ -272,6 +272,9 @@ public static class Screens
             game.Wait(TimeSpan.FromSeconds(0.8));
             game.Tap("MissionTab");
         }),
+        // The fields of the snowfield, the volcano and the old woods, each stage seen whole.
+        .. new[] { "010103", "010501", "010502", "010503", "010550", "010601", "010602", "010603", "010650", "010701", "010702", "010703", "010750" }
+            .Select(stage => new Screen("stage-" + stage + ".png", "Samples/Stages/" + stage, game => game.Wait(TimeSpan.FromSeconds(0.5)))),
         new("bombs-blast.png", BombsScene, game =>
         {
             game.Wait(TimeSpan.FromSeconds(0.2));
