@@ -14,7 +14,12 @@ public static class ArtFamilies
         Pluffins.PluffinArt.Register();
         Cast.CharaArt.Register();
         Items.ItemArt.Register();
+        Items.Planet2Treasures.Register();
         Tiles.MeadowTiles.Register();
+        Tiles.CrystalTiles.Register();
+        Tiles.JungleTiles.Register();
+        Tiles.SkyTiles.Register();
+        Tiles.HomewardTiles.Register();
         Tiles.MarkArt.Register();
         Effects.EffectArt.Register();
         Field.Workers.WorkerArt.Register();

@@ -91,6 +91,7 @@ public static class MapArt
         }
 
         ArmParts.Register("0101");
+        Planet2Map.Register();
     }
 
     /// <summary>An area's name on its map button (normal, pushed, locked) and on its detail window.</summary>

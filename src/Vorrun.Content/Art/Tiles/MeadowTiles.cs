@@ -169,20 +169,7 @@ public static class MeadowTiles
 
     private static void Under(string code, Action<SvgPicture> draw) => TilePainter.Under(Area, code, draw);
 
-    private static void Start(SvgPicture p)
-    {
-        p.Rect(0, 0, Cell, Cell, 0, "#9c6e4c", 0);
-        p.Ellipse(64, 70, 54, 44, p.Grad(Palette.Steel), 4);
-        p.Ellipse(64, 70, 40, 31, p.Grad(Palette.Sky), 3.5);
-        p.Ring(64, 70, 22, "#ffffff", 3);
-        p.Shadow(64, 96, 20, 5);
-        p.Group(64, 62, 0, 0.62).Group(-64, -64);
-        p.Path("M34 98Q30 76 42 70L42 92Z", p.Grad(Palette.Rose), 3.5).Path("M94 98Q98 76 86 70L86 92Z", p.Grad(Palette.Rose), 3.5);
-        p.Path("M64 12Q90 40 82 96L46 96Q38 40 64 12Z", p.Grad(Palette.Down), 4);
-        p.Circle(64, 56, 10, p.Grad(Palette.Sky), 3.5);
-        p.End().End();
-        ToolShapes.Sparkle(p, 22, 22, 8);
-    }
+    private static void Start(SvgPicture p) => AreaTileKit.Start(p, "#9c6e4c", Palette.Steel, Palette.Sky);
 
     /// <summary>
     /// The thicket's ground, flat so that neighbouring cells meet without a seam: clumps of leaves
