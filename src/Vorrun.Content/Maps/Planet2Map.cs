@@ -21,6 +21,7 @@ internal static class Planet2Map
 
     public static void Register()
     {
+        MapArt.Svg("map_pic/map_pic02", Card());
         foreach (var (id, ja, zh) in Areas)
         {
             MapArt.AreaName(id, ja, zh);
@@ -127,6 +128,36 @@ internal static class Planet2Map
         """<path d="M168 24L244 40L168 58Z" fill="url(#rose)" {0}/>""",
         Inv($$"""<path d="{{Star(110, 120, 16)}}" fill="url(#sun)" {0}/>"""),
     ];
+
+    /// <summary>
+    /// The planet's map card: a blue sea with the crystal mountain at the top left, the jungle to
+    /// the right, the sky islands floating below and the star harbour in the night at the bottom,
+    /// joined by the dotted way the ark travels.
+    /// </summary>
+    private static string Card() => Document(560, 720, $$"""
+        <rect x="4" y="4" width="552" height="712" rx="36" fill="#4fa8e0" {{Ink(4)}}/>
+        <path d="M300 520Q400 500 552 540V680Q552 716 516 716H260Q250 600 300 520Z" fill="#2c2c6e"/>
+        {{Sparkle(470, 560, 14)}}{{Sparkle(520, 620, 10)}}{{Sparkle(330, 600, 9)}}
+        <path d="M40 110Q80 84 130 104M380 440Q430 420 500 444M30 610Q70 590 120 606" fill="none" stroke="#fff" stroke-width="4" stroke-linecap="round" opacity=".45"/>
+        <path d="M40 230Q30 120 120 70Q200 40 250 110Q280 190 230 250Q150 290 40 230Z" fill="url(#violet)" {{Ink(5)}}/>
+        <path d="M90 210Q130 120 170 200Z" fill="#2f2438" {{Ink(4)}}/>
+        <path d="M70 130L84 96L98 130Z M180 110L196 72L210 118Z M206 170L220 146L230 176Z" fill="#e4c6ff" {{Ink(3)}}/>
+        <path d="M300 170Q330 110 420 120Q520 130 520 230Q520 330 420 340Q320 340 300 270Z" fill="url(#leaf)" {{Ink(5)}}/>
+        {{Tree(350, 200)}}{{Tree(410, 170)}}{{Tree(470, 220)}}{{Tree(380, 280)}}{{Tree(450, 295)}}
+        <path d="M330 320Q380 300 420 330" fill="none" stroke="#9fe8ff" stroke-width="8" stroke-linecap="round"/>
+        <g>{{Isle(120, 450, 1)}}{{Isle(210, 410, 0.7)}}{{Isle(200, 510, 0.6)}}</g>
+        <path d="M80 380Q90 360 112 364Q124 348 144 360Q160 362 156 380Z" fill="#fff" {{Ink(3)}}/>
+        <path d="M340 640H520V664H340Z" fill="url(#ash)" {{Ink(4)}}/>
+        <rect x="470" y="580" width="22" height="60" rx="4" fill="url(#paper)" {{Ink(4)}}/><path d="M466 584L481 560L496 584Z" fill="url(#red)" {{Ink(3.5)}}/>
+        <circle cx="481" cy="574" r="28" fill="#fff6c2" opacity=".35"/>
+        <path d="M160 190Q260 150 330 210Q380 260 300 330Q230 380 170 440Q150 520 300 560Q380 590 420 620" fill="none" stroke="#fff6e3" stroke-width="10" stroke-linecap="round" stroke-dasharray="2 18"/>
+        """);
+
+    private static string Tree(double x, double y) =>
+        Inv($$"""<g transform="translate({{x}} {{y}})">{{Shadow(0, 22, 16, 4)}}<rect x="-5" y="4" width="10" height="18" rx="3" fill="url(#wood)" {{Ink(3)}}/><circle cy="-6" r="18" fill="url(#go)" {{Ink(3.5)}}/></g>""");
+
+    private static string Isle(double x, double y, double s) =>
+        Inv($$"""<g transform="translate({{x}} {{y}}) scale({{s}})"><path d="M-60 0Q0 -20 60 0L30 40Q0 60 -30 40Z" fill="url(#wood)" {{Ink(4)}}/><path d="M-62 0Q0 -24 62 0Q0 14 -62 0Z" fill="url(#leaf)" {{Ink(4)}}/></g>""");
 
     /// <summary>The whole part, every fragment in place, as the picture on the ark's hull shows it.</summary>
     private static string Whole(string[] fragments)

@@ -69,12 +69,14 @@ public static class CrystalTiles
         });
         Over(Area, "bedrock", p =>
         {
-            p.Shadow(64, 112, 56, 10);
-            p.Path("M10 110L18 52L40 22L70 12L98 26L118 58L120 110Q64 124 10 110Z", p.Grad("#6f6890", "#3b3556"), 4);
-            p.Path("M40 22L70 12L98 26L74 36L52 32Z", p.Grad("#9890b8", "#6f6890"), 3.5);
-            p.Line("M38 60L52 74L44 96M86 52L80 76L98 90M62 40L66 56", "#2a2440", 4);
-            Shard(p, 96, 104, 22, 12, Aqua, 3);
-            p.Shine("M22 62Q26 46 36 38", 4.5);
+            // A pillar of pale rock that stands out of the cave floor: nothing digs it.
+            p.Shadow(64, 114, 56, 10);
+            p.Path("M10 112L16 50L38 18L70 8L100 22L120 56L120 112Q64 126 10 112Z", p.Grad("#c9c2e4", "#7d74a6"), 4);
+            p.Path("M38 18L70 8L100 22L76 34L52 30Z", p.Grad("#ece8fa", "#bab2d8"), 3.5);
+            p.Line("M36 58L50 74L42 98M88 50L80 76L98 92M62 40L66 58", "#5e5684", 4);
+            Shard(p, 98, 106, 24, 12, Aqua, 3);
+            Shard(p, 28, 108, 16, 10, Amethyst, -2);
+            p.Shine("M22 62Q26 46 36 36", 4.5);
         });
         Over(Area, "infinite", p =>
         {
@@ -115,10 +117,13 @@ public static class CrystalTiles
         Under(Area, "floor", p => Ground(p, Floor, "#2e2746"));
         Under(Area, "vein", p =>
         {
+            // Bits of crystal in the floor that glow where the diggers have been.
             Ground(p, Floor, "#2e2746");
-            p.Line("M0 70Q30 50 60 66Q90 84 128 58", "#59e6ff", 10, 0.35);
-            p.Line("M0 70Q30 50 60 66Q90 84 128 58", "#c8fbff", 3.5);
-            Shard(p, 30, 104, 18, 10, Aqua, 2);
+            foreach (var (x, y, r) in new[] { (30, 38, 10.0), (88, 30, 8.0), (64, 76, 12.0), (104, 98, 9.0), (24, 104, 7.0) })
+            {
+                p.Circle(x, y, r * 1.6, "#59e6ff", 0, " opacity=\".14\"");
+                Shard(p, x, y + (r * 0.5), r * 1.4, r * 0.9, (x + y) % 3 == 0 ? Amethyst : Aqua, r * 0.2);
+            }
         });
         Under(Area, "lake", p =>
         {
