@@ -90,6 +90,7 @@ public static class MapArt
         }
 
         ArmParts.Register("0101");
+        HighlandParts.Register();
         Planet2Map.Register();
     }
 

@@ -5,7 +5,7 @@ namespace Vorrun.Content.Art.Tiles;
 
 /// <summary>
 /// The pieces the tiles of the second planet's areas are drawn with besides the shared ones: flat
-/// ground, the start pad, crystal shards, leaves, a pair of eyes and a lever.
+/// ground, crystal shards, leaves, a pair of eyes and a lever.
 /// </summary>
 internal static class AreaTileKit
 {
@@ -17,22 +17,6 @@ internal static class AreaTileKit
         {
             p.Ellipse(x, y, r, r * 0.55, speck, 0);
         }
-    }
-
-    /// <summary>The start: the landing ring of the ark's boat on the area's ground, a small ship in it.</summary>
-    public static void Start(SvgPicture p, string ground, Tone ring, Tone pool)
-    {
-        p.Rect(0, 0, Cell, Cell, 0, ground, 0);
-        p.Ellipse(64, 70, 54, 44, p.Grad(ring), 4);
-        p.Ellipse(64, 70, 40, 31, p.Grad(pool), 3.5);
-        p.Ring(64, 70, 22, "#ffffff", 3);
-        p.Shadow(64, 96, 20, 5);
-        p.Group(64, 62, 0, 0.62).Group(-64, -64);
-        p.Path("M34 98Q30 76 42 70L42 92Z", p.Grad(Palette.Rose), 3.5).Path("M94 98Q98 76 86 70L86 92Z", p.Grad(Palette.Rose), 3.5);
-        p.Path("M64 12Q90 40 82 96L46 96Q38 40 64 12Z", p.Grad(Palette.Down), 4);
-        p.Circle(64, 56, 10, p.Grad(Palette.Sky), 3.5);
-        p.End().End();
-        ToolShapes.Sparkle(p, 22, 22, 8);
     }
 
     /// <summary>A crystal shard standing on its foot at (x, y), h tall and w wide, leaning by lean.</summary>

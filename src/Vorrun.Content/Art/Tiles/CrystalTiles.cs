@@ -21,7 +21,7 @@ public static class CrystalTiles
 
     public static void Register()
     {
-        Over(Area, "start", p => Start(p, Floor, Slate, Aqua));
+        Over(Area, "start", p => Start(p, Floor));
         Over(Area, "gravel", p =>
         {
             Block(p, p.Grad("#b2b0cc", "#8a88ad"), Lip);

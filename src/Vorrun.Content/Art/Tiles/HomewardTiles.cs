@@ -22,7 +22,7 @@ public static class HomewardTiles
 
     public static void Register()
     {
-        Over(Area, "start", p => Start(p, Pier, Star, Palette.Navy));
+        Over(Area, "start", p => Start(p, Pier));
         Over(Area, "stardust", p =>
         {
             Block(p, p.Grad("#5a5aa8", "#3c3c80"), Lip);

@@ -22,7 +22,7 @@ public static class JungleTiles
 
     public static void Register()
     {
-        Over(Area, "start", p => Start(p, Soil, Bark, Palette.Water));
+        Over(Area, "start", p => Start(p, Soil));
         Over(Area, "leafmould", p =>
         {
             Block(p, p.Grad("#9a6a42", "#74492c"), Lip);

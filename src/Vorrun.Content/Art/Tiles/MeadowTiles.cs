@@ -27,7 +27,7 @@ public static class MeadowTiles
 
     public static void Register()
     {
-        Over("start", Start);
+        Over("start", p => Start(p, "#9c6e4c"));
         Over("grass", p =>
         {
             Block(p, p.Grad(Palette.Grass), Lip);
@@ -168,8 +168,6 @@ public static class MeadowTiles
     private static void Over(string code, Action<SvgPicture> draw) => TilePainter.Over(Area, code, draw);
 
     private static void Under(string code, Action<SvgPicture> draw) => TilePainter.Under(Area, code, draw);
-
-    private static void Start(SvgPicture p) => AreaTileKit.Start(p, "#9c6e4c", Palette.Steel, Palette.Sky);
 
     /// <summary>
     /// The thicket's ground, flat so that neighbouring cells meet without a seam: clumps of leaves

@@ -22,7 +22,7 @@ public static class SkyTiles
 
     public static void Register()
     {
-        Over(Area, "start", p => Start(p, Isle, Palette.Steel, Palette.Sky));
+        Over(Area, "start", p => Start(p, Isle));
         Over(Area, "cloud", p =>
         {
             Block(p, p.Grad("#e8f0ff", "#c0d0f4"), Lip);

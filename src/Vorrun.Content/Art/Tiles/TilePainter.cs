@@ -1,3 +1,4 @@
+using Vorrun.Content.Art.Items;
 using Registry = Vorrun.Engine.Graphics.Art;
 
 namespace Vorrun.Content.Art.Tiles;
@@ -29,6 +30,22 @@ internal static class TilePainter
         p.Line("M22 118h16M58 120h10M88 118h14", "#000000", 4, 0.16);
         p.Rect(3, 3, 122, 104, 18, top, 4);
         p.Shine("M16 28Q18 14 32 12", 4);
+    }
+
+    /// <summary>The start cell: the landing pod of the ark on the area's ground.</summary>
+    public static void Start(SvgPicture p, string ground)
+    {
+        p.Rect(0, 0, Cell, Cell, 0, ground, 0);
+        p.Ellipse(64, 70, 54, 44, p.Grad(Palette.Steel), 4);
+        p.Ellipse(64, 70, 40, 31, p.Grad(Palette.Sky), 3.5);
+        p.Ring(64, 70, 22, "#ffffff", 3);
+        p.Shadow(64, 96, 20, 5);
+        p.Group(64, 62, 0, 0.62).Group(-64, -64);
+        p.Path("M34 98Q30 76 42 70L42 92Z", p.Grad(Palette.Rose), 3.5).Path("M94 98Q98 76 86 70L86 92Z", p.Grad(Palette.Rose), 3.5);
+        p.Path("M64 12Q90 40 82 96L46 96Q38 40 64 12Z", p.Grad(Palette.Down), 4);
+        p.Circle(64, 56, 10, p.Grad(Palette.Sky), 3.5);
+        p.End().End();
+        ToolShapes.Sparkle(p, 22, 22, 8);
     }
 
     public static void Bush(SvgPicture p, double cx, double cy, double r, Tone tone)
