@@ -17,7 +17,7 @@ internal static class TrailParts
         """<rect x="254" y="46" width="48" height="22" rx="11" fill="url(#rose)" {0}/>""",
         """<path d="M56 118L66 128L80 124L84 138L98 144L92 158L98 172L84 178L80 192L66 188L56 198L46 188L32 192L28 178L14 172L20 158L14 144L28 138L32 124L46 128Z" fill="url(#steel)" {0}/>""",
         """<circle cx="56" cy="158" r="20" fill="url(#sky)" {0}/>""",
-        """<circle cx="56" cy="158" r="8" fill="url(#brass)" {0}/><path d="M160 84L170 70L180 84" fill="none" {0}/>""",
+        """<circle cx="56" cy="158" r="8" fill="url(#brass)" {0}/><rect x="156" y="76" width="14" height="22" rx="5" fill="url(#steel)" {0}/>""",
     ];
 
     private static readonly string[] Drill =

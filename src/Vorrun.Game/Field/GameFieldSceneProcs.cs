@@ -91,11 +91,15 @@ public static partial class GameFieldSceneProcs
         return info;
     }
 
-    /// <summary>The tile changes that a mission trigger id fires; switches whose target holds a busy worker are skipped.</summary>
+    /// <summary>
+    /// The tile changes that a mission trigger id fires; switches whose target holds a busy worker are
+    /// skipped. An empty id, the effect of a mission that names no trigger, fires nothing: the
+    /// switches of dug cells carry that empty id too.
+    /// </summary>
     public static ChangeTileInfo GetWillBeChangingCellEventsByMission(VorrunFieldData fieldData, string triggerId, ICollection<Cell> excludes)
     {
         var info = new ChangeTileInfo();
-        foreach (var change in fieldData.Henkous.Where(change => change.TriggerId == triggerId))
+        foreach (var change in fieldData.Henkous.Where(change => !string.IsNullOrEmpty(triggerId) && change.TriggerId == triggerId))
         {
             if (!excludes.Contains(change.TargetAddress.ToInGameCell()))
             {

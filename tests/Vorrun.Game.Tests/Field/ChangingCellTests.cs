@@ -64,16 +64,20 @@ public sealed class ChangingCellTests
     [Fact]
     public void A_mission_trigger_fires_only_its_own_switches_and_never_by_a_dig()
     {
-        var field = Field(Switch(default, Target, "missing", missionId: "12"), Switch(default, Other, "dirt", missionId: "13"));
+        var field = Field(Switch(default, Target, "missing", missionId: "12"), Switch(default, Other, "dirt", missionId: "13"), Switch(Trigger, Other, "dirt"));
 
         var fired = GameFieldSceneProcs.GetWillBeChangingCellEventsByMission(field, "12", new List<Cell>());
         var none = GameFieldSceneProcs.GetWillBeChangingCellEventsByMission(field, "99", new List<Cell>());
+
+        // A mission whose effect names no trigger (such as the tutorial's) fires no switch; the cell switches' empty id is no match.
+        var noTrigger = GameFieldSceneProcs.GetWillBeChangingCellEventsByMission(field, "", new List<Cell>());
         var byDig = GameFieldSceneProcs.GetWillBeChangingCellEvents(field, Dug((-1).ToInGameCell()), new List<Cell>());
         var busy = GameFieldSceneProcs.GetWillBeChangingCellEventsByMission(field, "12", new List<Cell> { Target });
 
         // A chip missing from the area's table reveals the target.
         Assert.Equal([(Target.ToArrayIndex(), 0)], fired.Entries.Select(entry => (entry.ChangeTarget, entry.InnerId)));
         Assert.Empty(none.Entries);
+        Assert.Empty(noTrigger.Entries);
         Assert.Empty(byDig.Entries);
         Assert.Empty(busy.Entries);
     }
