@@ -55,6 +55,7 @@ public static class GameInstaller
         Hud.HudCheckScene.Register();
         Content.Story.EventPlayerScene.Register();
         Story.StoryCheckScene.Register();
+        Story.EndingCheckScene.Register();
         Content.Field.Scene.FieldScene.Register();
         Content.Revival.RevivalScene.Register();
         Content.Field.Bombs.BombTemplates.Register();

@@ -15,6 +15,7 @@ public static class ArtFamilies
         Cast.CharaArt.Register();
         Items.ItemArt.Register();
         Items.TrailTreasures.Register();
+        Items.Planet2Treasures.Register();
         Tiles.MeadowTiles.Register();
         Tiles.BeachTiles.Register();
         Tiles.DesertTiles.Register();
@@ -23,6 +24,10 @@ public static class ArtFamilies
         Tiles.SnowTiles.Register();
         Tiles.VolcanoTiles.Register();
         Tiles.WoodsTiles.Register();
+        Tiles.CrystalTiles.Register();
+        Tiles.JungleTiles.Register();
+        Tiles.SkyTiles.Register();
+        Tiles.HomewardTiles.Register();
         Tiles.MarkArt.Register();
         Effects.EffectArt.Register();
         Field.Workers.WorkerArt.Register();

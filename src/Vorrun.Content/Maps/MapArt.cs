@@ -37,7 +37,6 @@ public static class MapArt
     public static void Register()
     {
         Svg("map_pic/map_pic01", PlanetCard("url(#leaf)", "#9fdc7a", "#6fc3e8"));
-        Svg("map_pic/map_pic02", PlanetCard("url(#sky)", "#8fd3f0", "#3f8fd0"));
         Svg(StageMarker, Document(64, 64, $"""
             {Shadow(32, 56, 18, 5)}
             <path d="M32 54C20 38 14 30 14 22A18 18 0 0 1 50 22C50 30 44 38 32 54Z" fill="url(#rose)" {Ink(4)}/>
@@ -89,6 +88,7 @@ public static class MapArt
         ArmParts.Register("0101");
         TrailParts.Register();
         HighlandParts.Register();
+        Planet2Map.Register();
     }
 
     /// <summary>Every area of the area table with its names in both languages.</summary>

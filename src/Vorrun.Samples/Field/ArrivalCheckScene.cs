@@ -1,12 +1,13 @@
 using Vorrun.Engine.Scenes;
 using Vorrun.Game.Data.Ids;
+using Vorrun.Game.Data.Master;
 using Vorrun.Game.Data.Save;
 using Vorrun.Game.Field;
 
 namespace Vorrun.Samples.Field;
 
 /// <summary>
-/// Check scenes of a player arriving at a later area of the first planet ("Samples/Check/Arrival"
+/// Check scenes of a player arriving at a later area of either planet ("Samples/Check/Arrival"
 /// and the first stage's id): past the tutorial, the areas before it cleared with their machines on
 /// the wall, the area's first field new. The field then plays its start story as it would.
 /// </summary>
@@ -14,7 +15,7 @@ public static class ArrivalCheckScene
 {
     public const string Path = "Samples/Check/Arrival";
 
-    public static readonly FullStageId[] Stages = ["010201", "010301", "010401"];
+    public static readonly FullStageId[] Stages = ["010201", "010301", "010401", "020101", "020201", "020301", "020401"];
 
     public static void Register()
     {
@@ -35,7 +36,7 @@ public static class ArrivalCheckScene
             {
                 var user = save.RootEntry.User;
                 user.TutorialState = 17;
-                for (var area = 101; area < stage.ToAreaId.ToInt; area++)
+                foreach (var area in (AreaList.GetInstance()?.GetAreas(1) ?? []).Concat(AreaList.GetInstance()?.GetAreas(2) ?? []).Where(area => area < stage.ToAreaId.ToInt))
                 {
                     user.ClearStage(area);
                     user.SetHakobuneParts(area);
