@@ -2,11 +2,9 @@ using System.Numerics;
 
 namespace Vorrun.Driver.Tests.Tutorial;
 
-/// <summary>The tutorial played by pointer, as a new player who follows the guides.</summary>
-public sealed class TutorialJourneyTests
+/// <summary>The last steps of the tutorial played by pointer, as a new player who follows the guides.</summary>
+public sealed class LateStepsJourneyTests
 {
-    private static readonly Vector2 Meadow = new(320, 900);
-
     /// <summary>The windows of steps 11 to 17: four tutorial dialogs, then the closing tip.</summary>
     private static readonly string[] LateWindows = ["WinTutoImginclude", "WinTutoImginclude", "WinTutoImginclude", "WinTutoImginclude", "WinTipsImginclude"];
 
