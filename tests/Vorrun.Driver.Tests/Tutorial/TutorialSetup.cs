@@ -9,11 +9,14 @@ namespace Vorrun.Driver.Tests.Tutorial;
 /// <summary>
 /// A scene that leaves a player as the ninth tutorial step does, then opens the field as the title
 /// would: the first worker awake and home again, the cell above the start dug and its junk taken,
-/// the dig tool bought with half of it, and progress 9 in the save.
+/// the dig tool bought with half of it, and progress 9 in the save. Started again on a save that has
+/// progress, it opens the title, as the game does.
 /// </summary>
 public static class TutorialSetup
 {
     public const string AfterStep9 = "Test/Tutorial/AfterStep9";
+
+    private const string TitleScene = "Game/Title/TheTitle";
 
     public static void Install(GameLoop loop)
     {
@@ -30,6 +33,13 @@ public static class TutorialSetup
             var save = MainSaveData.GetInstance();
             save.LoadOrCreate();
             var root = save.RootEntry;
+            if (root.User.TutorialState > 0)
+            {
+                // A restart: the game starts as it always does.
+                GameLoop.Current.LoadScene(TitleScene);
+                return;
+            }
+
             root.TheSystem.IsAgreed = 1;
             var field = new VorrunFieldData();
             var start = GameFieldScene.TheInitializeFieldProc(field, save, FullStageId.FirstStage, 0, saveImmediate: false);
