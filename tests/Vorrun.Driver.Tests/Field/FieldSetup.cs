@@ -3,6 +3,7 @@ using Vorrun.Game.Data.Ids;
 using Vorrun.Game.Data.Master;
 using Vorrun.Game.Data.Save;
 using Vorrun.Game.Field;
+using Vorrun.Samples;
 
 namespace Vorrun.Driver.Tests.Field;
 
@@ -40,7 +41,7 @@ public static class FieldSetup
             save.LoadOrCreate();
             var root = save.RootEntry;
             root.TheSystem.IsAgreed = 1;
-            root.User.TutorialState = 17;
+            root.User.PastTheTutorial();
             if (root.User.Field.CurrentMainAreaId == AreaId.Zero)
             {
                 GameFieldScene.TheInitializeFieldProc(save, Stage, 0);
