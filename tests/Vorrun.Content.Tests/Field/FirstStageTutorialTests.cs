@@ -33,6 +33,9 @@ public sealed class FirstStageTutorialTests
             Assert.Equal(1, chip.GetSkillNo());
         }
 
+        // The second dig is the one the shovel shortens: the tutorial calls it five minutes long.
+        Assert.Equal("300", chips.GetChipInfo(Meadow, game.Field.OverField[b.ToArrayIndex()])!.RequiredTime);
+
         Assert.Contains(a.ToArrayIndex(), Diggables(game));
         Assert.DoesNotContain(b.ToArrayIndex(), Diggables(game));
         game.Field.RemoveOverTile(a);
