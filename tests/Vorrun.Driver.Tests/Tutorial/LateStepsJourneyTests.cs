@@ -1,7 +1,4 @@
 using System.Numerics;
-using Vorrun.Content.Data;
-using Vorrun.Game.Data.Master;
-using Vorrun.Testing;
 
 namespace Vorrun.Driver.Tests.Tutorial;
 
@@ -22,7 +19,7 @@ public sealed class LateStepsJourneyTests
 
         follower.FollowUntil(17);
 
-        Assert.All(Dialogs(language, 11, 15), text => Assert.Contains(text, follower.Seen));
+        Assert.All(DialogTexts.Tutorial(language, 11, 15), text => Assert.Contains(text, follower.Seen));
 
         // The cell, the worker, the digging worker, the tool button, the shovel, the OK, the message,
         // the finished worker and the result's close: each came through a hole.
@@ -46,7 +43,7 @@ public sealed class LateStepsJourneyTests
 
         follower.FollowUntil(17, maxActions: 800);
 
-        Assert.All(Dialogs(language, 1, 15), text => Assert.Contains(text, follower.Seen));
+        Assert.All(DialogTexts.Tutorial(language, 1, 15), text => Assert.Contains(text, follower.Seen));
         FreeGame(game);
     }
 
@@ -165,20 +162,4 @@ public sealed class LateStepsJourneyTests
 
     private static GameDriver AfterStep9(string language) =>
         new(new GameOptions { Language = language, Scene = TutorialSetup.AfterStep9, Installers = [typeof(TutorialSetup)] });
-
-    /// <summary>The texts of the tutorial dialogs first to last, as the shipped table gives them in a language.</summary>
-    private static string[] Dialogs(string language, int first, int last)
-    {
-        var texts = new string[last - first + 1];
-        FreshGame.Run(static args =>
-        {
-            TableAssets.Register(TableAssets.ShippedFolder);
-            PlainData.DefaultLocaleIndex = args.Language == "zh" ? 1 : 0;
-            for (var i = 0; i < args.Texts.Length; i++)
-            {
-                args.Texts[i] = TutorialDialog.GetData("TUT_DIALOG" + (args.First + i).ToString("000", System.Globalization.CultureInfo.InvariantCulture))?.Message ?? "";
-            }
-        }, (Language: language, First: first, Texts: texts));
-        return texts;
-    }
 }
