@@ -1,9 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Vorrun.Content.Data;
-using Vorrun.Game.Data.Master;
 using Vorrun.Game.Framework.Storage;
-using Vorrun.Testing;
 
 namespace Vorrun.Driver.Tests;
 
@@ -62,22 +59,6 @@ public sealed class TutorialFollower(GameDriver game)
         var root = Pit.Create<Pit>();
         PitToByteStorage.ReadAsNew(root, storage);
         return root.GetOrUpgrade<Pit>("User").Int["tutsta"];
-    }
-
-    /// <summary>The texts of the tutorial dialogs first to last, as the shipped table gives them in a language.</summary>
-    public static string[] Dialogs(string language, int first, int last)
-    {
-        var texts = new string[last - first + 1];
-        FreshGame.Run(static args =>
-        {
-            TableAssets.Register(TableAssets.ShippedFolder);
-            PlainData.DefaultLocaleIndex = args.Language == "zh" ? 1 : 0;
-            for (var i = 0; i < args.Texts.Length; i++)
-            {
-                args.Texts[i] = TutorialDialog.GetData("TUT_DIALOG" + (args.First + i).ToString("000", CultureInfo.InvariantCulture))?.Message ?? "";
-            }
-        }, (Language: language, First: first, Texts: texts));
-        return texts;
     }
 
     /// <summary>Follows the pointer until the save holds the step, failing after a bound on actions.</summary>

@@ -14,7 +14,11 @@ public static class ArtFamilies
         Pluffins.PluffinArt.Register();
         Cast.CharaArt.Register();
         Items.ItemArt.Register();
+        Items.TrailTreasures.Register();
         Tiles.MeadowTiles.Register();
+        Tiles.BeachTiles.Register();
+        Tiles.DesertTiles.Register();
+        Tiles.RuinsTiles.Register();
         Tiles.MarkArt.Register();
         Effects.EffectArt.Register();
         Field.Workers.WorkerArt.Register();

@@ -34,19 +34,31 @@ public static class FieldCheckScene
     /// <summary>The world centre of the busiest field's start cell, in its middle.</summary>
     public static readonly Vector2 Middle = new((BusyStart.X + 0.5f) * 128, (BusyStart.Y + 0.5f) * 128);
 
+    /// <summary>A stage of each later area of the first planet, as the tables draw it: "Samples/Check/Field" and the stage id.</summary>
+    public static readonly FullStageId[] TrailStages = ["010201", "010302", "010403"];
+
     public static void Register()
     {
         SceneRegistry.Register(Path, () => Build(FirstStage()));
         SceneRegistry.Register(BusyPath, () => Build(Busiest()));
+        foreach (var stage in TrailStages)
+        {
+            SceneRegistry.Register(Path + stage, () => Build(Stage(stage)));
+        }
+
+        ArrivalCheckScene.Register();
+    }
+
+    /// <summary>A stage as the tables draw it.</summary>
+    public static VorrunFieldData Stage(FullStageId stage)
+    {
+        var field = new VorrunFieldData { FullStageID = stage };
+        GameFieldSceneProcs.InitializeTileStateFromSource(field, stage.ToAreaId, stage);
+        return field;
     }
 
     /// <summary>The first stage of the meadow as the tables draw it.</summary>
-    public static VorrunFieldData FirstStage()
-    {
-        var field = new VorrunFieldData { FullStageID = FullStageId.FirstStage };
-        GameFieldSceneProcs.InitializeTileStateFromSource(field, Area, FullStageId.FirstStage);
-        return field;
-    }
+    public static VorrunFieldData FirstStage() => Stage(FullStageId.FirstStage);
 
     /// <summary>
     /// Every cell of the 64 x 64 square covered by the meadow's chips in about the mix its stages
@@ -90,7 +102,6 @@ public static class FieldCheckScene
         return field;
     }
 
-    /// <summary>The camera and ground of a field, with its marks and a caption; the field scene's own pieces do the rest.</summary>
     /// <summary>The field's ground with its marks and the camera over the start; other check scenes put things on it.</summary>
     public static GameFieldTilemaps Build(VorrunFieldData field)
     {
@@ -116,7 +127,8 @@ public static class FieldCheckScene
             Over = Map(ground, "Over", 0),
             Effect = Map(ground, "Effect", 0),
         };
-        GameFieldSceneProcs.ApplyToFieldTiles(maps, field, Area);
+        var area = field.FullStageID.ToAreaId;
+        GameFieldSceneProcs.ApplyToFieldTiles(maps, field, area);
         var marks = Mark(maps, field);
 
         var follow = cameraObject.AddComponent<TouchFollowCameraComponent>();
@@ -140,7 +152,7 @@ public static class FieldCheckScene
             }
         };
 
-        var start = MapChipOver.GetInstantce()?.GetStartPoint(Area, field.OverFieldInnerId) ?? new Cell(0, 0);
+        var start = MapChipOver.GetInstantce()?.GetStartPoint(area, field.OverFieldInnerId) ?? new Cell(0, 0);
         var at = maps.Over.GetCellCenterWorld(start);
         cameraObject.Transform.Position = new Vector3(at.X, at.Y, -100);
         return maps;
@@ -156,10 +168,11 @@ public static class FieldCheckScene
     /// <summary>Marks every cell the flood fill from the start reaches, as the field does; the result is their indices.</summary>
     private static HashSet<int> Mark(GameFieldTilemaps maps, VorrunFieldData field)
     {
-        var info = GameFieldSceneProcs.GetDiggableFromStartPoint(field, Area, new HashSet<int>());
+        var area = field.FullStageID.ToAreaId;
+        var info = GameFieldSceneProcs.GetDiggableFromStartPoint(field, area, new HashSet<int>());
         foreach (var index in info.MarkPositions)
         {
-            GameFieldSceneProcs.AddDiggableEffect(maps, index, FieldTileAssets.EffectTile, field.OverField[index], Area);
+            GameFieldSceneProcs.AddDiggableEffect(maps, index, FieldTileAssets.EffectTile, field.OverField[index], area);
         }
 
         return info.AllDiggables;

@@ -16,7 +16,7 @@ public sealed class EarlyStepsJourneyTests
 
         follower.FollowUntil(9);
 
-        Assert.All(TutorialFollower.Dialogs("zh", 1, 10), text => Assert.Contains(text, follower.Seen));
+        Assert.All(DialogTexts.Tutorial("zh", 1, 10), text => Assert.Contains(text, follower.Seen));
         Assert.Contains("back", follower.Actions);
 
         // Ship, revival, can, OK, dig, the cell, the worker, the finished worker, the result's close,

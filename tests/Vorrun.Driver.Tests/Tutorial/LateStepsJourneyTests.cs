@@ -19,7 +19,7 @@ public sealed class LateStepsJourneyTests
 
         follower.FollowUntil(17);
 
-        Assert.All(TutorialFollower.Dialogs(language, 11, 15), text => Assert.Contains(text, follower.Seen));
+        Assert.All(DialogTexts.Tutorial(language, 11, 15), text => Assert.Contains(text, follower.Seen));
 
         // The cell, the worker, the digging worker, the tool button, the shovel, the OK, the message,
         // the finished worker and the result's close: each came through a hole.
@@ -38,7 +38,7 @@ public sealed class LateStepsJourneyTests
 
         follower.FollowUntil(17, maxActions: 800);
 
-        Assert.All(TutorialFollower.Dialogs(language, 1, 15), text => Assert.Contains(text, follower.Seen));
+        Assert.All(DialogTexts.Tutorial(language, 1, 15), text => Assert.Contains(text, follower.Seen));
         FreeGame(game);
     }
 

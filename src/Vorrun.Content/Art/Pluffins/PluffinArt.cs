@@ -64,9 +64,6 @@ public static class PluffinArt
     /// </summary>
     public static readonly string[] FieldSlots = ["shadow", "toolb", "feet", "tuft", "body", "belly", "wing_l", "wing_r", "eye_open", "eye_closed", "beak", "hat", "tool"];
 
-    /// <summary>The generic figures of the small and the muscular build: the numbers their slot pictures are stored under, and the kind they show.</summary>
-    private static readonly Dictionary<string, string> FieldStandIns = new(StringComparer.Ordinal) { ["010205"] = "010196" };
-
     /// <summary>The art key of a slot's picture for the field figures: "plf/img_plf000001/plf000001_body".</summary>
     public static string FieldSlotKey(string fullId, string slot) => "plf/img_plf" + fullId + "/plf" + fullId + "_" + slot;
 
@@ -86,14 +83,13 @@ public static class PluffinArt
         })];
     }
 
-    private static PluffinKind? FindKind(string fullId) =>
-        PluffinKinds.All.FirstOrDefault(kind => kind.FullId == (FieldStandIns.TryGetValue(fullId, out var shown) ? shown : fullId));
+    private static PluffinKind? FindKind(string fullId) => PluffinKinds.All.FirstOrDefault(kind => kind.FullId == fullId);
 
     private static void RegisterFieldSlots()
     {
-        foreach (var fullId in PluffinKinds.All.Select(kind => kind.FullId).Concat(FieldStandIns.Keys))
+        foreach (var kind in PluffinKinds.All)
         {
-            var kind = FindKind(fullId)!;
+            var fullId = kind.FullId;
             var figure = new PluffinFigure(kind);
             var parts = figure.PartNames.ToHashSet(StringComparer.Ordinal);
             foreach (var slot in FieldSlots)

@@ -26,7 +26,7 @@ public static class MeadowTiles
 
     public static void Register()
     {
-        Over("start", Start);
+        Over("start", p => Start(p, "#9c6e4c"));
         Over("grass", p =>
         {
             Block(p, p.Grad(Palette.Grass), Lip);
@@ -176,7 +176,7 @@ public static class MeadowTiles
 
     private static void Under(string code, Action<SvgPicture> draw) => Registry.FromSvgText($"mtb{Area}_{code}", Draw(draw));
 
-    private static string Draw(Action<SvgPicture> draw)
+    internal static string Draw(Action<SvgPicture> draw)
     {
         var p = new SvgPicture(Cell, Cell);
         draw(p);
@@ -184,7 +184,7 @@ public static class MeadowTiles
     }
 
     /// <summary>A raised block: its front lip, then its top face, with the one highlight.</summary>
-    private static void Block(SvgPicture p, string top, Tone lip)
+    internal static void Block(SvgPicture p, string top, Tone lip)
     {
         p.Rect(3, 16, 122, 109, 18, p.Grad(lip), 4);
         p.Line("M22 118h16M58 120h10M88 118h14", "#000000", 4, 0.16);
@@ -192,9 +192,10 @@ public static class MeadowTiles
         p.Shine("M16 28Q18 14 32 12", 4);
     }
 
-    private static void Start(SvgPicture p)
+    /// <summary>The ark's hatch the Pluffins set out from, on the area's ground.</summary>
+    internal static void Start(SvgPicture p, string ground)
     {
-        p.Rect(0, 0, Cell, Cell, 0, "#9c6e4c", 0);
+        p.Rect(0, 0, Cell, Cell, 0, ground, 0);
         p.Ellipse(64, 70, 54, 44, p.Grad(Palette.Steel), 4);
         p.Ellipse(64, 70, 40, 31, p.Grad(Palette.Sky), 3.5);
         p.Ring(64, 70, 22, "#ffffff", 3);
@@ -224,7 +225,7 @@ public static class MeadowTiles
         p.Line("M30 50l4-8l4 8M84 66l4-8l4 8M56 110l4-8l4 8", "#2f6a34", 3, 0.6);
     }
 
-    private static void Bush(SvgPicture p, double cx, double cy, double r, Tone tone)
+    internal static void Bush(SvgPicture p, double cx, double cy, double r, Tone tone)
     {
         p.Path(
             $"M{N(cx - r)} {N(cy + (r * 0.5))}Q{N(cx - (r * 1.2))} {N(cy - (r * 0.3))} {N(cx - (r * 0.5))} {N(cy - (r * 0.6))}Q{N(cx - (r * 0.2))} {N(cy - (r * 1.1))} {N(cx + (r * 0.3))} {N(cy - (r * 0.8))}Q{N(cx + (r * 1.1))} {N(cy - (r * 0.7))} {N(cx + r)} {N(cy + (r * 0.1))}Q{N(cx + (r * 1.1))} {N(cy + (r * 0.7))} {N(cx + (r * 0.6))} {N(cy + (r * 0.7))}L{N(cx - (r * 0.6))} {N(cy + (r * 0.7))}Q{N(cx - (r * 1.05))} {N(cy + (r * 0.7))} {N(cx - r)} {N(cy + (r * 0.5))}Z",
@@ -232,7 +233,7 @@ public static class MeadowTiles
         p.Shine($"M{N(cx - (r * 0.6))} {N(cy - (r * 0.2))}Q{N(cx - (r * 0.4))} {N(cy - (r * 0.6))} {N(cx - (r * 0.05))} {N(cy - (r * 0.65))}", 3.5);
     }
 
-    private static void Tufts(SvgPicture p, params (double X, double Y)[] at)
+    internal static void Tufts(SvgPicture p, params (double X, double Y)[] at)
     {
         foreach (var (x, y) in at)
         {
@@ -240,7 +241,7 @@ public static class MeadowTiles
         }
     }
 
-    private static void Flower(SvgPicture p, double x, double y, string petal)
+    internal static void Flower(SvgPicture p, double x, double y, string petal)
     {
         foreach (var (dx, dy) in new[] { (0, -6), (6, 0), (0, 6), (-6, 0) })
         {
@@ -250,7 +251,7 @@ public static class MeadowTiles
         p.Circle(x, y, 3.5, "#ffd24a", 2);
     }
 
-    private static void Pebbles(SvgPicture p, string color)
+    internal static void Pebbles(SvgPicture p, string color)
     {
         foreach (var (x, y, r) in new[] { (22, 30, 6.0), (80, 20, 4.0), (104, 64, 7.0), (46, 86, 5.0), (18, 110, 4.0), (96, 112, 5.0), (60, 52, 3.0) })
         {

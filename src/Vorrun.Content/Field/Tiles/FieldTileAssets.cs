@@ -48,6 +48,11 @@ public static class FieldTileAssets
     public static void Register()
     {
         Assets.Register(SOMapTiles.PathPrefix + MeadowTiles.Area, () => AreaSet(MeadowTiles.Area));
+        foreach (var area in new[] { BeachTiles.Area, DesertTiles.Area, RuinsTiles.Area })
+        {
+            Assets.Register(SOMapTiles.PathPrefix + area, () => AreaSet(area));
+        }
+
         Assets.Register(SOMapTiles.ObTilesPath, RingSet);
         Assets.Register(new Template(DiggableEffectPath, FieldMarks.BuildDiggableEffect));
         Assets.Register(new Template(MarkDigDisablePath, FieldMarks.BuildDigDisable));
