@@ -28,9 +28,12 @@ public static class FieldSetup
         SceneRegistry.Register(AwakeWorkerWithBombs, () => new SceneObject("Setup").AddComponent(new Preparer { WithBombs = true }));
     }
 
-    private sealed class Preparer : Behaviour
+    internal sealed class Preparer : Behaviour
     {
         public bool WithBombs { get; init; }
+
+        /// <summary>Whether the player has seen the tutorial's tips, as every set-up but the tips' own has.</summary>
+        public bool TipsShown { get; init; } = true;
 
         public FullStageId Stage { get; init; } = FullStageId.FirstStage;
 
@@ -42,7 +45,7 @@ public static class FieldSetup
             root.TheSystem.IsAgreed = 1;
             root.User.TutorialState = 17;
             // Past the tutorial and its tips, as a seasoned player is.
-            foreach (var tip in Vorrun.Game.Story.TutorialUIManipulator.GuideStates)
+            foreach (var tip in TipsShown ? Vorrun.Game.Story.TutorialUIManipulator.GuideStates : [])
             {
                 Vorrun.Game.Data.Save.UserSaveData.PitExt.SetValue(root.User.TutorialGuideStates, tip);
             }
