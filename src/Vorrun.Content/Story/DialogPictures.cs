@@ -87,7 +87,7 @@ public static class DialogPictures
             .Art("icon/bomb", 230, 135, 130, 130).Sparkles((110, 100), (350, 100), (230, 40), (150, 210), (310, 215)),
         ["guide_skill"] = s => s.Ground().Art("mtu0101_roots", 120, 125, 110, 110).Art("mtu0101_stone", 230, 125, 110, 110).Art("mtu0101_sprout", 340, 125, 110, 110)
             .Art("field/worker/tool2", 120, 225, 70, 70).Art("field/worker/tool3", 230, 225, 70, 70).Art("field/worker/tool5", 340, 225, 70, 70),
-        ["guide_menu"] = s => s.Meadow().Art("mtu0101_soil", 90, 140, 120, 120).Arrow(180, 140).Tray(320, 140, 220, 230).Card(320, 140, PluffinPic(1), CanDigIt, lit: true).Clock("00:00:10", 100, 245),
+        ["guide_menu"] = s => s.Meadow().Art("mtu0101_soil", 90, 140, 120, 120).Arrow(180, 140).Tray(320, 140, 220, 230).Card(320, 140, PluffinPic(1), CanDigIt, lit: true).Clock("00:00:10", 118, 245),
         ["guide_infinite"] = s => s.Ground().Art("mtu0101_infinite", 230, 140, 170, 170).Sparkles((120, 80), (340, 70), (330, 210), (130, 210)).Art("item/item9001", 370, 150, 60, 60),
         ["guide_arm"] = s => s.Art("bg_pic/bg_cstm01", 230, 140, 460, 280).Art("cstm/cstmpic0101", 230, 140, 220, 220).Sparkles((110, 70), (350, 70), (360, 210)),
         ["guide_goals"] = s => s.Paper().Round(Goals, KitIcon.Mission, KitTone.Yellow, 110, 130, size: 110).Arrow(200, 130)
@@ -301,37 +301,12 @@ public static class DialogPictures
             return recorder.EndRecording();
         }
 
-        /// <summary>Lettering centred on a point, a glyph at a time so each takes a face that has it.</summary>
+        /// <summary>The HUD's lettering centred on a point.</summary>
         private static void Letter(SKCanvas canvas, string text, float cx, float cy, float size, bool white)
         {
-            var runs = new List<(string Glyph, SKFont Font, float Advance)>();
-            var width = 0f;
-            foreach (var rune in text.EnumerateRunes())
-            {
-                var font = new SKFont(Fonts.FaceFor(rune.Value, true), size);
-                var glyph = rune.ToString();
-                var advance = font.MeasureText(glyph);
-                runs.Add((glyph, font, advance));
-                width += advance;
-            }
-
-            using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = size * 0.28f, StrokeJoin = SKStrokeJoin.Round, Color = new SKColor(0x3b, 0x2a, 0x3a) };
-            using var fill = new SKPaint { IsAntialias = true, Color = white ? SKColors.White : new SKColor(0x3b, 0x2a, 0x3a) };
-            var baseline = cy + (size * 0.36f);
-            foreach (var paint in white ? new[] { edge, fill } : [fill])
-            {
-                var x = cx - (width / 2);
-                foreach (var (glyph, font, advance) in runs)
-                {
-                    canvas.DrawText(glyph, x, baseline, SKTextAlign.Left, font, paint);
-                    x += advance;
-                }
-            }
-
-            foreach (var run in runs)
-            {
-                run.Font.Dispose();
-            }
+            using var lettering = Field.Hud.HudArt.Lettering(text, size, white);
+            var bounds = lettering.CullRect;
+            canvas.DrawPicture(lettering, cx - (bounds.Width / 2), cy - (bounds.Height / 2));
         }
     }
 }

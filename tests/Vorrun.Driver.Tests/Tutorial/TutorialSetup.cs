@@ -28,31 +28,8 @@ public static class TutorialSetup
     {
         _ = loop;
         SceneRegistry.Register(AfterStep9, () => new SceneObject("Setup").AddComponent(new Preparer()));
-        SceneRegistry.Register(TipsAhead, () => new SceneObject("Setup").AddComponent(new PastTutorial { Stage = FullStageId.FirstStage }));
-        SceneRegistry.Register(TipsAheadSecondArea, () => new SceneObject("Setup").AddComponent(new PastTutorial { Stage = "010201" }));
-    }
-
-    /// <summary>Progress 17, the first worker awake with its stamina, the stage built, no tip marked.</summary>
-    private sealed class PastTutorial : Behaviour
-    {
-        public FullStageId Stage { get; init; }
-
-        protected override void OnStart()
-        {
-            var save = MainSaveData.GetInstance();
-            save.LoadOrCreate();
-            var root = save.RootEntry;
-            root.TheSystem.IsAgreed = 1;
-            root.User.TutorialState = 17;
-            GameFieldScene.TheInitializeFieldProc(save, Stage, 0);
-            foreach (var worker in root.User.Field.Current?.Workers ?? [])
-            {
-                worker.Stamina = Pluffin.GetInstance()?.GetValue(worker.PluffinID)?.Stamina ?? 1;
-            }
-
-            MainSaveData.Save();
-            GameLoop.Current.LoadScene(GameFieldScene.ThisScenePath);
-        }
+        SceneRegistry.Register(TipsAhead, () => new SceneObject("Setup").AddComponent(new Field.FieldSetup.Preparer { TipsShown = false }));
+        SceneRegistry.Register(TipsAheadSecondArea, () => new SceneObject("Setup").AddComponent(new Field.FieldSetup.Preparer { Stage = "010201", TipsShown = false }));
     }
 
     private sealed class Preparer : Behaviour
