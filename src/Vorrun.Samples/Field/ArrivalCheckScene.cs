@@ -35,7 +35,8 @@ public static class ArrivalCheckScene
             if (save.RootEntry.User.Field.Main is null)
             {
                 var user = save.RootEntry.User;
-                user.TutorialState = 17;
+                user.PastTheTutorial();
+
                 foreach (var area in (AreaList.GetInstance()?.GetAreas(1) ?? []).Concat(AreaList.GetInstance()?.GetAreas(2) ?? []).Where(area => area < stage.ToAreaId.ToInt))
                 {
                     user.ClearStage(area);

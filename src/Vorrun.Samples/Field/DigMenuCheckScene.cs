@@ -9,6 +9,7 @@ using Vorrun.Game.Data.Save;
 using Vorrun.Game.Field;
 using Vorrun.Game.Field.Menu;
 using Vorrun.Game.Framework.Storage;
+using Vorrun.Samples;
 using KitParts = Vorrun.Content.Kit.Kit;
 
 namespace Vorrun.Samples.Field;
@@ -86,7 +87,7 @@ public static class DigMenuCheckScene
         user.AllocateFieldPlaneData(FullStageId.FirstStage, skipBonus: true);
         user.Field.CurrentMainAreaId = Area;
         user.Field.CurrentSide = 0;
-        user.TutorialState = 17;
+        user.PastTheTutorial();
         user.SetBakudanFlg(true);
         user.AddItem("2001", 3);
         user.AddItem("2002", 1);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vorrun.Engine.Platform;
 using Vorrun.Game.Data.Save;
+using Vorrun.Samples;
 using Vorrun.Testing;
 
 namespace Vorrun.Driver.Tests.Field;
@@ -76,30 +77,31 @@ public sealed class BlastJourneyTests
         game.Tap(Meadow);
         OpeningStory.TapThrough(game);
         game.Wait(TimeSpan.FromSeconds(5));
+
+        // The first missions greet a player past the tutorial.
+        for (var i = 0; i < 4 && game.State.Contains("WinMissionDetail", StringComparison.Ordinal); i++)
+        {
+            game.Tap("WinMissionDetail/Panel/OkButton");
+            game.Wait(TimeSpan.FromSeconds(3));
+        }
     }
 
     private static void StartFirstField(string folder)
     {
         using var game = new GameDriver(new GameOptions { DataFolder = folder, KeepDataFolder = true });
-        game.Wait(TimeSpan.FromSeconds(0.5));
-        game.Tap(Meadow);
-        game.Wait(TimeSpan.FromSeconds(3));
-        game.Tap(Meadow);
-        game.Wait(TimeSpan.FromSeconds(1));
-        game.Tap("AgreeButton");
+        OpeningStory.AgreeToTheTerms(game);
         OpeningStory.TapThrough(game);
-        game.Wait(TimeSpan.FromSeconds(6));
-        game.Tap("OkButton");
         game.Wait(TimeSpan.FromSeconds(3));
     }
 
-    /// <summary>Bombs open on the second stage; this save has them from the first.</summary>
+    /// <summary>Bombs open on the second stage, after the tutorial; this save has them on the first.</summary>
     private static void AllowBombs(string folder) => FreshGame.Run(static folder =>
     {
         using var platform = TestPlatform.Install(storage: new FolderStorage(folder));
         var save = MainSaveData.GetInstance();
         save.LoadOrCreate();
         save.RootEntry.User.SetBakudanFlg(true);
+        save.RootEntry.User.PastTheTutorial();
         MainSaveData.Save();
     }, folder);
 

@@ -3,6 +3,7 @@ using Vorrun.Game.Data.Ids;
 using Vorrun.Game.Data.Master;
 using Vorrun.Game.Data.Save;
 using Vorrun.Game.Field;
+using Vorrun.Samples;
 
 namespace Vorrun.Driver.Tests.Field;
 
@@ -28,9 +29,12 @@ public static class FieldSetup
         SceneRegistry.Register(AwakeWorkerWithBombs, () => new SceneObject("Setup").AddComponent(new Preparer { WithBombs = true }));
     }
 
-    private sealed class Preparer : Behaviour
+    internal sealed class Preparer : Behaviour
     {
         public bool WithBombs { get; init; }
+
+        /// <summary>Whether the player has seen the tutorial's tips, as every set-up but the tips' own has.</summary>
+        public bool TipsShown { get; init; } = true;
 
         public FullStageId Stage { get; init; } = FullStageId.FirstStage;
 
@@ -40,6 +44,15 @@ public static class FieldSetup
             save.LoadOrCreate();
             var root = save.RootEntry;
             root.TheSystem.IsAgreed = 1;
+            if (TipsShown)
+            {
+                root.User.PastTheTutorial();
+            }
+            else
+            {
+                root.User.TutorialState = 17;
+            }
+
             if (root.User.Field.CurrentMainAreaId == AreaId.Zero)
             {
                 GameFieldScene.TheInitializeFieldProc(save, Stage, 0);

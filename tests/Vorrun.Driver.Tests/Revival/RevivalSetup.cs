@@ -4,6 +4,7 @@ using Vorrun.Game.Data.Master;
 using Vorrun.Game.Data.Save;
 using Vorrun.Game.Field;
 using Vorrun.Game.Revival;
+using Vorrun.Samples;
 
 namespace Vorrun.Driver.Tests.Revival;
 
@@ -57,6 +58,7 @@ public static class RevivalSetup
             }
 
             root.TheSystem.IsAgreed = 1;
+            root.User.PastTheTutorial();
             if (root.User.Field.CurrentMainAreaId == AreaId.Zero)
             {
                 GameFieldScene.TheInitializeFieldProc(save, FullStageId.FirstStage, 0);

@@ -5,6 +5,7 @@ using Vorrun.Game.Data.Ids;
 using Vorrun.Game.Data.Save;
 using Vorrun.Game.Field;
 using Vorrun.Game.Framework.Storage;
+using Vorrun.Samples;
 
 namespace Vorrun.Driver.Tests.Scenes;
 
@@ -85,7 +86,7 @@ public static class FieldScenes
             var user = save.RootEntry.User;
             if (user.Field.Main is null)
             {
-                user.TutorialState = 17;
+                user.PastTheTutorial();
                 var field = new VorrunFieldData();
                 var start = GameFieldScene.TheInitializeFieldProc(field, save, FullStageId.FirstStage, 0, saveImmediate: true);
                 var cell = start with { Y = start.Y + 1 };

@@ -85,7 +85,7 @@ public static class HudArt
     }
 
     // Lettering a glyph at a time, so a character the language's face lacks takes a face that has it.
-    private static SKPicture Lettering(string text, float size, bool white)
+    internal static SKPicture Lettering(string text, float size, bool white)
     {
         var runs = new List<(string Glyph, SKFont Font, float Width)>();
         var width = 0f;
