@@ -37,6 +37,20 @@ public sealed class WindowTests : IClassFixture<WindowTests.Screen>, IDisposable
     }
 
     [WindowFact]
+    public void The_language_given_on_the_command_line_is_the_one_the_game_speaks()
+    {
+        using var game = GameProcess.Start(screen.Display.Name, new Dictionary<string, string> { ["LANG"] = "en_US.UTF-8", ["LC_ALL"] = "en_US.UTF-8" }, "--data-dir", dataDir, "--language", "zh");
+        var x = new XTools(screen.Display.Name);
+        var window = x.WaitForWindow("Vorrun");
+        using var alert = x.ShotWhen(window, "alert", shot => Near(shot.GetPixel(8, 8), AlertPlum));
+        x.Click(window, alert.Width / 2, alert.Height / 2);
+
+        // The title reports the language the game runs in once it is up.
+        Assert.True(WaitUntil(() => Log().Contains("app_language = zh", StringComparison.Ordinal)), "The game did not speak zh: " + Log());
+        Assert.False(game.HasExited, "The game still runs: " + game.Error);
+    }
+
+    [WindowFact]
     public void A_click_on_the_check_scene_changes_its_panel()
     {
         using var game = GameProcess.Start(screen.Display.Name, "--data-dir", dataDir, "--scene", CheckScene);
@@ -104,6 +118,18 @@ public sealed class WindowTests : IClassFixture<WindowTests.Screen>, IDisposable
     }
 
     public void Dispose() => Directory.Delete(dataDir, recursive: true);
+
+    private string Log()
+    {
+        var path = Path.Combine(dataDir, "log.txt");
+        if (!File.Exists(path))
+        {
+            return "";
+        }
+
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        return new StreamReader(file).ReadToEnd();
+    }
 
     /// <summary>What the device has played so far: interleaved stereo floats.</summary>
     private static float[] Played(string recording)

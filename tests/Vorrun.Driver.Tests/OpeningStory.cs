@@ -8,6 +8,17 @@ public static class OpeningStory
 {
     private static readonly Vector2 Meadow = new(320, 900);
 
+    /// <summary>On a new game's title: past the alert, the first tap, and "agree" on the terms.</summary>
+    public static void AgreeToTheTerms(GameDriver game)
+    {
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        game.Tap(Meadow);
+        game.Wait(TimeSpan.FromSeconds(3));
+        game.Tap(Meadow);
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap("AgreeButton");
+    }
+
     /// <summary>
     /// Taps through the opening a player who has taken no tutorial step sees after the title, up to
     /// the first field; does nothing for a player who goes straight to the field.

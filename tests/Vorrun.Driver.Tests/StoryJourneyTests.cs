@@ -14,12 +14,7 @@ public sealed class StoryJourneyTests
     public void A_new_player_sees_the_opening_and_reaches_the_field_by_tapping(string language, string firstLine, string lastLine)
     {
         using var game = new GameDriver(new GameOptions { Language = language });
-        game.Wait(TimeSpan.FromSeconds(0.5));
-        game.Tap(Meadow);
-        game.Wait(TimeSpan.FromSeconds(3));
-        game.Tap(Meadow);
-        game.Wait(TimeSpan.FromSeconds(1));
-        game.Tap("AgreeButton");
+        OpeningStory.AgreeToTheTerms(game);
         game.WaitUntil(() => game.Scene == "Game/Scenes/EventPlayerScene/TheEventPlayer", TimeSpan.FromSeconds(10), "the event player");
         game.Wait(TimeSpan.FromSeconds(2));
 

@@ -105,7 +105,8 @@ internal sealed unsafe class DesktopGame : IDisposable
 
     private void BuildGame(string systemLanguage, string language)
     {
-        display = new SdlDisplay(systemLanguage);
+        // The game takes its language from the system's; a language given on the command line stands in for it.
+        display = new SdlDisplay(options.Language ?? systemLanguage);
         textInput = new SdlTextInput();
         var audio = QuietStderr.Run(SdlAudioDevice.Open);
         if (audio is not null)

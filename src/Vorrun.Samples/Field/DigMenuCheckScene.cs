@@ -9,6 +9,7 @@ using Vorrun.Game.Data.Save;
 using Vorrun.Game.Field;
 using Vorrun.Game.Field.Menu;
 using Vorrun.Game.Framework.Storage;
+using Vorrun.Samples;
 using KitParts = Vorrun.Content.Kit.Kit;
 
 namespace Vorrun.Samples.Field;
@@ -86,13 +87,7 @@ public static class DigMenuCheckScene
         user.AllocateFieldPlaneData(FullStageId.FirstStage, skipBonus: true);
         user.Field.CurrentMainAreaId = Area;
         user.Field.CurrentSide = 0;
-        user.TutorialState = 17;
-        // Past the tutorial and its tips, as a seasoned player is.
-        foreach (var tip in Vorrun.Game.Story.TutorialUIManipulator.GuideStates)
-        {
-            Vorrun.Game.Data.Save.UserSaveData.PitExt.SetValue(user.TutorialGuideStates, tip);
-        }
-
+        user.PastTheTutorial();
         user.SetBakudanFlg(true);
         user.AddItem("2001", 3);
         user.AddItem("2002", 1);

@@ -2,6 +2,7 @@ using Vorrun.Engine.Scenes;
 using Vorrun.Game.Data.Ids;
 using Vorrun.Game.Data.Save;
 using Vorrun.Game.Field;
+using Vorrun.Samples;
 
 namespace Vorrun.Samples.Hub;
 
@@ -43,13 +44,7 @@ public sealed class HubCheckSetup : Behaviour
     public static void MakeOutfittedPlayer(MainSaveData save)
     {
         var user = save.RootEntry.User;
-        user.TutorialState = 17;
-        // Past the tutorial and its tips, as a seasoned player is.
-        foreach (var tip in Vorrun.Game.Story.TutorialUIManipulator.GuideStates)
-        {
-            Vorrun.Game.Data.Save.UserSaveData.PitExt.SetValue(user.TutorialGuideStates, tip);
-        }
-
+        user.PastTheTutorial();
         GameFieldScene.TheInitializeFieldProc(new VorrunFieldData(), save, FullStageId.FirstStage, 0, saveImmediate: true);
         user.SetHakobuneParts("0101");
         user.SetZiviSkinFlg(true);

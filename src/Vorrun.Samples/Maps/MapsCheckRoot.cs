@@ -13,6 +13,7 @@ using Vorrun.Game.Hub.Map;
 using Vorrun.Game.Ui.Maps;
 using Vorrun.Game.Ui.Small;
 using Vorrun.Game.Ui.Windows;
+using Vorrun.Samples;
 
 namespace Vorrun.Samples.Maps;
 
@@ -94,13 +95,7 @@ public sealed class MapsCheckRoot : SceneBase, IShipMapHost
             return;
         }
 
-        user.TutorialState = 17;
-        // Past the tutorial and its tips, as a seasoned player is.
-        foreach (var tip in Vorrun.Game.Story.TutorialUIManipulator.GuideStates)
-        {
-            Vorrun.Game.Data.Save.UserSaveData.PitExt.SetValue(user.TutorialGuideStates, tip);
-        }
-
+        user.PastTheTutorial();
         GameFieldScene.TheInitializeFieldProc(new VorrunFieldData(), save, FullStageId.FirstStage, 0, saveImmediate: false);
         if (user.Field.Main is { } main)
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vorrun.Engine.Platform;
 using Vorrun.Game.Data.Save;
+using Vorrun.Samples;
 using Vorrun.Testing;
 
 namespace Vorrun.Driver.Tests.Field;
@@ -88,12 +89,7 @@ public sealed class BlastJourneyTests
     private static void StartFirstField(string folder)
     {
         using var game = new GameDriver(new GameOptions { DataFolder = folder, KeepDataFolder = true });
-        game.Wait(TimeSpan.FromSeconds(0.5));
-        game.Tap(Meadow);
-        game.Wait(TimeSpan.FromSeconds(3));
-        game.Tap(Meadow);
-        game.Wait(TimeSpan.FromSeconds(1));
-        game.Tap("AgreeButton");
+        OpeningStory.AgreeToTheTerms(game);
         OpeningStory.TapThrough(game);
         game.Wait(TimeSpan.FromSeconds(3));
     }
@@ -105,13 +101,7 @@ public sealed class BlastJourneyTests
         var save = MainSaveData.GetInstance();
         save.LoadOrCreate();
         save.RootEntry.User.SetBakudanFlg(true);
-        save.RootEntry.User.TutorialState = 17;
-        // Past the tutorial and its tips, as a seasoned player is.
-        foreach (var tip in Vorrun.Game.Story.TutorialUIManipulator.GuideStates)
-        {
-            Vorrun.Game.Data.Save.UserSaveData.PitExt.SetValue(save.RootEntry.User.TutorialGuideStates, tip);
-        }
-
+        save.RootEntry.User.PastTheTutorial();
         MainSaveData.Save();
     }, folder);
 

@@ -19,12 +19,7 @@ public sealed class FieldJourneyTests
     public void Agreeing_to_the_terms_starts_the_first_field()
     {
         using var game = new GameDriver();
-        game.Wait(TimeSpan.FromSeconds(0.5));
-        game.Tap(Meadow);
-        game.Wait(TimeSpan.FromSeconds(3));
-        game.Tap(Meadow);
-        game.Wait(TimeSpan.FromSeconds(1));
-        game.Tap("AgreeButton");
+        OpeningStory.AgreeToTheTerms(game);
         OpeningStory.TapThrough(game);
 
         // The tutorial's first story plays on the field, then its first window opens.

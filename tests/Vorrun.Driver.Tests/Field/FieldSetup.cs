@@ -3,6 +3,7 @@ using Vorrun.Game.Data.Ids;
 using Vorrun.Game.Data.Master;
 using Vorrun.Game.Data.Save;
 using Vorrun.Game.Field;
+using Vorrun.Samples;
 
 namespace Vorrun.Driver.Tests.Field;
 
@@ -43,11 +44,13 @@ public static class FieldSetup
             save.LoadOrCreate();
             var root = save.RootEntry;
             root.TheSystem.IsAgreed = 1;
-            root.User.TutorialState = 17;
-            // Past the tutorial and its tips, as a seasoned player is.
-            foreach (var tip in TipsShown ? Vorrun.Game.Story.TutorialUIManipulator.GuideStates : [])
+            if (TipsShown)
             {
-                Vorrun.Game.Data.Save.UserSaveData.PitExt.SetValue(root.User.TutorialGuideStates, tip);
+                root.User.PastTheTutorial();
+            }
+            else
+            {
+                root.User.TutorialState = 17;
             }
 
             if (root.User.Field.CurrentMainAreaId == AreaId.Zero)

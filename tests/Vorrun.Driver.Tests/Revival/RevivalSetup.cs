@@ -4,6 +4,7 @@ using Vorrun.Game.Data.Master;
 using Vorrun.Game.Data.Save;
 using Vorrun.Game.Field;
 using Vorrun.Game.Revival;
+using Vorrun.Samples;
 
 namespace Vorrun.Driver.Tests.Revival;
 
@@ -57,13 +58,7 @@ public static class RevivalSetup
             }
 
             root.TheSystem.IsAgreed = 1;
-            root.User.TutorialState = 17;
-            // Past the tutorial and its tips, as a seasoned player is.
-            foreach (var tip in Vorrun.Game.Story.TutorialUIManipulator.GuideStates)
-            {
-                Vorrun.Game.Data.Save.UserSaveData.PitExt.SetValue(root.User.TutorialGuideStates, tip);
-            }
-
+            root.User.PastTheTutorial();
             if (root.User.Field.CurrentMainAreaId == AreaId.Zero)
             {
                 GameFieldScene.TheInitializeFieldProc(save, FullStageId.FirstStage, 0);

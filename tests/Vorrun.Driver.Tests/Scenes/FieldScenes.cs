@@ -5,6 +5,7 @@ using Vorrun.Game.Data.Ids;
 using Vorrun.Game.Data.Save;
 using Vorrun.Game.Field;
 using Vorrun.Game.Framework.Storage;
+using Vorrun.Samples;
 
 namespace Vorrun.Driver.Tests.Scenes;
 
@@ -85,13 +86,7 @@ public static class FieldScenes
             var user = save.RootEntry.User;
             if (user.Field.Main is null)
             {
-                user.TutorialState = 17;
-                // Past the tutorial and its tips, as a seasoned player is.
-                foreach (var tip in Vorrun.Game.Story.TutorialUIManipulator.GuideStates)
-                {
-                    Vorrun.Game.Data.Save.UserSaveData.PitExt.SetValue(user.TutorialGuideStates, tip);
-                }
-
+                user.PastTheTutorial();
                 var field = new VorrunFieldData();
                 var start = GameFieldScene.TheInitializeFieldProc(field, save, FullStageId.FirstStage, 0, saveImmediate: true);
                 var cell = start with { Y = start.Y + 1 };

@@ -33,12 +33,7 @@ public sealed class LateStepsJourneyTests
     public void From_an_empty_folder_the_pointer_leads_through_the_opening_and_all_seventeen_steps(string language)
     {
         using var game = new GameDriver(new GameOptions { Language = language });
-        game.Wait(TimeSpan.FromSeconds(0.5));
-        game.Tap(Meadow);
-        game.Wait(TimeSpan.FromSeconds(3));
-        game.Tap(Meadow);
-        game.Wait(TimeSpan.FromSeconds(1));
-        game.Tap("AgreeButton");
+        OpeningStory.AgreeToTheTerms(game);
         var follower = new TutorialFollower(game);
 
         follower.FollowUntil(17, maxActions: 800);

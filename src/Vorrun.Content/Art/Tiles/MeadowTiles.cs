@@ -33,6 +33,14 @@ public static class MeadowTiles
             Tufts(p, (30, 40), (86, 30), (60, 80), (100, 76));
             Flower(p, 40, 70, "#ffffff");
         });
+        Over("turf", p =>
+        {
+            // Grass grown thick and matted: the same shovel's work as grass, only much longer.
+            Block(p, p.Grad(Palette.Grass), Lip);
+            p.Rect(12, 14, 104, 80, 18, "#3f8040", 0, " opacity=\".3\"");
+            Tufts(p, (22, 30), (48, 24), (76, 30), (102, 24), (34, 56), (62, 50), (90, 56), (22, 82), (50, 78), (80, 84), (106, 78));
+            p.Line("M16 44Q40 36 64 44Q88 52 112 42", "#2f6a34", 3, 0.6);
+        });
         Over("soil", p =>
         {
             Block(p, p.Grad(Palette.Soil), Lip);

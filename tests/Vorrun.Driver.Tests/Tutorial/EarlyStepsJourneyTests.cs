@@ -1,32 +1,28 @@
 using System.Numerics;
-using Vorrun.Content.Data;
-using Vorrun.Game.Data.Master;
-using Vorrun.Testing;
 
-namespace Vorrun.Driver.Tests;
+namespace Vorrun.Driver.Tests.Tutorial;
 
-/// <summary>A new player's tutorial, played by following the pointer from the title.</summary>
-public sealed class TutorialJourneyTests
+/// <summary>The first steps of the tutorial, played by following the pointer from the title of a new game.</summary>
+public sealed class EarlyStepsJourneyTests
 {
     private static readonly Vector2 Meadow = new(320, 900);
 
-    [Theory]
-    [InlineData("ja", 0)]
-    [InlineData("zh", 3)]
-    public void A_new_player_follows_the_pointer_from_the_opening_through_the_first_purchase(string language, int strayEvery)
+    [Fact]
+    public void Stray_taps_and_back_presses_from_the_opening_to_the_first_purchase_never_stall_it()
     {
-        using var game = new GameDriver(new GameOptions { Language = language });
-        AgreeToTheTerms(game);
-        var follower = new TutorialFollower(game) { StrayEvery = strayEvery };
+        using var game = new GameDriver(new GameOptions { Language = "zh" });
+        OpeningStory.AgreeToTheTerms(game);
+        var follower = new TutorialFollower(game) { StrayEvery = 3 };
 
         follower.FollowUntil(9);
 
-        Assert.All(Dialogs(language, 1, 10), text => Assert.Contains(text, follower.Seen));
+        Assert.All(DialogTexts.Tutorial("zh", 1, 10), text => Assert.Contains(text, follower.Seen));
+        Assert.Contains("back", follower.Actions);
 
         // Ship, revival, can, OK, dig, the cell, the worker, the finished worker, the result's close,
-        // the store, the shovel, trade, the got-item OK and the store's close: each came through a hole,
+        // the store, the shovel, trade, the got-item OK and the store's close come through holes,
         // unless a back press closed a guided window first.
-        Assert.InRange(follower.HolesTapped, strayEvery == 0 ? 14 : 8, 40);
+        Assert.InRange(follower.HolesTapped, 8, 40);
         Assert.Equal("Game/Scenes/GameField/TheGameFieldScene", game.Scene);
     }
 
@@ -34,7 +30,7 @@ public sealed class TutorialJourneyTests
     public void A_player_who_quits_after_any_early_step_takes_the_tutorial_up_again_where_it_stood()
     {
         using var game = new GameDriver();
-        AgreeToTheTerms(game);
+        OpeningStory.AgreeToTheTerms(game);
         var follower = new TutorialFollower(game);
         var restarts = new List<int>();
 
@@ -57,7 +53,7 @@ public sealed class TutorialJourneyTests
     public void Under_the_overlay_a_tap_beside_the_guided_cell_does_nothing_and_the_guided_cell_opens_the_dig_menu()
     {
         using var game = new GameDriver();
-        AgreeToTheTerms(game);
+        OpeningStory.AgreeToTheTerms(game);
         var follower = new TutorialFollower(game);
         follower.FollowUntil(4);
         game.WaitUntil(() => game.CentreOf(TutorialFollower.Hole) is not null, TimeSpan.FromSeconds(10), "the guide on the first cell");
@@ -76,29 +72,4 @@ public sealed class TutorialJourneyTests
         game.WaitUntil(() => game.State.Contains("VrnsmenuRoot", StringComparison.Ordinal), TimeSpan.FromSeconds(5), "the dig menu");
     }
 
-    private static void AgreeToTheTerms(GameDriver game)
-    {
-        game.Wait(TimeSpan.FromSeconds(0.5));
-        game.Tap(Meadow);
-        game.Wait(TimeSpan.FromSeconds(3));
-        game.Tap(Meadow);
-        game.Wait(TimeSpan.FromSeconds(1));
-        game.Tap("AgreeButton");
-    }
-
-    /// <summary>The texts of the tutorial dialogs first to last, as the shipped table gives them in a language.</summary>
-    private static string[] Dialogs(string language, int first, int last)
-    {
-        var texts = new string[last - first + 1];
-        FreshGame.Run(static args =>
-        {
-            TableAssets.Register(TableAssets.ShippedFolder);
-            PlainData.DefaultLocaleIndex = args.Language == "zh" ? 1 : 0;
-            for (var i = 0; i < args.Texts.Length; i++)
-            {
-                args.Texts[i] = TutorialDialog.GetData("TUT_DIALOG" + (args.First + i).ToString("000", System.Globalization.CultureInfo.InvariantCulture))?.Message ?? "";
-            }
-        }, (Language: language, First: first, Texts: texts));
-        return texts;
-    }
 }
