@@ -86,7 +86,7 @@ public static class DialogPictures
         ["guide_bomb"] = s => s.Ground().Art("mtb0101_path", 120, 150, 110, 110).Art("mtb0101_path", 230, 150, 110, 110).Art("mtb0101_path", 340, 150, 110, 110)
             .Art("icon/bomb", 230, 135, 130, 130).Sparkles((110, 100), (350, 100), (230, 40), (150, 210), (310, 215)),
         ["guide_skill"] = s => s.Ground().Art("mtu0101_roots", 120, 125, 110, 110).Art("mtu0101_stone", 230, 125, 110, 110).Art("mtu0101_sprout", 340, 125, 110, 110)
-            .Art("field/worker/tool2", 120, 225, 70, 70).Art("field/worker/tool3", 230, 225, 70, 70).Art("field/worker/tool5", 340, 225, 70, 70),
+            .Art("field/worker/tool2", 120, 222, 96, 96).Art("field/worker/tool3", 230, 222, 96, 96).Art("field/worker/tool5", 340, 222, 96, 96),
         ["guide_menu"] = s => s.Meadow().Art("mtu0101_soil", 90, 140, 120, 120).Arrow(180, 140).Tray(320, 140, 220, 230).Card(320, 140, PluffinPic(1), CanDigIt, lit: true).Clock("00:00:10", 118, 245),
         ["guide_infinite"] = s => s.Ground().Art("mtu0101_infinite", 230, 140, 170, 170).Sparkles((120, 80), (340, 70), (330, 210), (130, 210)).Art("item/item9001", 370, 150, 60, 60),
         ["guide_arm"] = s => s.Art("bg_pic/bg_cstm01", 230, 140, 460, 280).Art("cstm/cstmpic0101", 230, 140, 220, 220).Sparkles((110, 70), (350, 70), (360, 210)),
@@ -94,8 +94,8 @@ public static class DialogPictures
             .Art("item/item9003_01", 290, 100, 80, 80).Art("icon/treasure", 380, 100, 80, 80).Art(PluffinPic(2), 290, 200, 80, 80).Art("item/item2001", 380, 200, 80, 80),
         ["guide_area"] = s => s.Sky().Art("mtu0101_grass", 130, 160, 120, 120).Arrow(230, 160).Art("mtu0101_rock", 330, 160, 130, 130).Art(PluffinPic(1), 330, 80, 90, 90),
         ["guide_last"] = s => s.Sky().Art("title/ark", 170, 140, 260, 230).Art("item/item9003_04", 360, 150, 110, 110).Sparkles((360, 70), (420, 200)),
-        ["guide_team"] = s => s.Ground().Art(PluffinPic(1), 100, 140, 120, 120).Art("field/worker/tool2", 160, 170, 60, 60)
-            .Art(PluffinPic(1), 230, 140, 120, 120).Art("item/item3001", 290, 170, 60, 60).Art(PluffinPic(1), 360, 140, 120, 120).Art("icon/bomb", 420, 170, 60, 60),
+        ["guide_team"] = s => s.Ground().Art(PluffinPic(1), 90, 130, 120, 120).Art("field/worker/tool2", 150, 180, 84, 84)
+            .Art(PluffinPic(1), 225, 130, 120, 120).Art("item/item3001", 285, 180, 84, 84).Art(PluffinPic(1), 360, 130, 120, 120).Art("icon/bomb", 415, 185, 76, 76),
         ["guide_fly"] = s => s.Sky().Art("title/ark", 230, 130, 300, 260).Sparkles((70, 60), (400, 70), (90, 230), (390, 220)),
     };
 
