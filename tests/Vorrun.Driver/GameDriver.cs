@@ -142,6 +142,12 @@ public sealed class GameDriver : IDisposable
         return point;
     }
 
+    /// <summary>
+    /// Where the live, shown object of that name is on screen, whether or not it takes touches (a
+    /// highlight, a hole in a cover); null when there is none.
+    /// </summary>
+    public Vector2? CentreOf(string objectName) => Checked(() => run.CentreOf(objectName));
+
     /// <summary>Presses and releases at a point of the surface (640 x 1136, y up).</summary>
     public void Tap(Vector2 screenPoint)
     {

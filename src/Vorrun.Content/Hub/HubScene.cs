@@ -61,6 +61,7 @@ public static class HubScene
         {
             Mold = Assets.Load<Template>(ApplicationObject.Path),
             AdBase = Assets.Load<Template>(TitleScene.AdLayerPath),
+            TutorialLayer = Assets.Load<Template>(Story.TutorialOverlay.Path),
             ActLayerRootPrefab = Assets.Load<Template>(FieldScene.StoryLayerPath),
             TopAnchor = top.Rect,
             BottomAnchor = bottom.Rect,

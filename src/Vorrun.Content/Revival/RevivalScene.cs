@@ -82,6 +82,8 @@ public static class RevivalScene
         {
             Mold = Assets.Load<Template>(ApplicationObject.Path),
             AdBase = Assets.Load<Template>(TitleScene.AdLayerPath),
+            TutorialLayer = Assets.Load<Template>(Story.TutorialOverlay.Path),
+            ActLayerRootPrefab = Assets.Load<Template>(Story.StoryStage.Path),
             TopAnchor = top.Rect,
             BottomAnchor = bottom.Rect,
             BottomAnchorWithoutAd = bottomWithoutAd.Rect,

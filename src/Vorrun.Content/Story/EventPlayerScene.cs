@@ -18,6 +18,7 @@ public static class EventPlayerScene
     public static void Register()
     {
         StoryStage.Register();
+        TutorialOverlay.Register();
         SceneRegistry.Register(TheEventPlayerScene.Path, Build);
     }
 

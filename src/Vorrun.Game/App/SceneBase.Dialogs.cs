@@ -38,6 +38,9 @@ public abstract partial class SceneBase
     /// <summary>The tutorial's wait for the next message window of this root; null when none waits.</summary>
     private Action<WinMsg>? _injectWinMsgOpened;
 
+    /// <summary>The tutorial's wait for the next item-use window of this root; null when none waits.</summary>
+    private Action<WinItemUse>? _injectWinItemUseOpened;
+
     /// <summary>The tutorial's wait for the next item question of this root; null when none waits.</summary>
     private Action<WinItemMsg>? _injectWinItemMsgDialogOpened;
 
@@ -214,13 +217,44 @@ public abstract partial class SceneBase
         return window;
     }
 
+    /// <summary>The item-use window of this root; it also answers the tutorial's wait for the next one.</summary>
+    public WinItemUse OpenWinItemUse(WinItemUseInfo info, Action onEnter, Action<bool> onExit)
+    {
+        WinItemUse? window = null;
+        window = OpenWinItemUse(info, () =>
+        {
+            onEnter();
+            var hook = _injectWinItemUseOpened;
+            _injectWinItemUseOpened = null;
+            if (window is not null)
+            {
+                hook?.Invoke(window);
+            }
+        }, onExit, Anchor);
+        return window;
+    }
+
     /// <summary>The item-use window as awaiters: opened, and closed with isCancel.</summary>
     public (QRNAwaiter Opened, QRNAwaiter<bool> Closed, IClosableFromOutside Window) OpenWinItemUseAwaiter(WinItemUseInfo info)
     {
         var opened = new QRNAwaiter();
         var closed = new QRNAwaiter<bool>();
-        var window = OpenWinItemUse(info, opened.SetResult, closed.SetResult, Anchor);
+        var window = OpenWinItemUse(info, opened.SetResult, closed.SetResult);
         return (opened, closed, window);
+    }
+
+    /// <summary>Completes with the OK button of the next item-use window this root opens; a later call replaces it.</summary>
+    public QRNAwaiter<Button> SetInjectOpenWinItemUseOpenedAwaiter()
+    {
+        var awaiter = new QRNAwaiter<Button>();
+        _injectWinItemUseOpened = window =>
+        {
+            if (window.OKButton is { } button)
+            {
+                awaiter.SetResult(button);
+            }
+        };
+        return awaiter;
     }
 
     /// <summary>Completes with the OK button of the next item question this root opens; a later call replaces it.</summary>
@@ -378,6 +412,28 @@ public abstract partial class SceneBase
         {
             OpenTextOnlyDialogProc(entry.Message, title, onEnter, onExit);
         }
+    }
+
+    public QRNTaskLike<QRNOpenCloseAwaiter> OpenTutorialDialogTask(string label) =>
+        OpenTutorialDialogTask(label, 0.5f, TutorialDialogTitle.Tutorial);
+
+    public QRNTaskLike<QRNOpenCloseAwaiter> OpenTipsDialogTask(string label, float freezeSec) =>
+        OpenTutorialDialogTask(label, freezeSec, TutorialDialogTitle.Tips);
+
+    /// <summary>
+    /// Blocks clicks on the scene for a while, then opens the dialog of a tutorial label; gives its
+    /// opened and closed awaiters as soon as it is started (both already done for a label without a row).
+    /// </summary>
+    public async QRNTaskLike<QRNOpenCloseAwaiter> OpenTutorialDialogTask(string label, float freezeSec, TutorialDialogTitle title)
+    {
+        if (freezeSec > 0)
+        {
+            await Freeze(freezeSec);
+        }
+
+        var awaiter = new QRNOpenCloseAwaiter();
+        OpenTutorialDialog(label, title, () => awaiter.Opened.SetResult(QRNOpenCloseState.Opened), () => awaiter.Closed.SetResult(QRNOpenCloseState.Closed));
+        return awaiter;
     }
 
     /// <summary>The picture of a tutorial row: "tut_01.png" in Japanese is "dialog_pic_ja/tut_01".</summary>

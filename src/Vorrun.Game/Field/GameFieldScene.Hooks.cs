@@ -24,6 +24,18 @@ public sealed partial class GameFieldScene
         reservedPreWaitProcesses.Enqueue(PreMainWaitUserInputEvent.CreateStoryEvent(label));
     }
 
+    /// <summary>Puts an event at the head of the queue the main wait takes before input; the others keep their order behind it.</summary>
+    public void PushFrontPreWaitEvent(PreMainWaitUserInputEvent head)
+    {
+        var former = reservedPreWaitProcesses.ToList();
+        reservedPreWaitProcesses.Clear();
+        reservedPreWaitProcesses.Enqueue(head);
+        foreach (var queued in former)
+        {
+            reservedPreWaitProcesses.Enqueue(queued);
+        }
+    }
+
     /// <summary>Queues a mission's tile change for the main wait; an effect without a type queues nothing.</summary>
     public void PushReservedChangeOverTile(KoukaDetails? kouka)
     {

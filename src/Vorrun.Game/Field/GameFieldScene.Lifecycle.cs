@@ -185,6 +185,29 @@ public sealed partial class GameFieldScene
         {
             SetEnemyInBattle(worker.FieldPosition);
         }
+
+        StartTutorialIfUnfinished(save);
+    }
+
+    /// <summary>
+    /// A player short of the tutorial's end goes on after the last completed step, with notices and
+    /// ordinary saves held back; while a step runs the camera stays where the tutorial puts it.
+    /// </summary>
+    private void StartTutorialIfUnfinished(MainSaveData save)
+    {
+        var step = save.RootEntry.User.TutorialState;
+        if (step <= 16 && !TutorialUIManipulator.InTutorial)
+        {
+            SuppressNoticeProcess = true;
+            save.SuppressSaving = true;
+            TutorialUIManipulator.CallTutorial(step);
+        }
+
+        if (TutorialUIManipulator.InTutorial && UserTap is { } camera)
+        {
+            camera.SetSuppressMovement(true);
+            camera.PinchZoom(false);
+        }
     }
 
     /// <summary>Fills and opens the HUD once the field has faded in.</summary>

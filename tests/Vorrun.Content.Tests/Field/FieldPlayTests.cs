@@ -86,7 +86,10 @@ public sealed class FieldPlayTests
         var boxes = Enumerable.Range(0, 400).Count(_ => ShipPluffinState.DrawNazonoHako(game.Dirt, 0).State == HakoResult.RectAdWithItem);
         Assert.InRange(boxes, 40, 130);
 
-        TutorialUIManipulator.InTutorial = true;
+        // A step that waits, as the driver holds one from the first step to the last.
+        typeof(TutorialUIManipulator).GetField("_currentTutorial", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!
+            .SetValue(null, new Vorrun.Game.Framework.Async.QRNTaskLike());
+        Assert.True(TutorialUIManipulator.InTutorial);
         Assert.Equal(HakoResult.NoHako, ShipPluffinState.DrawNazonoHako(endless, 0).State);
     });
 

@@ -76,6 +76,13 @@ public sealed class BlastJourneyTests
         game.Tap(Meadow);
         OpeningStory.TapThrough(game);
         game.Wait(TimeSpan.FromSeconds(5));
+
+        // The first missions greet a player past the tutorial.
+        for (var i = 0; i < 4 && game.State.Contains("WinMissionDetail", StringComparison.Ordinal); i++)
+        {
+            game.Tap("WinMissionDetail/Panel/OkButton");
+            game.Wait(TimeSpan.FromSeconds(3));
+        }
     }
 
     private static void StartFirstField(string folder)
@@ -88,18 +95,17 @@ public sealed class BlastJourneyTests
         game.Wait(TimeSpan.FromSeconds(1));
         game.Tap("AgreeButton");
         OpeningStory.TapThrough(game);
-        game.Wait(TimeSpan.FromSeconds(6));
-        game.Tap("OkButton");
         game.Wait(TimeSpan.FromSeconds(3));
     }
 
-    /// <summary>Bombs open on the second stage; this save has them from the first.</summary>
+    /// <summary>Bombs open on the second stage, after the tutorial; this save has them on the first.</summary>
     private static void AllowBombs(string folder) => FreshGame.Run(static folder =>
     {
         using var platform = TestPlatform.Install(storage: new FolderStorage(folder));
         var save = MainSaveData.GetInstance();
         save.LoadOrCreate();
         save.RootEntry.User.SetBakudanFlg(true);
+        save.RootEntry.User.TutorialState = 17;
         MainSaveData.Save();
     }, folder);
 

@@ -26,7 +26,16 @@ public sealed class FieldJourneyTests
         game.Wait(TimeSpan.FromSeconds(1));
         game.Tap("AgreeButton");
         OpeningStory.TapThrough(game);
-        game.WaitUntil(() => game.Scene == FieldScene && game.VisibleTexts.Contains("OK"), TimeSpan.FromSeconds(20), "the first mission's window");
+
+        // The tutorial's first story plays on the field, then its first window opens.
+        game.WaitUntil(() => game.Scene == FieldScene && game.State.Contains("ActLayerRoot", StringComparison.Ordinal), TimeSpan.FromSeconds(20), "the tutorial's first story");
+        for (var tap = 0; tap < 30 && game.State.Contains("ActLayerRoot", StringComparison.Ordinal); tap++)
+        {
+            game.Tap(Meadow);
+            game.Wait(TimeSpan.FromSeconds(1.2));
+        }
+
+        game.WaitUntil(() => game.VisibleTexts.Contains("OK"), TimeSpan.FromSeconds(10), "the tutorial's first window");
         game.Wait(TimeSpan.FromSeconds(1));
         game.Tap("OkButton");
         game.Wait(TimeSpan.FromSeconds(2));

@@ -40,6 +40,7 @@ public static class FieldSetup
             save.LoadOrCreate();
             var root = save.RootEntry;
             root.TheSystem.IsAgreed = 1;
+            root.User.TutorialState = 17;
             if (root.User.Field.CurrentMainAreaId == AreaId.Zero)
             {
                 GameFieldScene.TheInitializeFieldProc(save, Stage, 0);

@@ -165,10 +165,30 @@ public sealed class StoreJourneyTests
 
     private static void TapBonusRow(GameDriver game)
     {
-        game.Wheel(game.Locate("ListBannerShop3011"), -3);
+        // The bonus row is at the foot of the wares: the list scrolls until it shows whole.
+        var list = new System.Numerics.Vector2(320, 450);
+        for (var notch = 0; notch < 12 && !Reachable(game, "ListBannerShop1001"); notch++)
+        {
+            game.Wheel(list, -1);
+            game.Wait(TimeSpan.FromSeconds(0.3));
+        }
+
         game.Wait(TimeSpan.FromSeconds(0.5));
         game.Tap("ListBannerShop1001");
         game.Wait(TimeSpan.FromSeconds(1));
+    }
+
+    private static bool Reachable(GameDriver game, string name)
+    {
+        try
+        {
+            game.Locate(name);
+            return true;
+        }
+        catch (GameFailureException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Takes the day's bonus; the junk it gave, if it drew junk.</summary>

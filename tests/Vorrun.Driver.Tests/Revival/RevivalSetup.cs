@@ -57,6 +57,7 @@ public static class RevivalSetup
             }
 
             root.TheSystem.IsAgreed = 1;
+            root.User.TutorialState = 17;
             if (root.User.Field.CurrentMainAreaId == AreaId.Zero)
             {
                 GameFieldScene.TheInitializeFieldProc(save, FullStageId.FirstStage, 0);

@@ -183,6 +183,10 @@ public sealed class DriverHost
         return hits.Count == 0 ? null : SceneDump.PathOf(hits[0].Object!);
     }
 
+    /// <summary>The centre on screen of the live, shown object of that name, whether or not it takes touches; null when there is none.</summary>
+    public Vector2? CentreOf(string name) =>
+        Find(name) is { ActiveInHierarchy: true } target && ScreenArea(target).Area is { } rect ? rect.Center : null;
+
     /// <summary>The texts a player can read, in hierarchy order.</summary>
     public string[] VisibleTexts()
     {

@@ -80,6 +80,9 @@ internal sealed class GameRun
     public (Vector2 Point, string? Failure) Locate(string name) =>
         Call(Bind<Func<string, (Vector2, string?)>>(nameof(DriverHost.Locate)), name);
 
+    public Vector2? CentreOf(string name) =>
+        Call(Bind<Func<string, Vector2?>>(nameof(DriverHost.CentreOf)), name);
+
     public string[] VisibleTexts() => Call(Bind<Func<string[]>>(nameof(DriverHost.VisibleTexts)));
 
     public byte[] Png() => Call(Bind<Func<byte[]>>(nameof(DriverHost.Png)));

@@ -108,6 +108,7 @@ public static class FieldScene
         {
             Mold = Assets.Load<Template>(ApplicationObject.Path),
             AdBase = Assets.Load<Template>(TitleScene.AdLayerPath),
+            TutorialLayer = Assets.Load<Template>(Story.TutorialOverlay.Path),
             ActLayerRootPrefab = Assets.Load<Template>(StoryLayerPath),
             TopAnchor = top.Rect,
             BottomAnchor = bottom.Rect,

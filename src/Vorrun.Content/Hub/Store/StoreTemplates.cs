@@ -64,7 +64,8 @@ public static class StoreTemplates
         missionTab.Root.Name = "MissionTab";
         var shop = Page(kit, frame, "ShopPage", ShopFilters, [All, Cans, Tools, Outfits, Ads, Picks], top - 96, 3);
         var mission = Page(kit, frame, "MissionPage", MissionFilters, [All, Main, Sub, Done], top - 96, 4);
-        frame.AddCloseButton();
+        // The close button at the foot is the one the back key presses, and the one the tutorial points at.
+        var close = frame.AddCloseButton();
         foreach (var (tab, trigger) in new[] { (shopTab, ListYrsRoot.ChangeShopTrigger), (missionTab, ListYrsRoot.ChangeMissionTrigger) })
         {
             tab.Button.Window = frame.Animator;
@@ -75,7 +76,7 @@ public static class StoreTemplates
         frame.Root.AddComponent(new ListYrsRoot
         {
             ThisAnime = frame.Animator,
-            ForKeyClose = frame.Hidden,
+            ForKeyClose = close.Button,
             ShopTab = shopTab.Button,
             MissionTab = missionTab.Button,
             ShopPage = shop.Page,

@@ -1,0 +1,53 @@
+using Vorrun.Engine.Scenes;
+using Vorrun.Game.Data.Ids;
+using Vorrun.Game.Data.Master;
+using Vorrun.Game.Data.Save;
+using Vorrun.Game.Field;
+
+namespace Vorrun.Driver.Tests.Tutorial;
+
+/// <summary>
+/// A scene that leaves a player as the ninth tutorial step does, then opens the field as the title
+/// would: the first worker awake and home again, the cell above the start dug and its junk taken,
+/// the dig tool bought with half of it, and progress 9 in the save.
+/// </summary>
+public static class TutorialSetup
+{
+    public const string AfterStep9 = "Test/Tutorial/AfterStep9";
+
+    public static void Install(GameLoop loop)
+    {
+        _ = loop;
+        SceneRegistry.Register(AfterStep9, () => new SceneObject("Setup").AddComponent(new Preparer()));
+    }
+
+    private sealed class Preparer : Behaviour
+    {
+        private const int FirstCellJunk = 100;
+
+        protected override void OnStart()
+        {
+            var save = MainSaveData.GetInstance();
+            save.LoadOrCreate();
+            var root = save.RootEntry;
+            root.TheSystem.IsAgreed = 1;
+            var field = new VorrunFieldData();
+            var start = GameFieldScene.TheInitializeFieldProc(field, save, FullStageId.FirstStage, 0, saveImmediate: false);
+            var above = start with { Y = start.Y + 1 };
+            field.RemoveOverTileProc(root, above);
+            field.RefreshRevealedCell();
+            foreach (var worker in root.User.Field.Current?.Workers ?? [])
+            {
+                worker.Stamina = (Pluffin.GetInstance()?.GetValue(worker.PluffinID)?.Stamina ?? 2) - 1;
+            }
+
+            // The first cell's junk, less the price of the tool.
+            root.User.Junks = FirstCellJunk - (YorozuStoreItemInfo.GetInstance()?.TutorialItem?.RequiredJunks ?? 0);
+            root.User.AddItem(YorozuStoreItemInfo.TutorialItemId.ToString(System.Globalization.CultureInfo.InvariantCulture), 1);
+            root.User.TutorialState = 9;
+            root.User.TutorialSuppression = 0;
+            field.StoreToDefaultAndSave();
+            GameLoop.Current.LoadScene(GameFieldScene.ThisScenePath);
+        }
+    }
+}
