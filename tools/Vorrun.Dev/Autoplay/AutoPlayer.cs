@@ -41,6 +41,9 @@ internal sealed class AutoPlayer
     private bool askedAboutWorker;
     private int storeVisitedAtDigs;
     private bool needsMedicine;
+    private DateTimeOffset? tutorialFrom;
+    private int refusals;
+    private (string Window, string Button) lastAnswer = ("", "");
 
     public AutoPlayer(GameDriver game, int seed, TextWriter output, string? until)
     {
@@ -52,6 +55,9 @@ internal sealed class AutoPlayer
         // Every video the player might start is cut short, so nothing is won by watching.
         game.SetNextVideo("cancel");
     }
+
+    /// <summary>Where each move is written as it is made, when set.</summary>
+    public TextWriter? Trace { get; init; }
 
     /// <summary>Why the run stopped when it did not reach its goal; null while it goes on or after success.</summary>
     public string? Stuck { get; private set; }
@@ -105,6 +111,10 @@ internal sealed class AutoPlayer
             {
                 output.WriteLine(tally.Line(game.Clock.GetUtcNow(), probe));
             }
+            else if (Count(probe, "tutorial") < 17)
+            {
+                tutorialFrom = game.Clock.GetUtcNow();
+            }
 
             tally = new StageTally(stage, game.Clock.GetUtcNow(), Junk(probe), Count(probe, "digs"));
             refusedCells.Clear();
@@ -132,6 +142,7 @@ internal sealed class AutoPlayer
         {
             lastProgress = now;
             movesWithoutProgress = 0;
+            refusals = 0;
         }
         else
         {
@@ -141,6 +152,18 @@ internal sealed class AutoPlayer
 
     private void Move(ScreenView view)
     {
+        var step = Count(game.Probe(), "tutorial");
+        if (step >= 17 && tutorialFrom is { } from)
+        {
+            output.WriteLine("tutorial: " + (int)(game.Clock.GetUtcNow() - from).TotalMinutes + " min of game time");
+            tutorialFrom = null;
+        }
+
+        if (view.Scene != TitleScene && step < 17 && view.Scene != null && FollowTutorial(view))
+        {
+            return;
+        }
+
         if (TryWindow(view))
         {
             return;
@@ -165,6 +188,42 @@ internal sealed class AutoPlayer
                 Tap(Middle, 1.2);
                 break;
         }
+    }
+
+    /// <summary>
+    /// In the tutorial a new player follows the pointer: where the overlay shows a hole, it taps the
+    /// hole; where the overlay has none, it waits. False when no overlay is up.
+    /// </summary>
+    private bool FollowTutorial(ScreenView view)
+    {
+        if (view.Find("TutorialLayer") is not { } overlay)
+        {
+            return false;
+        }
+
+        if (overlay.Find("ClipArea")?.Area is { } hole)
+        {
+            if (hole.CentreOnSurface())
+            {
+                Tap(hole.Centre, 0.6);
+            }
+            else
+            {
+                // The guided button is still sliding in.
+                Wait(0.4);
+            }
+
+            return true;
+        }
+
+        if (view.Find("ForOnCliced") is { Area: { IsEmpty: false } })
+        {
+            Tap(Middle, 0.6);
+            return true;
+        }
+
+        Wait(0.4);
+        return true;
     }
 
     /// <summary>Answers a window that waits for the player; false when none does.</summary>
@@ -206,10 +265,16 @@ internal sealed class AutoPlayer
         // Any other window: the first of its usual answers that it has.
         foreach (var window in view.All.Where(node => node.Name.StartsWith("Win", StringComparison.Ordinal) && node.Has(node.Name)))
         {
-            foreach (var answer in new[] { "OkButton", "CloseButton", "CancelButton", "NoButton" })
+            Trace?.WriteLine("window " + window.Name + ": " + string.Join(" | ", view.Texts.TakeLast(6)));
+
+            // An answer that left the window open was refused (a button greyed out): try the next.
+            var answers = new[] { "OkButton", "UseButton", "CloseButton", "CancelButton", "NoButton" };
+            var from = lastAnswer.Window == window.Name ? Array.IndexOf(answers, lastAnswer.Button) + 1 : 0;
+            foreach (var answer in answers.Skip(from).Concat(answers.Take(from)))
             {
                 if (TapIn(window, answer, 1.2))
                 {
+                    lastAnswer = (window.Name, answer);
                     return true;
                 }
             }
@@ -315,6 +380,14 @@ internal sealed class AutoPlayer
             .OfType<ScreenRect>()
             .Select(area => area.Centre)
             .ToList();
+        if (refusals >= 12)
+        {
+            // Every cell in reach was turned down: only time helps now.
+            refusals = 0;
+            IdleOn();
+            return;
+        }
+
         var onScreen = marks.Where(point => InPlayArea(point) && !refusedCells.Contains(Key(point)) && game.UiAt(point) is null).ToList();
         if (onScreen.Count > 0)
         {
@@ -353,6 +426,7 @@ internal sealed class AutoPlayer
     /// <summary>Lets the clock run on, in steps that grow while nothing happens.</summary>
     private void IdleOn()
     {
+        Trace?.WriteLine("idle " + idleStep);
         game.Clock.Advance(idleStep);
         game.WaitFrames(10);
         idleStep = TimeSpan.FromTicks(Math.Min(idleStep.Ticks * 2, TimeSpan.FromMinutes(10).Ticks));
@@ -505,7 +579,7 @@ internal sealed class AutoPlayer
             {
                 // A question about this worker (it would wither, say): the next move answers it. A
                 // plain message says it is too tired: medicine from the store helps.
-                askedAboutWorker = window.Name == "WinMsg";
+                askedAboutWorker = window.Name != "WinMsgYn";
                 needsMedicine |= askedAboutWorker;
                 return;
             }
@@ -523,6 +597,7 @@ internal sealed class AutoPlayer
 
         // Nobody can go: close the menu and remember the cell for now.
         refusedCells.Add(Key(lastCell));
+        refusals++;
         Back();
         Wait(1);
     }
@@ -632,6 +707,7 @@ internal sealed class AutoPlayer
 
     private bool Back()
     {
+        Trace?.WriteLine("back");
         game.Back();
         Wait(1);
         return true;
@@ -639,9 +715,12 @@ internal sealed class AutoPlayer
 
     private void Tap(Vector2 point, double wait)
     {
+        Trace?.WriteLine(FormattableString.Invariant($"tap {point.X:0},{point.Y:0} on {UiNameAt(point)}"));
         game.Tap(point);
         Wait(wait);
     }
+
+    private string UiNameAt(Vector2 point) => game.UiAt(point) is { } path ? path[(path.LastIndexOf('/') + 1)..] : "the world";
 
     private void Wait(double seconds) => game.Wait(TimeSpan.FromSeconds(seconds));
 

@@ -17,13 +17,14 @@ public static class AutoplayCommand
         var dataDir = new Option<DirectoryInfo?>("--data-dir") { Description = "Where the save is read and left; a new folder when omitted." };
         var language = new Option<string>("--language") { Description = "The system language.", DefaultValueFactory = _ => "ja" };
         language.AcceptOnlyFromAmong("ja", "zh");
+        var trace = new Option<bool>("--trace") { Description = "Print every tap, back press and wait." };
         var moves = new Option<int>("--moves") { Description = "The most moves to make before giving up.", DefaultValueFactory = _ => 200_000 };
-        var command = new Command("autoplay", "Plays the game by pointer, moving only the clock.") { seed, until, dataDir, language, moves };
-        command.SetAction(result => Run(result.GetValue(seed), result.GetValue(until), result.GetValue(dataDir), result.GetValue(language)!, result.GetValue(moves)));
+        var command = new Command("autoplay", "Plays the game by pointer, moving only the clock.") { seed, until, dataDir, language, moves, trace };
+        command.SetAction(result => Run(result.GetValue(seed), result.GetValue(until), result.GetValue(dataDir), result.GetValue(language)!, result.GetValue(moves), result.GetValue(trace)));
         return command;
     }
 
-    private static int Run(int seed, string? until, DirectoryInfo? dataDir, string language, int moves)
+    private static int Run(int seed, string? until, DirectoryInfo? dataDir, string language, int moves, bool trace)
     {
         if (until is not null && (until.Length != 6 || !until.All(char.IsAsciiDigit)))
         {
@@ -34,7 +35,8 @@ public static class AutoplayCommand
         var folder = dataDir ?? new DirectoryInfo(Path.Combine(Path.GetTempPath(), "vorrun-autoplay-" + seed));
         folder.Create();
         using var game = new GameDriver(new GameOptions { Seed = seed, Language = language, DataFolder = folder.FullName, KeepDataFolder = true });
-        var player = new AutoPlayer(game, seed, Console.Out, until);
+        var player = new AutoPlayer(game, seed, Console.Out, until) { Trace = trace ? Console.Out : null };
+        var started = game.Clock.GetUtcNow();
         bool done;
         try
         {
@@ -50,7 +52,8 @@ public static class AutoplayCommand
         player.Finish();
         if (done)
         {
-            Console.WriteLine("Arrived" + (until is null ? " at the end" : " at " + until) + "; the save is in " + folder.FullName);
+            Console.WriteLine("Arrived" + (until is null ? " at the end" : " at " + until) + " after " + (game.Clock.GetUtcNow() - started).ToString(@"d\.hh\:mm", null)
+                + " of game time; the save is in " + folder.FullName);
             return 0;
         }
 
