@@ -81,6 +81,19 @@ public sealed class GameDriver : IDisposable
     /// <summary>The scene, frame, active objects and visible texts, as a failure message gives them.</summary>
     public string State => Checked(run.Describe);
 
+    /// <summary>Figures of the save in memory (main stage, junk, tutorial step, workers), read only.</summary>
+    public IReadOnlyDictionary<string, string> Probe() =>
+        Checked(run.Probe).Select(pair => pair.Split('=', 2)).ToDictionary(pair => pair[0], pair => pair[1], StringComparer.Ordinal);
+
+    /// <summary>The path of the topmost UI object a tap at that point would hit; null where it reaches the world (the field, a worker).</summary>
+    public string? UiAt(Vector2 screenPoint) => Checked(() => run.UiAt(screenPoint));
+
+    /// <summary>What is on screen now, as a tree of objects a program can read.</summary>
+    public ScreenView View() => ScreenView.Parse(State);
+
+    /// <summary>Why a tap on the named object would miss it (hidden, covered, off screen), or null when it would land.</summary>
+    public string? WhyNotTappable(string objectName) => Checked(() => run.Locate(objectName)).Failure;
+
     /// <summary>Steps frames without moving the clock.</summary>
     public void Step(int frames = 1)
     {

@@ -1,16 +1,18 @@
 using System.CommandLine;
+using Vorrun.Dev.Autoplay;
 using Vorrun.Dev.Bench;
 using Vorrun.Dev.Sheet;
 using Vorrun.Dev.Shots;
 using Vorrun.Dev.Wav;
 
-// Developer commands over the headless game. Later: autoplay, monkey.
+// Developer commands over the headless game.
 var root = new RootCommand("Vorrun developer tools: thin commands over the headless game.")
 {
     ShotsCommand.Create(),
     SheetCommand.Create(),
     WavCommand.Create(),
     BenchCommand.Create(),
+    AutoplayCommand.Create(),
 };
 
 return root.Parse(args).Invoke();

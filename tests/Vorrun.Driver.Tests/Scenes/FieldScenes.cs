@@ -25,6 +25,9 @@ public static class FieldScenes
     /// <summary>The first worker digging the cell above the start for an hour, and three shovels.</summary>
     public const string Busy = "Test/FieldBusy";
 
+    /// <summary>As <see cref="Busy"/>, and the dig was drawn to offer the video shortcut.</summary>
+    public const string BusyWithVideo = "Test/FieldBusyWithVideo";
+
     /// <summary>The first worker rested, and every ship-part fragment of the stage dug: it is ready to be cleared.</summary>
     public const string PartsDug = "Test/FieldPartsDug";
 
@@ -64,14 +67,21 @@ public static class FieldScenes
             worker.Stamina = chip.RequiredStaminaValue;
             user.AddItem("6001", 1);
         });
-        Register(Busy, static (user, worker, cell, chip, _) =>
+        Register(Busy, static (user, worker, cell, chip, _) => DigForAnHour(user, worker, cell, chip));
+        Register(BusyWithVideo, static (user, worker, cell, chip, _) =>
         {
-            worker.Stamina = 10;
-            user.Field.SetReserved(cell, worker.InnerID, (25, null), 1, null);
-            worker.SetWorking(PlatformServices.Current.Clock.GetUtcNow(), cell, chip);
-            worker.FinishTime = PlatformServices.Current.Clock.GetUtcNow().AddHours(1);
-            user.AddItem("3001", 3);
+            DigForAnHour(user, worker, cell, chip);
+            worker.isMovieAvailable = true;
         });
+    }
+
+    private static void DigForAnHour(UserEntry user, VRNWorker worker, Cell cell, MapChipEntry chip)
+    {
+        worker.Stamina = 10;
+        user.Field.SetReserved(cell, worker.InnerID, (25, null), 1, null);
+        worker.SetWorking(PlatformServices.Current.Clock.GetUtcNow(), cell, chip);
+        worker.FinishTime = PlatformServices.Current.Clock.GetUtcNow().AddHours(1);
+        user.AddItem("3001", 3);
     }
 
     private static void Register(string path, Action<UserEntry, VRNWorker, Cell, MapChipEntry, VorrunFieldData> prepare) =>

@@ -196,6 +196,19 @@ public sealed class DriverHost
         return [.. names];
     }
 
+    /// <summary>The path of the topmost UI object a touch at that point would hit, or null where a touch reaches the world below.</summary>
+    public string? UiAt(Vector2 point)
+    {
+        if (EventSystem.Current is not { } events)
+        {
+            return null;
+        }
+
+        hits.Clear();
+        events.RaycastAll(point, hits);
+        return hits.Count == 0 ? null : SceneDump.PathOf(hits[0].Object!);
+    }
+
     /// <summary>The centre on screen of the live, shown object of that name, whether or not it takes touches; null when there is none.</summary>
     public Vector2? CentreOf(string name) =>
         Find(name) is { ActiveInHierarchy: true } target && ScreenArea(target).Area is { } rect ? rect.Center : null;
@@ -221,6 +234,35 @@ public sealed class DriverHost
         using var image = renderer.RenderToImage();
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
+    }
+
+    /// <summary>
+    /// A few figures of the player's save in memory, as "key=value": the main stage, the junk, the
+    /// tutorial step, the workers awake and withered. Read only; for programs that report on a run.
+    /// </summary>
+    public string[] Probe()
+    {
+        var root = Vorrun.Game.Data.Save.MainSaveData.GetInstance().RootEntry;
+        var user = root?.User;
+        if (user is null)
+        {
+            return [];
+        }
+
+        var main = user.Field.Main;
+        var workers = main?.Workers;
+        var withered = user.Field.TotalKarepluffin;
+        return
+        [
+            "stage=" + (main is null ? "" : main.FullIdString.ToString() ?? ""),
+            "junk=" + user.Junks.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "tutorial=" + user.TutorialState.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "workers=" + (workers?.Length ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "awake=" + (main?.AvailableWorkers ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "withered=" + withered.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "cans=" + new[] { "2001", "2002", "2003" }.Sum(can => user.TheItems?.GetAmount(can) ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "digs=" + root!.Statistics.VorrunCount.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        ];
     }
 
     /// <summary>The scene, the frame, every active object with its components, and the visible texts.</summary>

@@ -96,6 +96,10 @@ internal sealed class GameRun
     public string? TileName(string tilemapName, int x, int y) =>
         thread.Invoke(() => Bind<Func<string, int, int, string?>>(nameof(DriverHost.TileName))(tilemapName, x, y));
 
+    public string? UiAt(Vector2 point) => Call(Bind<Func<Vector2, string?>>(nameof(DriverHost.UiAt)), point);
+
+    public string[] Probe() => Call(Bind<Func<string[]>>(nameof(DriverHost.Probe)));
+
     public string Describe() => Call(Bind<Func<string>>(nameof(DriverHost.Describe)));
 
     /// <summary>Ends the run and gives the errors it logged on the way out.</summary>

@@ -1,0 +1,748 @@
+using System.Globalization;
+using System.Numerics;
+using Vorrun.Driver;
+
+namespace Vorrun.Dev.Autoplay;
+
+/// <summary>
+/// Plays the game as a player would: it reads the screen, taps, drags and waits, and moves only the
+/// clock. It grants itself nothing. Each move is one look at the screen and one answer to it.
+/// </summary>
+internal sealed class AutoPlayer
+{
+    public const string TitleScene = "Game/Title/TheTitle";
+    public const string FieldScene = "Game/Scenes/GameField/TheGameFieldScene";
+    public const string HubScene = "Game/Scenes/InsideShip/TheInsideShipScene";
+    public const string RevivalScene = "Game/Scenes/FukkatsuSpace/TheFukkatsuScene";
+
+    private static readonly Vector2 Middle = new(320, 560);
+
+    // Cells under the HUD are not tapped: the top plates and the bottom buttons cover them.
+    private const float FieldTop = 900;
+    private const float FieldBottom = 330;
+
+    /// <summary>Moves without visible progress after which the run counts as stuck.</summary>
+    private const int PatienceMoves = 600;
+
+    private readonly GameDriver game;
+    private readonly Random random;
+    private readonly TextWriter output;
+    private readonly string? until;
+    private readonly HashSet<(int X, int Y)> refusedCells = [];
+    private StageTally? tally;
+    private int movesWithoutProgress;
+    private TimeSpan idleStep = TimeSpan.FromSeconds(10);
+    private string lastProgress = "";
+    private int lastWithered;
+    private Vector2 lastCell;
+    private DateTimeOffset freeCansAskedAt = DateTimeOffset.MinValue;
+    private bool wantsFreeCans;
+    private int storeTriedAt = -1;
+    private bool askedAboutWorker;
+    private int storeVisitedAtDigs;
+    private bool needsMedicine;
+    private DateTimeOffset? tutorialFrom;
+    private int refusals;
+    private (string Window, string Button) lastAnswer = ("", "");
+
+    public AutoPlayer(GameDriver game, int seed, TextWriter output, string? until)
+    {
+        this.game = game;
+        random = new Random(seed);
+        this.output = output;
+        this.until = until;
+
+        // Every video the player might start is cut short, so nothing is won by watching.
+        game.SetNextVideo("cancel");
+    }
+
+    /// <summary>Where each move is written as it is made, when set.</summary>
+    public TextWriter? Trace { get; init; }
+
+    /// <summary>Why the run stopped when it did not reach its goal; null while it goes on or after success.</summary>
+    public string? Stuck { get; private set; }
+
+    /// <summary>Plays until the stage <c>until</c> is reached (or the game's end) or the run is stuck; true on success.</summary>
+    public bool Play(int maxMoves)
+    {
+        for (var move = 0; move < maxMoves; move++)
+        {
+            var probe = game.Probe();
+            var stage = probe.GetValueOrDefault("stage", "");
+            if (ArrivedAt(stage, probe))
+            {
+                return true;
+            }
+
+            var view = game.View();
+            Move(view);
+            NoteProgress(view, probe);
+            if (movesWithoutProgress > PatienceMoves)
+            {
+                Stuck = "no progress in " + PatienceMoves.ToString(CultureInfo.InvariantCulture) + " moves on stage " + stage
+                    + " in " + (view.Scene ?? "no scene") + " (" + string.Join(", ", probe.Select(pair => pair.Key + " " + pair.Value)) + ")";
+                return false;
+            }
+        }
+
+        Stuck = "the move budget ran out";
+        return false;
+    }
+
+    /// <summary>Prints the line of the stage being played, if any.</summary>
+    public void Finish()
+    {
+        if (tally is not null)
+        {
+            output.WriteLine(tally.Line(game.Clock.GetUtcNow(), game.Probe()));
+        }
+    }
+
+    private bool ArrivedAt(string stage, IReadOnlyDictionary<string, string> probe)
+    {
+        if (stage.Length == 0)
+        {
+            return false;
+        }
+
+        if (tally is null || tally.Stage != stage)
+        {
+            if (tally is not null)
+            {
+                output.WriteLine(tally.Line(game.Clock.GetUtcNow(), probe));
+            }
+            else if (Count(probe, "tutorial") < 17)
+            {
+                tutorialFrom = game.Clock.GetUtcNow();
+            }
+
+            tally = new StageTally(stage, game.Clock.GetUtcNow(), Junk(probe), Count(probe, "digs"));
+            refusedCells.Clear();
+        }
+
+        return until is not null && stage == until && game.Scene == FieldScene;
+    }
+
+    private static int Junk(IReadOnlyDictionary<string, string> probe) => Count(probe, "junk");
+
+    private static int Count(IReadOnlyDictionary<string, string> probe, string key) =>
+        int.TryParse(probe.GetValueOrDefault(key), CultureInfo.InvariantCulture, out var value) ? value : 0;
+
+    private void NoteProgress(ScreenView view, IReadOnlyDictionary<string, string> probe)
+    {
+        var withered = Count(probe, "withered");
+        if (withered < lastWithered)
+        {
+            tally?.Revive();
+        }
+
+        lastWithered = withered;
+        var now = string.Join(';', probe.Select(pair => pair.Key + "=" + pair.Value));
+        if (now != lastProgress)
+        {
+            lastProgress = now;
+            movesWithoutProgress = 0;
+            refusals = 0;
+        }
+        else
+        {
+            movesWithoutProgress++;
+        }
+    }
+
+    private void Move(ScreenView view)
+    {
+        var step = Count(game.Probe(), "tutorial");
+        if (step >= 17 && tutorialFrom is { } from)
+        {
+            output.WriteLine("tutorial: " + (int)(game.Clock.GetUtcNow() - from).TotalMinutes + " min of game time");
+            tutorialFrom = null;
+        }
+
+        if (view.Scene != TitleScene && step < 17 && view.Scene != null && FollowTutorial(view))
+        {
+            return;
+        }
+
+        if (TryWindow(view))
+        {
+            return;
+        }
+
+        switch (view.Scene)
+        {
+            case TitleScene:
+                Tap(Middle, 1.5);
+                break;
+            case FieldScene:
+                PlayField(view);
+                break;
+            case HubScene:
+                PlayHub(view);
+                break;
+            case RevivalScene:
+                PlayRevival(view);
+                break;
+            default:
+                // A story or a scene change: a tap turns the page, waiting lets a load finish.
+                Tap(Middle, 1.2);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// In the tutorial a new player follows the pointer: where the overlay shows a hole, it taps the
+    /// hole; where the overlay has none, it waits. False when no overlay is up.
+    /// </summary>
+    private bool FollowTutorial(ScreenView view)
+    {
+        if (view.Find("TutorialLayer") is not { } overlay)
+        {
+            return false;
+        }
+
+        if (overlay.Find("ClipArea")?.Area is { } hole)
+        {
+            if (hole.CentreOnSurface())
+            {
+                Tap(hole.Centre, 0.6);
+            }
+            else
+            {
+                // The guided button is still sliding in.
+                Wait(0.4);
+            }
+
+            return true;
+        }
+
+        if (view.Find("ForOnCliced") is { Area: { IsEmpty: false } })
+        {
+            Tap(Middle, 0.6);
+            return true;
+        }
+
+        Wait(0.4);
+        return true;
+    }
+
+    /// <summary>Answers a window that waits for the player; false when none does.</summary>
+    private bool TryWindow(ScreenView view)
+    {
+        if (view.Find("WinTerms") is { } terms)
+        {
+            return TapIn(terms, "AgreeButton", 1.5);
+        }
+
+        if (view.Find("WinMapDetailResult") is { } parts)
+        {
+            // The fragments join first; the button takes a press only then.
+            Wait(6);
+            return TapIn(parts, "OkButton", 2);
+        }
+
+        if (view.Find("WinMapDetailMain") is { } next)
+        {
+            Wait(2.5);
+            return TapIn(next, "ButtonStartCenter", 3);
+        }
+
+        foreach (var window in new[] { "WinItemMsg", "WinMissionDetail", "WinMsgYn", "WinMsg", "WinMissionComplete", "WinItem", "WinKaiyaku" })
+        {
+            if (view.Find(window) is { } open)
+            {
+                return TapIn(open, "OkButton", 1.2) || TapIn(open, "CloseButton", 1.2);
+            }
+        }
+
+        if (view.Find("ForOnCliced") is { Area: { IsEmpty: false } } && view.Contains("ActRoot"))
+        {
+            // A story: a tap turns its page.
+            Tap(Middle, 1);
+            return true;
+        }
+
+        // Any other window: the first of its usual answers that it has.
+        foreach (var window in view.All.Where(node => node.Name.StartsWith("Win", StringComparison.Ordinal) && node.Has(node.Name)))
+        {
+            Trace?.WriteLine("window " + window.Name + ": " + string.Join(" | ", view.Texts.TakeLast(6)));
+
+            // An answer that left the window open was refused (a button greyed out): try the next.
+            var answers = new[] { "OkButton", "UseButton", "CloseButton", "CancelButton", "NoButton" };
+            var from = lastAnswer.Window == window.Name ? Array.IndexOf(answers, lastAnswer.Button) + 1 : 0;
+            foreach (var answer in answers.Skip(from).Concat(answers.Take(from)))
+            {
+                if (TapIn(window, answer, 1.2))
+                {
+                    lastAnswer = (window.Name, answer);
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    private void PlayField(ScreenView view)
+    {
+        if (view.Find("VrnsMenuRoot") is { } menu)
+        {
+            ChooseWorker(view, menu);
+            return;
+        }
+
+        if (!AtMainWait(view))
+        {
+            // A result, a list or a flight is on its way: close what can be closed, else let it play.
+            // The window that owns the back key's close button, and its own close button.
+            if (view.Find("ForKeyClose")?.Parent is { } window)
+            {
+                _ = TapIn(window, "CloseButton", 1.5) || TapIn(window, "TouchDetect", 1) || Back();
+            }
+            else
+            {
+                Wait(0.5);
+            }
+
+            return;
+        }
+
+        if (Tappable(view, "DoneButton") is { } done)
+        {
+            Tap(done, 1.5);
+            return;
+        }
+
+        foreach (var worker in view.All.Where(node => node.Has("OverUIPluffin")))
+        {
+            if (worker.Find("Cheer") is not null && worker.Find("body")?.Area is { } body)
+            {
+                // A player taps whatever part of the figure shows between the HUD's buttons.
+                var bare = new[] { 0.5f, 0.3f, 0.7f }
+                    .SelectMany(fx => new[] { 0.5f, 0.35f, 0.65f }.Select(fy => new Vector2(body.X + (body.Width * fx), body.Y + (body.Height * fy))))
+                    .Where(point => point.X is > 0 and < 640 && point.Y is > FieldBottom and < FieldTop && game.UiAt(point) is null)
+                    .Cast<Vector2?>()
+                    .FirstOrDefault();
+                if (bare is { } spot)
+                {
+                    Tap(spot, 2.5);
+                    refusedCells.Clear();
+                    idleStep = TimeSpan.FromSeconds(10);
+                }
+                else
+                {
+                    // Under the HUD or off screen: bring it to the middle first.
+                    DragToMiddle(body.Centre);
+                }
+
+                return;
+            }
+        }
+
+        if (NeedsCans() && TryGetCans(view))
+        {
+            return;
+        }
+
+        var probe = game.Probe();
+        if ((Count(probe, "digs") >= storeVisitedAtDigs + 10 || (needsMedicine && Count(probe, "junk") >= 120)) && Tappable(view, "StoreButton") is { } keeper)
+        {
+            VisitStore(keeper);
+            return;
+        }
+
+        var awake = Count(probe, "awake");
+        if (awake == 0 && Count(probe, "cans") > 0 && Tappable(view, "ShipButton") is { } ship)
+        {
+            // Everyone is withered and a can is at hand: to the revival room by the ship menu.
+            if (Tappable(view, "ReviveButton") is null)
+            {
+                Tap(ship, 1.2);
+            }
+
+            if (Tappable(game.View(), "ReviveButton") is { } room)
+            {
+                Tap(room, 3);
+            }
+
+            return;
+        }
+
+        if (awake == 0)
+        {
+            // Nobody to send, and no can to be had now: wait for tomorrow's free cans.
+            IdleOn();
+            return;
+        }
+
+        var marks = view.FindAll("DiggableEffect")
+            .Select(mark => mark.Find("Frame")?.Area)
+            .OfType<ScreenRect>()
+            .Select(area => area.Centre)
+            .ToList();
+        if (refusals >= 12)
+        {
+            // Every cell in reach was turned down: only time helps now.
+            refusals = 0;
+            IdleOn();
+            return;
+        }
+
+        var onScreen = marks.Where(point => InPlayArea(point) && !refusedCells.Contains(Key(point)) && game.UiAt(point) is null).ToList();
+        if (onScreen.Count > 0)
+        {
+            var cell = onScreen[random.Next(onScreen.Count)];
+            lastCell = cell;
+            Tap(cell, 1.5);
+            if (!game.View().Contains("VrnsMenuRoot"))
+            {
+                refusedCells.Add(Key(cell));
+            }
+
+            return;
+        }
+
+        var away = marks.Where(point => !refusedCells.Contains(Key(point))).ToList();
+        if (away.Count > 0)
+        {
+            DragToMiddle(away.MinBy(point => Vector2.Distance(point, Middle)));
+            refusedCells.Clear();
+            return;
+        }
+
+        IdleOn();
+    }
+
+    private static bool InPlayArea(Vector2 point) => point.X is > 40 and < 600 && point.Y is > FieldBottom and < FieldTop;
+
+    /// <summary>Drags the field so that a point on it comes towards the middle, at most 250 units at a time.</summary>
+    private void DragToMiddle(Vector2 point)
+    {
+        var shift = Vector2.Clamp(Middle - point, new Vector2(-250), new Vector2(250));
+        game.Drag(Middle - (shift / 2), Middle + (shift / 2), frames: 12);
+        Wait(1);
+    }
+
+    /// <summary>Lets the clock run on, in steps that grow while nothing happens.</summary>
+    private void IdleOn()
+    {
+        Trace?.WriteLine("idle " + idleStep);
+        game.Clock.Advance(idleStep);
+        game.WaitFrames(10);
+        idleStep = TimeSpan.FromTicks(Math.Min(idleStep.Ticks * 2, TimeSpan.FromMinutes(10).Ticks));
+        refusedCells.Clear();
+    }
+
+    /// <summary>A withered worker waits and no can is left.</summary>
+    private bool NeedsCans()
+    {
+        var probe = game.Probe();
+        return Count(probe, "withered") > 0 && Count(probe, "cans") == 0;
+    }
+
+    /// <summary>Today's free cans from Vuro on the ship, else a can from the store for junk; false when neither is to be had now.</summary>
+    private bool TryGetCans(ScreenView view)
+    {
+        // The free cans come back each day; asking every few hours finds them soon after.
+        var now = game.Clock.GetUtcNow();
+        if (now - freeCansAskedAt > TimeSpan.FromHours(4) && Tappable(view, "ShipButton") is { } ship)
+        {
+            freeCansAskedAt = now;
+            wantsFreeCans = true;
+            Tap(ship, 1.2);
+            if (Tappable(game.View(), "BaseButton") is { } hub)
+            {
+                Tap(hub, 3);
+            }
+
+            return true;
+        }
+
+        if (storeTriedAt != Count(game.Probe(), "junk") && Tappable(view, "StoreButton") is { } store)
+        {
+            storeTriedAt = Count(game.Probe(), "junk");
+            VisitStore(store);
+            return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>At the store: claims what the missions owe, then buys a can when none is left.</summary>
+    private void VisitStore(Vector2 store)
+    {
+        storeVisitedAtDigs = Count(game.Probe(), "digs");
+        Tap(store, 2);
+        if (!game.View().Contains("ListYrsRoot"))
+        {
+            return;
+        }
+
+        if (Tappable(game.View(), "MissionTab") is { } missions)
+        {
+            Tap(missions, 1.5);
+            foreach (var banner in game.View().All.Select(node => node.Name).Where(name => name.StartsWith("ListBannerMission", StringComparison.Ordinal) && name.Length > 17).Distinct().ToList())
+            {
+                if (game.WhyNotTappable(banner) is null)
+                {
+                    game.Tap(banner);
+                    Wait(1.5);
+                    AnswerWindows();
+                }
+            }
+        }
+
+        var wants = new List<string>();
+        if (Count(game.Probe(), "cans") == 0 && Count(game.Probe(), "junk") >= 300)
+        {
+            wants.Add("2001");
+        }
+
+        if (needsMedicine && Count(game.Probe(), "junk") >= 120)
+        {
+            needsMedicine = false;
+            wants.Add("6001");
+        }
+
+        if (wants.Count > 0 && Tappable(game.View(), "ShopTab") is { } wares)
+        {
+            Tap(wares, 1.5);
+            foreach (var item in wants)
+            {
+                Buy("ListBannerShop" + item);
+            }
+        }
+
+        if (game.View().Find("ListYrsRoot") is { } list)
+        {
+            _ = TapIn(list, "CloseButton", 1.5);
+        }
+    }
+
+    /// <summary>Buys one of the store's rows, scrolling the list until the row can be tapped.</summary>
+    private void Buy(string row)
+    {
+        for (var scroll = 0; scroll < 6 && game.View().Contains(row) && game.WhyNotTappable(row) is not null; scroll++)
+        {
+            game.Wheel(new Vector2(320, 560), -2);
+            Wait(0.5);
+        }
+
+        if (!game.View().Contains(row) || game.WhyNotTappable(row) is not null)
+        {
+            return;
+        }
+
+        game.Tap(row);
+        Wait(1.2);
+        if (game.View().Find("WinItemBuyJunk") is { } question && !TapIn(question, "TradeButton", 2))
+        {
+            Back();
+        }
+
+        AnswerWindows();
+    }
+
+    /// <summary>Closes the answers and results that a tap brought up, a few at most.</summary>
+    private void AnswerWindows()
+    {
+        for (var i = 0; i < 4 && OpenWindow(game.View()) is { } window; i++)
+        {
+            if (!TapIn(window, "OkButton", 1.2) && !TapIn(window, "CloseButton", 1.2))
+            {
+                Back();
+            }
+        }
+    }
+
+    private void ChooseWorker(ScreenView view, ScreenNode menu)
+    {
+        var workers = menu.Descendants().Where(node => node.Name == "VrnsmenuBtnPlfRoot" && node.Area is { IsEmpty: false }).ToList();
+        if (askedAboutWorker)
+        {
+            // The menu is still open after the question about the worker: it could not go.
+            askedAboutWorker = false;
+            workers.Clear();
+        }
+
+        foreach (var button in workers)
+        {
+            Tap(button.Area!.Value.Centre, 1.5);
+            var after = game.View();
+            if (!after.Contains("VrnsMenuRoot"))
+            {
+                tally?.Send();
+                return;
+            }
+
+            if (OpenWindow(after) is { } window)
+            {
+                // A question about this worker (it would wither, say): the next move answers it. A
+                // plain message says it is too tired: medicine from the store helps.
+                askedAboutWorker = window.Name != "WinMsgYn";
+                needsMedicine |= askedAboutWorker;
+                return;
+            }
+        }
+
+        var revive = menu.Descendants().FirstOrDefault(node => node.Name == "VrnsmenuBtnFktsRoot" && node.Area is { IsEmpty: false });
+        if (revive is not null && game.Probe().GetValueOrDefault("withered", "0") != "0" && !NeedsCans())
+        {
+            Tap(revive.Area!.Value.Centre, 2);
+            if (game.View() is var after && (!after.Contains("VrnsMenuRoot") || OpenWindow(after) is not null))
+            {
+                return;
+            }
+        }
+
+        // Nobody can go: close the menu and remember the cell for now.
+        refusedCells.Add(Key(lastCell));
+        refusals++;
+        Back();
+        Wait(1);
+    }
+
+    private void PlayHub(ScreenView view)
+    {
+        if (wantsFreeCans && Tappable(view, "CansButton") is { } cans)
+        {
+            wantsFreeCans = false;
+            Tap(cans, 1.5);
+            if (Tappable(game.View(), "FreeCanButton") is { } free)
+            {
+                Tap(free, 3);
+                if (game.View().Find("WinAdItem") is { } flyer)
+                {
+                    _ = TapIn(flyer, "CloseButton", 1.5);
+                }
+            }
+
+            if (game.View().Find("WinVuroRoot") is { } vuro)
+            {
+                _ = TapIn(vuro, "CloseButton", 1.5);
+            }
+
+            return;
+        }
+
+        if (Count(game.Probe(), "cans") == 0 && Tappable(view, "DigButton") is { } field)
+        {
+            Tap(field, 3);
+            return;
+        }
+
+        if (game.Probe().GetValueOrDefault("withered", "0") != "0" && Tappable(view, "ReviveButton") is { } revive)
+        {
+            Tap(revive, 3);
+            return;
+        }
+
+        if (Tappable(view, "DigButton") is { } dig)
+        {
+            Tap(dig, 3);
+            return;
+        }
+
+        Wait(1);
+    }
+
+    private void PlayRevival(ScreenView view)
+    {
+        if (Tappable(view, "SkipButton") is { } skip)
+        {
+            Tap(skip, 1.5);
+            return;
+        }
+
+        // The result of a revival, after its show.
+        if (Tappable(view, "OkButton") is { } ok)
+        {
+            Tap(ok, 1.5);
+            return;
+        }
+
+        if (game.Probe().GetValueOrDefault("withered", "0") != "0" && !NeedsCans() && Tappable(view, "ReviveButton") is { } revive)
+        {
+            Tap(revive, 1.5);
+            if (OpenWindow(game.View()) is null && Tappable(game.View(), "RightButton") is { } turn)
+            {
+                // None of the can in the middle: turn the carousel to the next can.
+                Tap(turn, 1.2);
+            }
+
+            return;
+        }
+
+        if (Tappable(view, "DigButton") is { } dig)
+        {
+            Tap(dig, 3);
+            return;
+        }
+
+        Wait(1);
+    }
+
+    private static ScreenNode? OpenWindow(ScreenView view) =>
+        view.All.FirstOrDefault(node => node.Name.StartsWith("Win", StringComparison.Ordinal) && node.Has(node.Name));
+
+    /// <summary>Whether the field rests in its main wait: the HUD is in and nothing covers it.</summary>
+    private static bool AtMainWait(ScreenView view) =>
+        view.Find("ShipButton") is { } ship && ship.Has("KitButton") && ship.Area is { Y: >= 0 }
+        && !view.Contains("ClickBlocker") && !view.Contains("ForKeyClose");
+
+    private Vector2? Tappable(ScreenView view, string name) =>
+        view.FindAll(name).FirstOrDefault(node => node.Area is { IsEmpty: false } area && area.CentreOnSurface() && !node.HasOff("KitButton"))?.Area?.Centre;
+
+    private bool TapIn(ScreenNode window, string button, double wait)
+    {
+        var target = window.Descendants().FirstOrDefault(node => node.Name == button && node.Area is { IsEmpty: false } area && area.CentreOnSurface());
+        if (target is null)
+        {
+            return false;
+        }
+
+        Tap(target.Area!.Value.Centre, wait);
+        return true;
+    }
+
+    private bool Back()
+    {
+        Trace?.WriteLine("back");
+        game.Back();
+        Wait(1);
+        return true;
+    }
+
+    private void Tap(Vector2 point, double wait)
+    {
+        Trace?.WriteLine(FormattableString.Invariant($"tap {point.X:0},{point.Y:0} on {UiNameAt(point)}"));
+        game.Tap(point);
+        Wait(wait);
+    }
+
+    private string UiNameAt(Vector2 point) => game.UiAt(point) is { } path ? path[(path.LastIndexOf('/') + 1)..] : "the world";
+
+    private void Wait(double seconds) => game.Wait(TimeSpan.FromSeconds(seconds));
+
+    private static (int X, int Y) Key(Vector2 point) => ((int)(point.X / 64), (int)(point.Y / 64));
+
+    /// <summary>What happened on one stage, for its line of the report.</summary>
+    private sealed class StageTally(string stage, DateTimeOffset start, int startJunk, int startDigs)
+    {
+        private int sent;
+        private int revived;
+
+        public string Stage { get; } = stage;
+
+        public void Send() => sent++;
+
+        public void Revive() => revived++;
+
+        public string Line(DateTimeOffset now, IReadOnlyDictionary<string, string> probe)
+        {
+            var time = now - start;
+            return string.Create(CultureInfo.InvariantCulture,
+                $"stage {Stage}: digs {Count(probe, "digs") - startDigs} (sent {sent}), revivals {revived}, junk {startJunk} -> {Junk(probe)}, game time {(int)time.TotalHours}h{time.Minutes:00}m");
+        }
+    }
+}
