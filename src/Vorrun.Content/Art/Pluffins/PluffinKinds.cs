@@ -163,7 +163,7 @@ internal static class PluffinKinds
         new("010197", 4, Palette.Plum, Palette.Gold, Build.Normal, Shape.Round, Piece.Fan),
 
         // The beach: shells, claws, fins, and the strong one who splits driftwood.
-        new("010201", 1, Palette.Sky, Palette.Coral, Build.Normal, Shape.Round, Piece.Small, Piece.SpiralShell),
+        new("010201", 1, Palette.Sun, Palette.Coral, Build.Normal, Shape.Round, Piece.Small, Piece.SpiralShell),
         new("010202", 2, Palette.Water, Palette.Navy, Build.Normal, Shape.Round, Piece.Sailor),
         new("010203", 2, Palette.Rose, Red, Build.Normal, Shape.Wide, Piece.Claws),
         new("010204", 3, Palette.Go, Palette.Bronze, Build.Normal, Shape.Round, Piece.TurtleShell),
@@ -175,7 +175,7 @@ internal static class PluffinKinds
         new("010301", 1, Palette.Coral, Palette.Sky, Build.Normal, Shape.Round, Piece.Turban),
         new("010302", 2, Palette.Grass, Palette.Rose, Build.Normal, Shape.Tall, Piece.Cactus),
         new("010303", 2, Sand, Palette.Soil, Build.Normal, Shape.Round, Piece.BigEars),
-        new("010304", 3, Sand, Palette.Sky, Build.Mame, Shape.Round, Piece.Goggles),
+        new("010304", 3, Palette.Soil, Palette.Sky, Build.Mame, Shape.Round, Piece.Goggles),
         new("010395", 4, Palette.Gold, Palette.Sky, Build.Normal, Shape.Round, Piece.Nemes),
         new("010396", 5, Palette.Sun, Palette.Water, Build.Normal, Shape.Round, Piece.Palm, Piece.Jewel),
 
