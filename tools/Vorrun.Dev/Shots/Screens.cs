@@ -110,6 +110,19 @@ public static class Screens
             game.Wait(TimeSpan.FromSeconds(1));
             game.Tap("ListBannerPlf");
         }),
+        // The creatures of each later area of the first planet: the area's page of the book, and the entry of its first own creature.
+        .. Enumerable.Range(2, 6).SelectMany(area => new[] { false, true }.Select(detail => new Screen(
+            "list-collection-pluffin-1-" + area + (detail ? "-detail" : string.Empty) + ".png", ListsScene + "ListDataRootField", game =>
+            {
+                game.Wait(TimeSpan.FromSeconds(1));
+                game.Tap("Filter" + (area + 1));
+                game.Wait(TimeSpan.FromSeconds(0.6));
+                if (detail)
+                {
+                    // The second banner: the first is the meadow's own, listed on every page.
+                    game.Tap(game.Locate("ListBannerPlf") - new System.Numerics.Vector2(0, 135));
+                }
+            }))),
         new("list-collection-treasures.png", ListsScene + "ListDataRootField", game =>
         {
             game.Wait(TimeSpan.FromSeconds(0.6));

@@ -162,54 +162,54 @@ internal static class PluffinKinds
         new("010196", 5, Palette.Rose, Palette.Rose, Build.Muscle, Shape.Round, Piece.Small, Piece.Headband),
         new("010197", 4, Palette.Plum, Palette.Gold, Build.Normal, Shape.Round, Piece.Fan),
 
-        // The woods.
-        new("010201", 1, Palette.Leaf, Palette.Go, Build.Normal, Shape.Round, Piece.LeafCap),
-        new("010202", 2, Palette.Wood, Palette.Bronze, Build.Normal, Shape.Wide, Piece.OwlTufts),
-        new("010203", 2, Palette.Coral, Cream, Build.Normal, Shape.Round, Piece.CatEars, Piece.FoxTail),
-        new("010204", 3, Palette.Soil, Palette.Wood, Build.Normal, Shape.Tall, Piece.Antlers),
-        new("010205", 3, Palette.Bronze, Red, Build.Muscle, Shape.Round, Piece.Beanie, Piece.Axe),
-        new("010295", 4, Palette.Grass, Red, Build.Normal, Shape.Wide, Piece.Mushroom, Piece.Moss),
-        new("010296", 5, Palette.Go, Palette.Gold, Build.Normal, Shape.Tall, Piece.Sapling),
-
-        // The beach.
-        new("010301", 1, Palette.Sky, Palette.Coral, Build.Normal, Shape.Round, Piece.Small, Piece.SpiralShell),
-        new("010302", 2, Palette.Water, Palette.Navy, Build.Normal, Shape.Round, Piece.Sailor),
-        new("010303", 2, Palette.Rose, Red, Build.Normal, Shape.Wide, Piece.Claws),
-        new("010304", 3, Palette.Go, Palette.Bronze, Build.Mame, Shape.Round, Piece.TurtleShell),
-        new("010395", 4, Palette.Water, Palette.Sky, Build.Normal, Shape.Round, Piece.Fin, Piece.FishTail),
-        new("010396", 5, Palette.Silver, Palette.Rose, Build.Normal, Shape.Round, Piece.Three, Piece.Scallop, Piece.Pearl),
+        // The beach: shells, claws, fins, and the strong one who splits driftwood.
+        new("010201", 1, Palette.Sun, Palette.Coral, Build.Normal, Shape.Round, Piece.Small, Piece.SpiralShell),
+        new("010202", 2, Palette.Water, Palette.Navy, Build.Normal, Shape.Round, Piece.Sailor),
+        new("010203", 2, Palette.Rose, Red, Build.Normal, Shape.Wide, Piece.Claws),
+        new("010204", 3, Palette.Go, Palette.Bronze, Build.Normal, Shape.Round, Piece.TurtleShell),
+        new("010205", 3, Palette.Coral, Palette.Sky, Build.Muscle, Shape.Round, Piece.Small, Piece.Scarf, Piece.Axe),
+        new("010295", 4, Palette.Water, Palette.Sky, Build.Normal, Shape.Round, Piece.Fin, Piece.FishTail),
+        new("010296", 5, Palette.Silver, Palette.Rose, Build.Normal, Shape.Round, Piece.Three, Piece.Scallop, Piece.Pearl),
 
         // The desert.
-        new("010401", 1, Palette.Coral, Palette.Sky, Build.Normal, Shape.Round, Piece.Turban),
-        new("010402", 2, Palette.Grass, Palette.Rose, Build.Normal, Shape.Tall, Piece.Cactus),
-        new("010403", 2, Sand, Palette.Soil, Build.Normal, Shape.Round, Piece.BigEars),
-        new("010404", 3, Palette.Rock, Palette.Rock, Build.Muscle, Shape.Rock, Piece.Spikes),
-        new("010495", 4, Palette.Gold, Palette.Sky, Build.Normal, Shape.Round, Piece.Nemes),
-        new("010496", 5, Palette.Sun, Palette.Water, Build.Normal, Shape.Round, Piece.Palm, Piece.Jewel),
+        new("010301", 1, Palette.Coral, Palette.Sky, Build.Normal, Shape.Round, Piece.Turban),
+        new("010302", 2, Palette.Grass, Palette.Rose, Build.Normal, Shape.Tall, Piece.Cactus),
+        new("010303", 2, Sand, Palette.Soil, Build.Normal, Shape.Round, Piece.BigEars),
+        new("010304", 3, Palette.Soil, Palette.Sky, Build.Mame, Shape.Round, Piece.Goggles),
+        new("010395", 4, Palette.Gold, Palette.Sky, Build.Normal, Shape.Round, Piece.Nemes),
+        new("010396", 5, Palette.Sun, Palette.Water, Build.Normal, Shape.Round, Piece.Palm, Piece.Jewel),
 
-        // The ruins.
-        new("010501", 1, Palette.Bronze, Palette.Sky, Build.Normal, Shape.Round, Piece.Small, Piece.Goggles),
-        new("010502", 2, Palette.Steel, Palette.Gold, Build.Normal, Shape.Tall, Piece.WindKey),
-        new("010503", 2, Palette.Sun, Palette.Plum, Build.Normal, Shape.Round, Piece.Three, Piece.Lantern),
-        new("010504", 3, Palette.Steel, Palette.Bronze, Build.Mame, Shape.Round, Piece.Gear),
-        new("010595", 4, Palette.Silver, Red, Build.Normal, Shape.Round, Piece.Knight),
-        new("010596", 5, Palette.Navy, Palette.Gold, Build.Normal, Shape.Round, Piece.Wizard, Piece.Staff),
+        // The mossy ruins: old stone, rusted gears, moss.
+        new("010401", 1, Moss, Palette.Bronze, Build.Normal, Shape.Round, Piece.Three, Piece.Lantern),
+        new("010402", 2, Palette.Go, Palette.Bronze, Build.Normal, Shape.Round, Piece.Gear, Piece.Moss),
+        new("010403", 2, Palette.Silver, Red, Build.Normal, Shape.Round, Piece.Knight),
+        new("010404", 3, Palette.Rock, Palette.Rock, Build.Muscle, Shape.Rock, Piece.Moss),
+        new("010495", 4, Palette.Bronze, Palette.Gold, Build.Normal, Shape.Tall, Piece.WindKey),
+        new("010496", 5, Palette.Navy, Palette.Gold, Build.Normal, Shape.Round, Piece.Wizard, Piece.Staff),
 
-        // The snow.
-        new("010601", 1, Cream, Red, Build.Normal, Shape.Round, Piece.Small, Piece.Scarf),
-        new("010602", 2, Palette.Silver, Palette.Rose, Build.Normal, Shape.Tall, Piece.BunnyEars),
-        new("010603", 2, Palette.Sky, Ice, Build.Normal, Shape.Round, Piece.Icicles),
-        new("010604", 3, Palette.Silver, Palette.Sky, Build.Muscle, Shape.Cloud, Piece.RoundEars),
-        new("010695", 4, Palette.Go, Amethyst, Build.Normal, Shape.Round, Piece.Small, Piece.PlumeTail),
-        new("010696", 5, Ice, Palette.Water, Build.Normal, Shape.Round, Piece.Crystals, Piece.BackCrystals),
+        // The snowfield.
+        new("010501", 1, Cream, Red, Build.Normal, Shape.Round, Piece.Small, Piece.Scarf),
+        new("010502", 2, Palette.Silver, Palette.Rose, Build.Normal, Shape.Tall, Piece.BunnyEars),
+        new("010503", 2, Palette.Sky, Ice, Build.Normal, Shape.Round, Piece.Icicles),
+        new("010504", 3, Ice, Red, Build.Mame, Shape.Round, Piece.Beanie, Piece.Wrench),
+        new("010595", 4, Palette.Go, Amethyst, Build.Normal, Shape.Round, Piece.Small, Piece.PlumeTail),
+        new("010596", 5, Ice, Palette.Water, Build.Normal, Shape.Round, Piece.Crystals, Piece.BackCrystals),
 
         // The volcano.
-        new("010701", 1, Palette.Coral, Ember, Build.Normal, Shape.Round, Piece.Flame),
-        new("010702", 2, Palette.Rock, Palette.Silver, Build.Normal, Shape.Wide, Piece.Horn),
-        new("010703", 2, Palette.Grass, Palette.Coral, Build.Normal, Shape.Round, Piece.Spikes, Piece.LizardTail),
-        new("010704", 3, Palette.Bronze, Red, Build.Mame, Shape.Round, Piece.Headband, Piece.Hammer),
-        new("010795", 4, Palette.Rose, Palette.Plum, Build.Normal, Shape.Round, Piece.TwinHorns, Piece.BatWings),
-        new("010796", 5, Palette.Sun, Ember, Build.Normal, Shape.Tall, Piece.Flame, Piece.PlumeTail),
+        new("010601", 1, Palette.Coral, Ember, Build.Normal, Shape.Round, Piece.Flame),
+        new("010602", 2, Palette.Grass, Palette.Coral, Build.Normal, Shape.Round, Piece.Spikes, Piece.LizardTail),
+        new("010603", 2, Palette.Bronze, Red, Build.Normal, Shape.Round, Piece.Headband, Piece.Hammer),
+        new("010604", 3, Palette.Rock, Palette.Silver, Build.Muscle, Shape.Wide, Piece.Horn),
+        new("010695", 4, Palette.Rose, Palette.Plum, Build.Normal, Shape.Round, Piece.TwinHorns, Piece.BatWings),
+        new("010696", 5, Palette.Sun, Ember, Build.Normal, Shape.Tall, Piece.Flame, Piece.PlumeTail),
+
+        // The sleeping woods.
+        new("010701", 1, Palette.Leaf, Palette.Go, Build.Normal, Shape.Round, Piece.LeafCap),
+        new("010702", 2, Palette.Soil, Palette.Wood, Build.Normal, Shape.Tall, Piece.Antlers),
+        new("010703", 2, Palette.Wood, Palette.Bronze, Build.Normal, Shape.Wide, Piece.OwlTufts),
+        new("010704", 3, Palette.Coral, Cream, Build.Mame, Shape.Round, Piece.CatEars, Piece.FoxTail),
+        new("010795", 4, Palette.Grass, Red, Build.Normal, Shape.Wide, Piece.Mushroom, Piece.Moss),
+        new("010796", 5, Palette.Go, Palette.Gold, Build.Normal, Shape.Tall, Piece.Sapling),
 
         // The crystal caves.
         new("020101", 1, Amethyst, Palette.Sky, Build.Normal, Shape.Round, Piece.Crystals),
@@ -235,7 +235,7 @@ internal static class PluffinKinds
         new("020395", 4, Night, Palette.Gold, Build.Normal, Shape.Round, Piece.CatEars, Piece.StarTail),
         new("020396", 5, Palette.Gold, Palette.Sun, Build.Normal, Shape.Round, Piece.Halo, Piece.FeatherWings),
 
-        // The way home.
+        // The starry harbour.
         new("020401", 1, Palette.Soil, Palette.Go, Build.Normal, Shape.Round, Piece.RoundHat, Piece.Backpack),
         new("020402", 2, Night, Palette.Sun, Build.Normal, Shape.Round, Piece.Moon),
         new("020403", 2, Palette.Sun, Palette.Wood, Build.Normal, Shape.Neck, Piece.Small),

@@ -424,7 +424,11 @@ internal sealed partial class PluffinFigure
     private void Moss(SvgPicture p)
     {
         var moss = p.Grad("#c2e07a", "#7fae44");
-        foreach (var (x, y, r) in new[] { (-36.0, -20.0, 11.0), (-28, -32, 9), (38, -12, 10), (32, -26, 8), (-40, 6, 7) })
+        // A stone one wears a cap of moss over the top too, like an old statue.
+        (double, double, double)[] tufts = kind.Shape == Shape.Rock
+            ? [(-36.0, -20.0, 11.0), (-28, -32, 9), (38, -12, 10), (32, -26, 8), (-40, 6, 7), (-12, -42, 12), (10, -44, 11), (26, -38, 8)]
+            : [(-36.0, -20.0, 11.0), (-28, -32, 9), (38, -12, 10), (32, -26, 8), (-40, 6, 7)];
+        foreach (var (x, y, r) in tufts)
         {
             p.Path(FluffAt(x * wide, y, r, r * 0.8), moss, 2.5);
         }
