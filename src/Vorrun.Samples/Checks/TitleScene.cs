@@ -82,6 +82,11 @@ public sealed class TitleScene : SceneBase
                 Tutorial.Create(template);
             }
 
+            if (button?.Object.Rect is { } target)
+            {
+                Tutorial.This?.Focus(target);
+            }
+
             updates.Select(0);
         });
     }
