@@ -31,6 +31,9 @@ public static class FieldScenes
     /// <summary>The first worker rested, and every ship-part fragment of the stage dug: it is ready to be cleared.</summary>
     public const string PartsDug = "Test/FieldPartsDug";
 
+    /// <summary>As <see cref="PartsDug"/> on the meadow's last stage: its clear leads on to the next area.</summary>
+    public const string LastMeadowStageDug = "Test/FieldLastMeadowStageDug";
+
     /// <summary>The first worker rested, and a switch on the cell above the start that grows a sprout on the rock three cells to its right.</summary>
     public const string Switch = "Test/FieldSwitch";
 
@@ -61,6 +64,11 @@ public static class FieldScenes
             worker.Stamina = 10;
             user.Field.Main!.HakobunePartsCurrent = user.Field.Main.HakobunePartsGoal;
         });
+        Register(LastMeadowStageDug, static (user, worker, _, _, _) =>
+        {
+            worker.Stamina = 10;
+            user.Field.Main!.HakobunePartsCurrent = user.Field.Main.HakobunePartsGoal;
+        }, "010103");
         Register(Ready, static (_, worker, _, _, _) => worker.Stamina = 10);
         Register(Tired, static (user, worker, _, chip, _) =>
         {
@@ -84,10 +92,10 @@ public static class FieldScenes
         user.AddItem("3001", 3);
     }
 
-    private static void Register(string path, Action<UserEntry, VRNWorker, Cell, MapChipEntry, VorrunFieldData> prepare) =>
-        SceneRegistry.Register(path, () => new SceneObject("FieldSetup").AddComponent(new FieldSetup(prepare)));
+    private static void Register(string path, Action<UserEntry, VRNWorker, Cell, MapChipEntry, VorrunFieldData> prepare, string stage = "010101") =>
+        SceneRegistry.Register(path, () => new SceneObject("FieldSetup").AddComponent(new FieldSetup(prepare, stage)));
 
-    private sealed class FieldSetup(Action<UserEntry, VRNWorker, Cell, MapChipEntry, VorrunFieldData> prepare) : Behaviour
+    private sealed class FieldSetup(Action<UserEntry, VRNWorker, Cell, MapChipEntry, VorrunFieldData> prepare, FullStageId stage) : Behaviour
     {
         protected override void OnStart()
         {
@@ -98,7 +106,7 @@ public static class FieldScenes
             {
                 user.PastTheTutorial();
                 var field = new VorrunFieldData();
-                var start = GameFieldScene.TheInitializeFieldProc(field, save, FullStageId.FirstStage, 0, saveImmediate: true);
+                var start = GameFieldScene.TheInitializeFieldProc(field, save, stage, 0, saveImmediate: true);
                 var cell = start with { Y = start.Y + 1 };
                 var chip = GameFieldSceneProcs.GetOverChipInfo(field, cell, field.AreaId)!;
                 prepare(user, user.Field.Main!.Workers[0], cell, chip, field);

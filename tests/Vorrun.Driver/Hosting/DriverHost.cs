@@ -237,8 +237,10 @@ public sealed class DriverHost
     }
 
     /// <summary>
-    /// A few figures of the player's save in memory, as "key=value": the main stage, the junk, the
-    /// tutorial step, the workers awake and withered. Read only; for programs that report on a run.
+    /// A few figures of the player's save in memory, as "key=value": the main stage, the stage of the
+    /// field being played, the junk, the tutorial step, the workers on the field and how many are
+    /// awake, the withered Pluffins waiting for a can, the cans and the digs finished. Read only; for
+    /// programs that report on a run.
     /// </summary>
     public string[] Probe()
     {
@@ -255,6 +257,7 @@ public sealed class DriverHost
         return
         [
             "stage=" + (main is null ? "" : main.FullIdString.ToString() ?? ""),
+            "here=" + (user.Field.Current is { } here ? here.FullIdString.ToString() ?? "" : ""),
             "junk=" + user.Junks.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "tutorial=" + user.TutorialState.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "workers=" + (workers?.Length ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture),
