@@ -23,7 +23,7 @@ public sealed class BackupFailureTests
         var (id, pass) = StrictBackupServer.Account;
         if (failure != "nothing listens")
         {
-            using var first = OnField(new GameOptions { Scene = FieldScene, Server = server.Url });
+            using var first = OnField(new GameOptions { Scene = Field.FieldSetup.AwakeWorker, Installers = [typeof(Field.FieldSetup)], Server = server.Url });
             OpenOptions(first);
             BackUp(first);
         }
@@ -73,7 +73,7 @@ public sealed class BackupFailureTests
                 _ => Misbehaviour.NotJson,
             },
         };
-        using var game = OnField(new GameOptions { Scene = FieldScene, Server = server.Url });
+        using var game = OnField(new GameOptions { Scene = Field.FieldSetup.AwakeWorker, Installers = [typeof(Field.FieldSetup)], Server = server.Url });
         OpenOptions(game);
 
         StartBackUp(game);
@@ -108,7 +108,7 @@ public sealed class BackupFailureTests
     public void A_save_that_cannot_be_written_closes_the_progress_bar_with_the_backups_error()
     {
         using var backups = new TempFolder();
-        using var game = OnField(new GameOptions { Scene = FieldScene, BackupFolder = backups.Root });
+        using var game = OnField(new GameOptions { Scene = Field.FieldSetup.AwakeWorker, Installers = [typeof(Field.FieldSetup)], BackupFolder = backups.Root });
         var file = Path.Combine(game.DataFolder, MainSaveData.MainSaveDataName);
         var kept = File.ReadAllBytes(file);
         OpenOptions(game);
@@ -139,7 +139,7 @@ public sealed class BackupFailureTests
     [Fact]
     public void Without_a_network_backup_and_restore_say_so_and_the_window_answers()
     {
-        using var game = OnField(new GameOptions { Scene = FieldScene, NetworkReachable = false });
+        using var game = OnField(new GameOptions { Scene = Field.FieldSetup.AwakeWorker, Installers = [typeof(Field.FieldSetup)], NetworkReachable = false });
         OpenOptions(game);
 
         foreach (var button in new[] { "BackupButton", "RestoreButton" })

@@ -15,7 +15,7 @@ public sealed class BackupJourneyTests
     {
         using var backups = new TempFolder();
         string id, pass;
-        using (var first = OnField(new GameOptions { Scene = FieldScene, BackupFolder = backups.Root }))
+        using (var first = OnField(new GameOptions { Scene = Field.FieldSetup.AwakeWorker, Installers = [typeof(Field.FieldSetup)], BackupFolder = backups.Root }))
         {
             OpenOptions(first);
             // The music goes off: that, and the id and pass, are how the restored save is known.
@@ -53,7 +53,7 @@ public sealed class BackupJourneyTests
         using var server = new StrictBackupServer();
         using var backups = new TempFolder();
         string id, pass;
-        using (var first = OnField(new GameOptions { Scene = FieldScene, Server = server.Url }))
+        using (var first = OnField(new GameOptions { Scene = Field.FieldSetup.AwakeWorker, Installers = [typeof(Field.FieldSetup)], Server = server.Url }))
         {
             OpenOptions(first);
             first.Tap("SeTgl");
@@ -88,14 +88,14 @@ public sealed class BackupJourneyTests
     {
         using var backups = new TempFolder();
         string id, pass;
-        using (var first = OnField(new GameOptions { Scene = FieldScene, BackupFolder = backups.Root }))
+        using (var first = OnField(new GameOptions { Scene = Field.FieldSetup.AwakeWorker, Installers = [typeof(Field.FieldSetup)], BackupFolder = backups.Root }))
         {
             OpenOptions(first);
             first.Tap("BgmTgl");
             (id, pass) = BackUp(first);
         }
 
-        using var second = OnField(new GameOptions { Scene = FieldScene, BackupFolder = backups.Root });
+        using var second = OnField(new GameOptions { Scene = Field.FieldSetup.AwakeWorker, Installers = [typeof(Field.FieldSetup)], BackupFolder = backups.Root });
         OpenOptions(second);
         second.Tap("WinOption/Panel/Body/RestoreButton");
         second.WaitUntil(() => Showing(second, "バックアップから\nデータを復元しますか？"), what: "the question");
