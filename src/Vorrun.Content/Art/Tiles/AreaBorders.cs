@@ -16,25 +16,25 @@ public static class AreaBorders
     private static readonly Dictionary<string, Style> Styles = new(StringComparer.Ordinal)
     {
         // Beach: dunes of pale sand with beach grass, shells among them.
-        ["0102"] = new("#e2be7e", new Tone("#fff0c4", "#ecd092"), "#c9a162", Dune, BeachGrassDune, Shells, "M18 52Q30 46 42 52M74 88Q86 82 98 88M70 40Q80 35 90 40"),
+        ["0102"] = new("#e2be7e", new Tone("#fff0c4", "#ecd092"), "#c9a162", Dune, BeachGrassDune, Shells, "M18 52Q30 46 42 52M74 88Q86 82 98 88M70 40Q80 35 90 40", Clumps.Round),
         // Desert: red sand, rounded rocks and cacti.
-        ["0103"] = new("#c47a42", new Tone("#e8a866", "#d08a50"), "#a8623a", DesertRock, Cactus, DesertPebbles, "M16 60Q30 54 44 60M70 92Q84 86 98 92M60 30Q70 26 80 30"),
+        ["0103"] = new("#c47a42", new Tone("#e8a866", "#d08a50"), "#a8623a", DesertRock, Cactus, DesertPebbles, "M16 60Q30 54 44 60M70 92Q84 86 98 92M60 30Q70 26 80 30", Clumps.Round),
         // Ruins: old paving, mossy stones and a broken pillar.
-        ["0104"] = new("#6e6a7e", new Tone("#9a96aa", "#827e94"), "#56526a", MossyStone, BrokenPillar, MossPatch, Bricks),
+        ["0104"] = new("#6e6a7e", new Tone("#9a96aa", "#827e94"), "#56526a", MossyStone, BrokenPillar, MossPatch, Bricks, Clumps.Stones),
         // Snowfield: drifts of snow, snowy pines.
-        ["0105"] = new("#c8d6ea", new Tone("#ffffff", "#e4edf8"), "#a4b6d0", Drift, SnowPine, SnowSparkle, null),
+        ["0105"] = new("#c8d6ea", new Tone("#ffffff", "#e4edf8"), "#a4b6d0", Drift, SnowPine, SnowSparkle, null, Clumps.Round),
         // Volcano: dark rock with embers glowing in its cracks.
-        ["0106"] = new("#3a2e36", new Tone("#5e4c56", "#4a3c46"), "#2a2028", EmberRock, LavaSpire, Embers, "M12 44L30 52L36 70M84 90L96 78L112 82"),
+        ["0106"] = new("#3a2e36", new Tone("#5e4c56", "#4a3c46"), "#2a2028", EmberRock, LavaSpire, Embers, "M12 44L30 52L36 70M84 90L96 78L112 82", Clumps.Stones),
         // Old woods: dense old trees over dark moss, mushrooms at their feet.
-        ["0107"] = new("#2f4426", new Tone("#4e6a3a", "#3e5630"), "#24361e", DarkBush, OldTree, Mushrooms, "M30 50l4-8l4 8M84 66l4-8l4 8M56 110l4-8l4 8"),
+        ["0107"] = new("#2f4426", new Tone("#4e6a3a", "#3e5630"), "#24361e", DarkBush, OldTree, Mushrooms, "M30 50l4-8l4 8M84 66l4-8l4 8M56 110l4-8l4 8", Clumps.Leaves),
         // Crystal caves: cave wall with crystals growing out of it.
-        ["0201"] = new("#2a2240", new Tone("#4a4068", "#3a3256"), "#1e1830", CaveLump, CrystalCluster, SmallShards, "M14 40L28 48L26 62M90 86L104 80L112 94"),
+        ["0201"] = new("#2a2240", new Tone("#4a4068", "#3a3256"), "#1e1830", CaveLump, CrystalCluster, SmallShards, "M14 40L28 48L26 62M90 86L104 80L112 94", Clumps.Stones),
         // Jungle: big leaves and hanging vines.
-        ["0202"] = new("#2a5230", new Tone("#3f7a44", "#336a3a"), "#1e3e24", BigLeaves, JunglePlant, VineFlower, "M30 50l4-8l4 8M84 66l4-8l4 8M56 110l4-8l4 8"),
+        ["0202"] = new("#2a5230", new Tone("#3f7a44", "#336a3a"), "#1e3e24", BigLeaves, JunglePlant, VineFlower, "M30 50l4-8l4 8M84 66l4-8l4 8M56 110l4-8l4 8", Clumps.Leaves),
         // Sky islands: clouds all round, an island's edge far off.
-        ["0203"] = new("#a8d8f8", new Tone("#ffffff", "#e4f0ff"), "#88bce8", CloudPuff, CloudStack, Birds, null),
+        ["0203"] = new("#a8d8f8", new Tone("#ffffff", "#e4f0ff"), "#88bce8", CloudPuff, CloudStack, Birds, null, Clumps.Round),
         // Starry harbour: the night quay's stones, bollards and lanterns.
-        ["0204"] = new("#34346a", new Tone("#4a4a86", "#40407a"), "#24244e", Bollard, Lantern, QuayStars, Bricks),
+        ["0204"] = new("#34346a", new Tone("#4a4a86", "#40407a"), "#24244e", Bollard, Lantern, QuayStars, Bricks, Clumps.Stones),
     };
 
     /// <summary>The joints of laid stones, drawn right across the cell so that they run on into the next.</summary>
@@ -104,9 +104,29 @@ public static class AreaBorders
         p.Rect(0, 0, Cell, Cell, 0, style.Ground, 0);
         foreach (var (x, y, r) in new[] { (26, 28, 16.0), (78, 20, 13.0), (106, 56, 15.0), (46, 80, 17.0), (98, 104, 14.0), (20, 106, 12.0) })
         {
-            p.Circle(x, y + 3, r, style.Shade, 0, " opacity=\".55\"");
-            p.Circle(x, y, r, style.Clump.Dark, 0, " opacity=\".85\"");
-            p.Circle(x - (r * 0.35), y - (r * 0.35), r * 0.4, style.Clump.Light, 0, " opacity=\".7\"");
+            switch (style.Kind)
+            {
+                case Clumps.Leaves:
+                    foreach (var angle in new[] { -150, -115, -65, -30, -90 })
+                    {
+                        p.Group(x, y + (r * 0.5), angle);
+                        var leaf = $"M0 0Q{N(r * 0.5)} {N(-r * 0.4)} {N(r * 1.3)} 0Q{N(r * 0.5)} {N(r * 0.4)} 0 0Z";
+                        p.Path(leaf, angle == -90 ? style.Clump.Light : style.Clump.Dark, 0, " opacity=\".85\"");
+                        p.End();
+                    }
+
+                    break;
+                case Clumps.Stones:
+                    p.Rect(x - r, y - (r * 0.55) + 3, r * 2, r * 1.1, r * 0.45, style.Shade, 0, " opacity=\".55\"");
+                    p.Rect(x - r, y - (r * 0.55), r * 2, r * 1.1, r * 0.45, style.Clump.Dark, 0, " opacity=\".85\"");
+                    p.Line($"M{N(x - (r * 0.6))} {N(y - (r * 0.25))}H{N(x + (r * 0.2))}", style.Clump.Light, 3, 0.7);
+                    break;
+                default:
+                    p.Circle(x, y + 3, r, style.Shade, 0, " opacity=\".55\"");
+                    p.Circle(x, y, r, style.Clump.Dark, 0, " opacity=\".85\"");
+                    p.Circle(x - (r * 0.35), y - (r * 0.35), r * 0.4, style.Clump.Light, 0, " opacity=\".7\"");
+                    break;
+            }
         }
 
         if (style.Marks is { } marks)
@@ -228,8 +248,9 @@ public static class AreaBorders
         p.Shadow(64, 112, 40, 8);
         p.Path("M48 112Q54 84 52 64H76Q74 84 82 112Q64 104 48 112Z", p.Grad(new Tone("#9a6a40", "#5a3a22")), 3.5);
         p.Limb("M56 80Q44 88 36 108M74 84Q86 92 94 108", "#6a4428", 4);
-        TilePainter.Bush(p, 64, 40, 46, new Tone("#5e8a44", "#2e4e28"));
-        TilePainter.Bush(p, 40, 30, 22, new Tone("#6e9a50", "#3a5e30"));
+        var crown = p.Grad(new Tone("#6e9a50", "#2e4e28"));
+        p.Circle(38, 50, 26, crown, 3.5).Circle(90, 50, 26, crown, 3.5).Circle(64, 32, 30, crown, 3.5).Circle(64, 60, 22, "#3e6632", 0);
+        p.Shine("M44 22Q52 10 66 8", 4);
     }
 
     private static void Mushrooms(SvgPicture p)
@@ -262,9 +283,10 @@ public static class AreaBorders
     private static void BigLeaves(SvgPicture p, double x, double y, double r)
     {
         var tone = new Tone("#8ad870", "#2f7a44");
-        AreaTileKit.Leaf(p, x, y + (r * 0.6), -130, r * 1.6, tone);
-        AreaTileKit.Leaf(p, x, y + (r * 0.6), -50, r * 1.6, tone);
-        AreaTileKit.Leaf(p, x, y + (r * 0.6), -90, r * 1.5, new Tone("#9be870", "#3f9a48"));
+        AreaTileKit.Leaf(p, x, y + (r * 0.8), -150, r * 2, tone);
+        AreaTileKit.Leaf(p, x, y + (r * 0.8), -30, r * 2, tone);
+        AreaTileKit.Leaf(p, x, y + (r * 0.8), -115, r * 1.9, new Tone("#9be870", "#3f9a48"));
+        AreaTileKit.Leaf(p, x, y + (r * 0.8), -65, r * 1.9, new Tone("#9be870", "#3f9a48"));
     }
 
     private static void JunglePlant(SvgPicture p)
@@ -339,5 +361,14 @@ public static class AreaBorders
         Action<SvgPicture, double, double, double> Edge,
         Action<SvgPicture> Tall,
         Action<SvgPicture> Small,
-        string? Marks);
+        string? Marks,
+        Clumps Kind);
+
+    /// <summary>What the clumps of a border's ground are: soft mounds, leaves, or flat stones.</summary>
+    private enum Clumps
+    {
+        Round,
+        Leaves,
+        Stones,
+    }
 }
