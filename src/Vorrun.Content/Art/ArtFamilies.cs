@@ -17,6 +17,7 @@ public static class ArtFamilies
         Items.TrailTreasures.Register();
         Items.Planet2Treasures.Register();
         Tiles.MeadowTiles.Register();
+        Tiles.AreaBorders.Register();
         Tiles.BeachTiles.Register();
         Tiles.DesertTiles.Register();
         Tiles.RuinsTiles.Register();

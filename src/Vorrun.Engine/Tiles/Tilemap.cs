@@ -88,6 +88,9 @@ public sealed class Tilemap : Renderer
 
     public bool HasTile(Cell cell) => GetTile(cell) is not null;
 
+    /// <summary>The sprite the cell shows, as its tile gave it when it was set; null for an empty cell.</summary>
+    public Sprite? GetSprite(Cell cell) => Find(cell) is { } chunk ? chunk.Cells[TilemapChunk.Index(cell.X, cell.Y)].Sprite : null;
+
     /// <summary>The object the cell's tile placed, or null when there is none or it has been destroyed.</summary>
     public SceneObject? GetInstantiatedObject(Cell cell)
     {

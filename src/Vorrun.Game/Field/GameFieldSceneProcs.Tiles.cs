@@ -23,7 +23,7 @@ public static partial class GameFieldSceneProcs
         var tiles = SOMapTiles.GetData(areaId);
         var outOfBounds = OutOfBounds.GetInstance();
         var underBase = outOfBounds is null ? null : tiles?.GetTile(outOfBounds.GetBaseTileName(areaId));
-        CreateOuterField(allTilemaps.OverOob, allTilemaps.UnderOob, fieldData, underBase);
+        CreateOuterField(allTilemaps.OverOob, allTilemaps.UnderOob, fieldData, underBase, areaId);
 
         var overNames = MapChipOver.GetInstantce()?.GetChipNameCache(areaId);
         var underNames = MapChipUnder.GetInstantce()?.GetChipNameCache(areaId);
@@ -51,10 +51,16 @@ public static partial class GameFieldSceneProcs
     }
 
     /// <summary>
+    /// The area whose ring is being set on the tilemap, while <see cref="CreateOuterField"/> sets it;
+    /// null otherwise. The ring's tiles are the same for every area; they read this to look like it.
+    /// </summary>
+    public static AreaId? RingAreaBeingDrawn { get; private set; }
+
+    /// <summary>
     /// Draws the ring of thicket around the field: every unit next to the field takes the chunk of
     /// its direction, and ground along the side that faces the field.
     /// </summary>
-    public static void CreateOuterField(Tilemap OverTilemap, Tilemap UnderTilemap, VorrunFieldData fieldData, TileBase? underBaseTile)
+    public static void CreateOuterField(Tilemap OverTilemap, Tilemap UnderTilemap, VorrunFieldData fieldData, TileBase? underBaseTile, AreaId areaId)
     {
         if (SOMapTiles.GetObTiles() is not { } ring || OutOfBounds.GetInstance() is not { } table)
         {
@@ -100,7 +106,16 @@ public static partial class GameFieldSceneProcs
             }
         }
 
-        OverTilemap.SetTiles(overCells, overTiles);
+        RingAreaBeingDrawn = areaId;
+        try
+        {
+            OverTilemap.SetTiles(overCells, overTiles);
+        }
+        finally
+        {
+            RingAreaBeingDrawn = null;
+        }
+
         UnderTilemap.SetTiles(groundCells, groundTiles);
     }
 

@@ -56,8 +56,50 @@ public sealed class FieldTileAssetsTests
         foreach (var direction in new[] { 1, 2, 3, 4, 6, 7, 8, 9 })
         {
             table.OverInfo.GetChunkByDirection(direction).Each((_, _, code) =>
-                Assert.NotNull(Assert.IsType<Tile>(ring.GetTileUnsafe(OutOfBounds.GetPrefix(direction) + code)).Sprite));
+                Assert.NotNull(Assert.IsType<RingTile>(ring.GetTileUnsafe(OutOfBounds.GetPrefix(direction) + code)).Sprite));
         }
+    });
+
+    [Fact]
+    public void The_ring_looks_like_the_area_whose_field_is_drawn_and_like_the_meadow_where_an_area_has_no_border() => FreshGame.Run(static () =>
+    {
+        using var game = MeadowGame.Start();
+
+        // One unit of field at the top left: the ring stands above it (8), beside it (6), below it (2) and at the corner (3).
+        var field = new VorrunFieldData();
+        for (var i = 0; i < 64; i++)
+        {
+            var cell = new Cell(i % 8, -(i / 8));
+            field.UnderFieldInnderId[cell.ToArrayIndex()] = 1;
+        }
+
+        var cells = new[] { new Cell(3, 1), new Cell(3, 5), new Cell(8, -3), new Cell(8, -8), new Cell(10, -12), new Cell(3, -8) };
+        RingTile[] tiles = [];
+        Sprite?[] Ring(string area)
+        {
+            var (over, under) = (new SceneObject("OverOob").AddComponent<Tilemap>(), new SceneObject("UnderOob").AddComponent<Tilemap>());
+            GameFieldSceneProcs.CreateOuterField(over, under, field, null, area);
+            Assert.All(cells, cell => Assert.IsType<RingTile>(over.GetTile(cell)));
+            tiles = [.. cells.Select(cell => over.GetTile<RingTile>(cell)!)];
+            return [.. cells.Select(over.GetSprite)];
+        }
+
+        var (meadow, beach, caves, unknown) = (Ring("0101"), Ring("0102"), Ring("0201"), Ring("0199"));
+        for (var i = 0; i < cells.Length; i++)
+        {
+            Assert.NotNull(beach[i]);
+            Assert.NotNull(caves[i]);
+            Assert.NotEqual(meadow[i], beach[i]);
+            Assert.NotEqual(beach[i], caves[i]);
+            Assert.Equal(meadow[i], unknown[i]);
+        }
+
+        // The meadow's look is the ring tile's own picture, and outside a field's drawing the tile keeps it.
+        Assert.Equal(tiles.Select(tile => tile.Sprite), meadow);
+        var loose = new SceneObject("Loose").AddComponent<Tilemap>();
+        loose.SetTile(new Cell(0, 0), tiles[0]);
+        Assert.Equal(meadow[0], loose.GetSprite(new Cell(0, 0)));
+        Assert.Null(GameFieldSceneProcs.RingAreaBeingDrawn);
     });
 
     [Fact]

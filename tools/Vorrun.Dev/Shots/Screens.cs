@@ -372,6 +372,9 @@ public static class Screens
         // The fields of the snowfield, the volcano and the old woods, each stage seen whole.
         .. new[] { "010103", "010501", "010502", "010503", "010550", "010601", "010602", "010603", "010650", "010701", "010702", "010703", "010750" }
             .Select(stage => new Screen("stage-" + stage + ".png", "Samples/Stages/" + stage, game => game.Wait(TimeSpan.FromSeconds(0.5)))),
+        // The beach, the desert and the ruins, a main stage of each seen whole with its own border.
+        .. new[] { "010201", "010301", "010401" }
+            .Select(stage => new Screen("stage-" + stage + ".png", "Samples/Stages/" + stage, game => game.Wait(TimeSpan.FromSeconds(0.5)))),
         // The second planet's fields: the crystal caves, the jungle, the sky islands and the star harbour, each stage seen whole.
         .. new[] { "020101", "020102", "020103", "020150", "020201", "020202", "020203", "020250", "020301", "020302", "020303", "020350", "020401", "020450" }
             .Select(stage => new Screen("stage-" + stage + ".png", "Samples/Stages/" + stage, game => game.Wait(TimeSpan.FromSeconds(0.5)))),

@@ -105,7 +105,7 @@ public static class FieldTileAssets
         return new OverFieldTile { Name = name, Sprite = sprite, MyCellHeight = chip.Height, MyPluffinOffset = offset };
     }
 
-    /// <summary>Every tile the ring's chunks name, in every direction.</summary>
+    /// <summary>Every tile the ring's chunks name, in every direction, each showing the border of the area being drawn.</summary>
     private static SOMapTiles RingSet()
     {
         var set = new SOMapTiles();
@@ -125,8 +125,9 @@ public static class FieldTileAssets
             {
                 // A chunk text without a picture of its own (an empty one too) is plain thicket.
                 var name = OutOfBounds.GetPrefix(direction) + code;
-                var sprite = Registry.Sprite(name, new Vector2(Cell, Cell)) ?? Registry.Sprite(OutOfBounds.GetPrefix(direction) + "fill", new Vector2(Cell, Cell));
-                set.AddTile(new Tile { Name = name, Sprite = sprite });
+                var drawn = MeadowTiles.BorderCodes.Contains(code) ? code : "fill";
+                var sprite = Registry.Sprite(OutOfBounds.GetPrefix(direction) + drawn, new Vector2(Cell, Cell));
+                set.AddTile(new RingTile { Name = name, Sprite = sprite, Direction = direction, Code = drawn });
             }
         }
 
