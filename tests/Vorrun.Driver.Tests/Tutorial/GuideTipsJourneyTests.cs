@@ -59,6 +59,38 @@ public sealed class GuideTipsJourneyTests
         Assert.NotNull(OpenTip(game));
     }
 
+    [Fact]
+    public void The_last_stage_brings_its_three_tips_in_turn_and_never_again()
+    {
+        using var game = Start(TutorialSetup.TipsAheadLastStage, closeMissionWindow: false);
+        foreach (var state in new[] { 14, 15, 16 })
+        {
+            var tip = DialogTexts.Tip("ja", state);
+            for (var wait = 0; wait < 60 && !game.VisibleTexts.Contains(tip); wait++)
+            {
+                // The stage's start story turns its pages by a tap; the tips wait for it.
+                if (game.CentreOf("ActLayerRoot") is not null && OpenTip(game) is null)
+                {
+                    game.Tap(new Vector2(320, 300));
+                }
+
+                game.Wait(TimeSpan.FromSeconds(0.8));
+            }
+
+            Assert.Contains(tip, game.VisibleTexts);
+            game.Wait(TimeSpan.FromSeconds(1));
+            game.Tap(game.Locate(OpenTip(game) + "/Panel/OkButton"));
+            game.Wait(TimeSpan.FromSeconds(1.5));
+        }
+
+        // After a restart the stage starts without them.
+        game.Restart();
+        game.WaitUntil(() => game.Scene == FieldScene, TimeSpan.FromSeconds(20), "the field again");
+        game.Wait(TimeSpan.FromSeconds(6));
+        Assert.Null(OpenTip(game));
+        Assert.DoesNotContain(DialogTexts.Tip("ja", 14), game.VisibleTexts);
+    }
+
     /// <summary>The name of the tips window on screen, or null.</summary>
     private static string? OpenTip(GameDriver game) => TipWindows.FirstOrDefault(name => game.CentreOf(name) is not null);
 

@@ -24,12 +24,16 @@ public static class TutorialSetup
     /// <summary>The same player on the first stage of the second area, whose start has a story.</summary>
     public const string TipsAheadSecondArea = "Test/Tutorial/TipsAhead/010201";
 
+    /// <summary>The same player on the last stage of the game, whose start brings three tips.</summary>
+    public const string TipsAheadLastStage = "Test/Tutorial/TipsAhead/020401";
+
     public static void Install(GameLoop loop)
     {
         _ = loop;
         SceneRegistry.Register(AfterStep9, () => new SceneObject("Setup").AddComponent(new Preparer()));
         SceneRegistry.Register(TipsAhead, () => new SceneObject("Setup").AddComponent(new Field.FieldSetup.Preparer { TipsShown = false }));
         SceneRegistry.Register(TipsAheadSecondArea, () => new SceneObject("Setup").AddComponent(new Field.FieldSetup.Preparer { Stage = "010201", TipsShown = false }));
+        SceneRegistry.Register(TipsAheadLastStage, () => new SceneObject("Setup").AddComponent(new Field.FieldSetup.Preparer { Stage = "020401", TipsShown = false }));
     }
 
     private sealed class Preparer : Behaviour
