@@ -50,10 +50,12 @@ public static class GameInstaller
         Workers.WorkersOnFieldCheckScene.Register();
         Content.Field.Tiles.FieldTileAssets.Register();
         Field.FieldCheckScene.Register();
+        Field.StageFieldScene.Register();
         Content.Field.Hud.HudTemplates.Register();
         Hud.HudCheckScene.Register();
         Content.Story.EventPlayerScene.Register();
         Story.StoryCheckScene.Register();
+        Story.EndingCheckScene.Register();
         Content.Field.Scene.FieldScene.Register();
         Content.Revival.RevivalScene.Register();
         Content.Field.Bombs.BombTemplates.Register();

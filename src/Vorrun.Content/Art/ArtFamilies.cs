@@ -14,7 +14,16 @@ public static class ArtFamilies
         Pluffins.PluffinArt.Register();
         Cast.CharaArt.Register();
         Items.ItemArt.Register();
+        Items.HighlandTreasures.Register();
+        Items.Planet2Treasures.Register();
         Tiles.MeadowTiles.Register();
+        Tiles.SnowTiles.Register();
+        Tiles.VolcanoTiles.Register();
+        Tiles.WoodsTiles.Register();
+        Tiles.CrystalTiles.Register();
+        Tiles.JungleTiles.Register();
+        Tiles.SkyTiles.Register();
+        Tiles.HomewardTiles.Register();
         Tiles.MarkArt.Register();
         Effects.EffectArt.Register();
         Field.Workers.WorkerArt.Register();

@@ -27,11 +27,17 @@ internal static class ArmParts
         """<g transform="translate(92 112)"><path d="{1}" fill="url(#brass)" {0}/><circle r="6" fill="#3b2a3a"/></g>""",
     ];
 
-    public static void Register(string area)
+    public static void Register(string area) => Register(area, Arm);
+
+    /// <summary>
+    /// An area's part from its fragments, one SVG piece each, in the order they are found; "{0}"
+    /// in a piece stands for the outline and "{1}" for a gear's path.
+    /// </summary>
+    public static void Register(string area, string[] fragments)
     {
-        var count = Arm.Length;
+        var count = fragments.Length;
         var gear = GearPath(22, 16, 8);
-        var pieces = Arm.Select(piece => piece.Replace("{0}", Ink(4), StringComparison.Ordinal).Replace("{1}", gear, StringComparison.Ordinal)).ToArray();
+        var pieces = fragments.Select(piece => piece.Replace("{0}", Ink(4), StringComparison.Ordinal).Replace("{1}", gear, StringComparison.Ordinal)).ToArray();
         for (var n = 0; n <= count; n++)
         {
             var built = string.Concat(pieces.Take(n));

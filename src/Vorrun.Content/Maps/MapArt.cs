@@ -41,7 +41,6 @@ public static class MapArt
     public static void Register()
     {
         Svg("map_pic/map_pic01", PlanetCard("url(#leaf)", "#9fdc7a", "#6fc3e8"));
-        Svg("map_pic/map_pic02", PlanetCard("url(#sky)", "#8fd3f0", "#3f8fd0"));
         Svg(StageMarker, Document(64, 64, $"""
             {Shadow(32, 56, 18, 5)}
             <path d="M32 54C20 38 14 30 14 22A18 18 0 0 1 50 22C50 30 44 38 32 54Z" fill="url(#rose)" {Ink(4)}/>
@@ -82,19 +81,31 @@ public static class MapArt
         Words("map_main_planet_name_{0}/treasure_room00_name", "ふねのパーツ", "飞船零件", 300, 64, "#ffe27a", "#f4a93a");
         foreach (var (id, ja, zh) in Areas)
         {
-            Words("btn_map_area_{0}/btn_map_area" + id + "_normal", ja, zh, 200, 60, "#fffbe8", "#ffd98a");
-            Words("btn_map_area_{0}/btn_map_area" + id + "_push", ja, zh, 200, 60, "#ffd98a", "#f4a93a");
-            Words("btn_map_area_{0}/btn_map_area" + id + "_ng", ja, zh, 200, 60, "#d8d2d6", "#a89ca4");
-            Words("map_datail_area_name_{0}/btn_map_detail_area" + id, ja, zh, 320, 64, "#fffbe8", "#ffd98a");
+            AreaName(id, ja, zh);
         }
 
         foreach (var (id, ja, zh) in PartNames)
         {
-            Words("map_datail_parts_name_{0}/btn_map_detail_partsname" + id, ja, zh, 300, 52, "#d7f1ff", "#8fd3f0");
+            PartName(id, ja, zh);
         }
 
         ArmParts.Register("0101");
+        HighlandParts.Register();
+        Planet2Map.Register();
     }
+
+    /// <summary>An area's name on its map button (normal, pushed, locked) and on its detail window.</summary>
+    internal static void AreaName(string id, string ja, string zh)
+    {
+        Words("btn_map_area_{0}/btn_map_area" + id + "_normal", ja, zh, 200, 60, "#fffbe8", "#ffd98a");
+        Words("btn_map_area_{0}/btn_map_area" + id + "_push", ja, zh, 200, 60, "#ffd98a", "#f4a93a");
+        Words("btn_map_area_{0}/btn_map_area" + id + "_ng", ja, zh, 200, 60, "#d8d2d6", "#a89ca4");
+        Words("map_datail_area_name_{0}/btn_map_detail_area" + id, ja, zh, 320, 64, "#fffbe8", "#ffd98a");
+    }
+
+    /// <summary>The name of an area's ship part on its detail window.</summary>
+    internal static void PartName(string id, string ja, string zh) =>
+        Words("map_datail_parts_name_{0}/btn_map_detail_partsname" + id, ja, zh, 300, 52, "#d7f1ff", "#8fd3f0");
 
     /// <summary>Puts an art key in the resource registry as a sprite of its own size.</summary>
     public static void Sprite(string key)

@@ -82,6 +82,19 @@ public static class Art
         }
     }
 
+    /// <summary>
+    /// Registers art from SVG text that is composed and read only when the picture is first asked
+    /// for, so a large family costs nothing at start-up. Text that is not a drawable SVG is logged
+    /// then, and the key draws nothing.
+    /// </summary>
+    public static void FromSvgText(string key, Func<string> svgText)
+    {
+        lock (Gate)
+        {
+            SetSource(key, new Source(null, null, () => ParseSvg(svgText())));
+        }
+    }
+
     public static bool Contains(string key)
     {
         lock (Gate)
@@ -225,13 +238,13 @@ public static class Art
         return image;
     }
 
-    private sealed class Source(string? file, SKPicture? picture, Func<SKPicture>? draw)
+    private sealed class Source(string? file, SKPicture? picture, Func<SKPicture?>? draw)
     {
         public string? File { get; } = file;
 
         public SKPicture? Picture { get; set; } = picture;
 
-        public Func<SKPicture>? Draw { get; } = draw;
+        public Func<SKPicture?>? Draw { get; } = draw;
     }
 
     private readonly record struct SpriteKey(string Key, Vector2 Size, Vector4 Border, Vector2 Pivot);

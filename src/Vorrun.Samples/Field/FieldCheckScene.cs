@@ -92,7 +92,10 @@ public static class FieldCheckScene
 
     /// <summary>The camera and ground of a field, with its marks and a caption; the field scene's own pieces do the rest.</summary>
     /// <summary>The field's ground with its marks and the camera over the start; other check scenes put things on it.</summary>
-    public static GameFieldTilemaps Build(VorrunFieldData field)
+    public static GameFieldTilemaps Build(VorrunFieldData field) => Build(field, Area);
+
+    /// <summary>The ground of a field of any area, with its marks and the camera over the start.</summary>
+    public static GameFieldTilemaps Build(VorrunFieldData field, AreaId area)
     {
         VRNMasterControl.GetInstance();
         var events = new SceneObject("EventSystem");
@@ -107,17 +110,7 @@ public static class FieldCheckScene
         var view = cameraObject.AddComponent<VRNCamera>();
         view.ThisCamera = camera;
 
-        var ground = new SceneObject("Field");
-        var maps = new GameFieldTilemaps
-        {
-            UnderOob = Map(ground, "UnderOob", -2),
-            Under = Map(ground, "Under", -2),
-            OverOob = Map(ground, "OverOob", 0),
-            Over = Map(ground, "Over", 0),
-            Effect = Map(ground, "Effect", 0),
-        };
-        GameFieldSceneProcs.ApplyToFieldTiles(maps, field, Area);
-        var marks = Mark(maps, field);
+        var (ground, maps, marks) = Ground(field, area);
 
         var follow = cameraObject.AddComponent<TouchFollowCameraComponent>();
         follow.ForInput = view;
@@ -140,10 +133,26 @@ public static class FieldCheckScene
             }
         };
 
-        var start = MapChipOver.GetInstantce()?.GetStartPoint(Area, field.OverFieldInnerId) ?? new Cell(0, 0);
+        var start = MapChipOver.GetInstantce()?.GetStartPoint(area, field.OverFieldInnerId) ?? new Cell(0, 0);
         var at = maps.Over.GetCellCenterWorld(start);
         cameraObject.Transform.Position = new Vector3(at.X, at.Y, -100);
         return maps;
+    }
+
+    /// <summary>The five tilemaps of a field drawn with its ring and its diggable marks; the marked cells are returned too.</summary>
+    public static (SceneObject Ground, GameFieldTilemaps Maps, HashSet<int> Marks) Ground(VorrunFieldData field, AreaId area)
+    {
+        var ground = new SceneObject("Field");
+        var maps = new GameFieldTilemaps
+        {
+            UnderOob = Map(ground, "UnderOob", -2),
+            Under = Map(ground, "Under", -2),
+            OverOob = Map(ground, "OverOob", 0),
+            Over = Map(ground, "Over", 0),
+            Effect = Map(ground, "Effect", 0),
+        };
+        GameFieldSceneProcs.ApplyToFieldTiles(maps, field, area);
+        return (ground, maps, Mark(maps, field, area));
     }
 
     private static Tilemap Map(SceneObject ground, string name, int order)
@@ -154,12 +163,12 @@ public static class FieldCheckScene
     }
 
     /// <summary>Marks every cell the flood fill from the start reaches, as the field does; the result is their indices.</summary>
-    private static HashSet<int> Mark(GameFieldTilemaps maps, VorrunFieldData field)
+    private static HashSet<int> Mark(GameFieldTilemaps maps, VorrunFieldData field, AreaId area)
     {
-        var info = GameFieldSceneProcs.GetDiggableFromStartPoint(field, Area, new HashSet<int>());
+        var info = GameFieldSceneProcs.GetDiggableFromStartPoint(field, area, new HashSet<int>());
         foreach (var index in info.MarkPositions)
         {
-            GameFieldSceneProcs.AddDiggableEffect(maps, index, FieldTileAssets.EffectTile, field.OverField[index], Area);
+            GameFieldSceneProcs.AddDiggableEffect(maps, index, FieldTileAssets.EffectTile, field.OverField[index], area);
         }
 
         return info.AllDiggables;

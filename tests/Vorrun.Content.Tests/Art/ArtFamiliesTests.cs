@@ -59,6 +59,21 @@ public sealed class ArtFamiliesTests
     }
 
     [Fact]
+    public void Each_creature_is_drawn_in_its_own_form_and_rarity_and_every_kind_is_a_creature()
+    {
+        // The field draws a creature on the generic figure of its form, so a kind drawn for another build
+        // would stand beside its own slots.
+        PlainData.DefaultLocaleIndex = 0;
+        TableAssets.Register(TableAssets.ShippedFolder);
+        var rows = Pluffin.GetInstance()!.Entries.ToDictionary(entry => Pluffin.GetPluffinIdString(entry.ID));
+        var kinds = PluffinKinds.All.Where(kind => !kind.Withered).ToDictionary(kind => kind.FullId);
+
+        Assert.Equal(rows.Keys.Order(), kinds.Keys.Order());
+        Assert.All(rows, row => Assert.Equal((row.Value.FormType, row.Value.Rarity), ((int)kinds[row.Key].Build, kinds[row.Key].Rarity)));
+        Assert.Equal(PluffinKinds.All.Count, PluffinKinds.All.Select(kind => string.Join(",", kind.Shape, string.Join("+", kind.Pieces.Order()))).Distinct().Count());
+    }
+
+    [Fact]
     public void The_meadow_border_has_every_code_in_every_direction_of_the_ring() =>
         Assert.All(
             MeadowTiles.BorderDirections.SelectMany(direction => MeadowTiles.BorderCodes.Select(code => OutOfBounds.GetPrefix(direction) + code)),

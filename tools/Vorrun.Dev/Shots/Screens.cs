@@ -272,6 +272,24 @@ public static class Screens
             game.Wait(TimeSpan.FromSeconds(0.8));
             game.Tap("MissionTab");
         }),
+        // The fields of the snowfield, the volcano and the old woods, each stage seen whole.
+        .. new[] { "010103", "010501", "010502", "010503", "010550", "010601", "010602", "010603", "010650", "010701", "010702", "010703", "010750" }
+            .Select(stage => new Screen("stage-" + stage + ".png", "Samples/Stages/" + stage, game => game.Wait(TimeSpan.FromSeconds(0.5)))),
+        // The second planet's fields: the crystal caves, the jungle, the sky islands and the star harbour, each stage seen whole.
+        .. new[] { "020101", "020102", "020103", "020150", "020201", "020202", "020203", "020250", "020301", "020302", "020303", "020350", "020401", "020450" }
+            .Select(stage => new Screen("stage-" + stage + ".png", "Samples/Stages/" + stage, game => game.Wait(TimeSpan.FromSeconds(0.5)))),
+        // The ending after so many page turns: the sail alight, the farewells, the ark leaving, the last words.
+        .. new[] { 1, 3, 5, 6, 7, 8 }.Select(taps => new Screen("story-ending-" + taps + ".png", "Samples/Check/Story/Ending", game =>
+        {
+            game.Wait(TimeSpan.FromSeconds(2));
+            for (var tap = 0; tap < taps; tap++)
+            {
+                game.Tap(new System.Numerics.Vector2(320, 900));
+                game.Wait(TimeSpan.FromSeconds(1.5));
+            }
+
+            game.Wait(TimeSpan.FromSeconds(1.5));
+        })),
         new("bombs-blast.png", BombsScene, game =>
         {
             game.Wait(TimeSpan.FromSeconds(0.2));

@@ -73,16 +73,7 @@ public static class ItemArt
 
         foreach (var (id, draw) in Treasures)
         {
-            Registry.FromSvgText("treasure/treasure" + id + "a", Compose(draw));
-            Registry.FromSvgText("treasure/treasure" + id + "b", Compose(p =>
-            {
-                p.Shadow(64, 116, 50, 7);
-                p.Path("M14 104Q14 90 64 90Q114 90 114 104Q114 118 64 118Q14 118 14 104Z", p.Grad("#ff8fa0", "#c9485b"), 4);
-                p.Line("M22 104Q64 112 106 104", "#ffd24a", 3);
-                p.Group(64, 56, 0, 0.78).Group(-64, -64).Add(Body(draw)).End().End();
-                ToolShapes.Sparkle(p, 22, 26, 9);
-                ToolShapes.Sparkle(p, 108, 40, 6);
-            }));
+            Treasure(id, draw);
         }
 
         for (var skill = 1; skill <= 5; skill++)
@@ -139,6 +130,24 @@ public static class ItemArt
             p.Shine("M34 46Q40 36 50 32", 4);
         }),
     ];
+
+    /// <summary>
+    /// A treasure's two pictures: "a" the find itself, "b" the same on the cushion of the treasure
+    /// room, with its sparkles.
+    /// </summary>
+    internal static void Treasure(string id, Action<SvgPicture> draw)
+    {
+        Registry.FromSvgText("treasure/treasure" + id + "a", Compose(draw));
+        Registry.FromSvgText("treasure/treasure" + id + "b", Compose(p =>
+        {
+            p.Shadow(64, 116, 50, 7);
+            p.Path("M14 104Q14 90 64 90Q114 90 114 104Q114 118 64 118Q14 118 14 104Z", p.Grad("#ff8fa0", "#c9485b"), 4);
+            p.Line("M22 104Q64 112 106 104", "#ffd24a", 3);
+            p.Group(64, 56, 0, 0.78).Group(-64, -64).Add(Body(draw)).End().End();
+            ToolShapes.Sparkle(p, 22, 26, 9);
+            ToolShapes.Sparkle(p, 108, 40, 6);
+        }));
+    }
 
     private static void Item(string id, Action<SvgPicture> draw) => Registry.FromSvgText("item/item" + id, Compose(draw));
 
@@ -319,7 +328,7 @@ public static class ItemArt
         p.Shine("M28 46Q34 34 48 32", 4);
     }
 
-    private static void Fossil(SvgPicture p, Action<SvgPicture> imprint)
+    internal static void Fossil(SvgPicture p, Action<SvgPicture> imprint)
     {
         p.Shadow(64, 114, 48, 7);
         p.Path("M20 40Q24 16 60 18Q100 14 108 44Q116 80 100 102Q64 114 28 104Q12 76 20 40Z", p.Grad("#efe2c8", "#c4aa82"));

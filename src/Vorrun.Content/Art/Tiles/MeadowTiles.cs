@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vorrun.Content.Art.Items;
+using static Vorrun.Content.Art.Tiles.TilePainter;
 using Registry = Vorrun.Engine.Graphics.Art;
 
 namespace Vorrun.Content.Art.Tiles;
@@ -12,7 +13,7 @@ namespace Vorrun.Content.Art.Tiles;
 /// </summary>
 public static class MeadowTiles
 {
-    public const int Cell = 128;
+    public const int Cell = TilePainter.Cell;
     public const string Area = "0101";
 
     /// <summary>The codes of the out-of-bounds chunks: the cell that faces the field, the corner that touches it, and the thicket behind.</summary>
@@ -26,7 +27,7 @@ public static class MeadowTiles
 
     public static void Register()
     {
-        Over("start", Start);
+        Over("start", p => Start(p, "#9c6e4c"));
         Over("grass", p =>
         {
             Block(p, p.Grad(Palette.Grass), Lip);
@@ -164,40 +165,9 @@ public static class MeadowTiles
         }
     }
 
-    private static void Over(string code, Action<SvgPicture> draw) => Registry.FromSvgText($"mtu{Area}_{code}", Draw(draw));
+    private static void Over(string code, Action<SvgPicture> draw) => TilePainter.Over(Area, code, draw);
 
-    private static void Under(string code, Action<SvgPicture> draw) => Registry.FromSvgText($"mtb{Area}_{code}", Draw(draw));
-
-    private static string Draw(Action<SvgPicture> draw)
-    {
-        var p = new SvgPicture(Cell, Cell);
-        draw(p);
-        return p.ToString();
-    }
-
-    /// <summary>A raised block: its front lip, then its top face, with the one highlight.</summary>
-    private static void Block(SvgPicture p, string top, Tone lip)
-    {
-        p.Rect(3, 16, 122, 109, 18, p.Grad(lip), 4);
-        p.Line("M22 118h16M58 120h10M88 118h14", "#000000", 4, 0.16);
-        p.Rect(3, 3, 122, 104, 18, top, 4);
-        p.Shine("M16 28Q18 14 32 12", 4);
-    }
-
-    private static void Start(SvgPicture p)
-    {
-        p.Rect(0, 0, Cell, Cell, 0, "#9c6e4c", 0);
-        p.Ellipse(64, 70, 54, 44, p.Grad(Palette.Steel), 4);
-        p.Ellipse(64, 70, 40, 31, p.Grad(Palette.Sky), 3.5);
-        p.Ring(64, 70, 22, "#ffffff", 3);
-        p.Shadow(64, 96, 20, 5);
-        p.Group(64, 62, 0, 0.62).Group(-64, -64);
-        p.Path("M34 98Q30 76 42 70L42 92Z", p.Grad(Palette.Rose), 3.5).Path("M94 98Q98 76 86 70L86 92Z", p.Grad(Palette.Rose), 3.5);
-        p.Path("M64 12Q90 40 82 96L46 96Q38 40 64 12Z", p.Grad(Palette.Down), 4);
-        p.Circle(64, 56, 10, p.Grad(Palette.Sky), 3.5);
-        p.End().End();
-        ToolShapes.Sparkle(p, 22, 22, 8);
-    }
+    private static void Under(string code, Action<SvgPicture> draw) => TilePainter.Under(Area, code, draw);
 
     /// <summary>
     /// The thicket's ground, flat so that neighbouring cells meet without a seam: clumps of leaves
@@ -216,39 +186,5 @@ public static class MeadowTiles
         p.Line("M30 50l4-8l4 8M84 66l4-8l4 8M56 110l4-8l4 8", "#2f6a34", 3, 0.6);
     }
 
-    private static void Bush(SvgPicture p, double cx, double cy, double r, Tone tone)
-    {
-        p.Path(
-            $"M{N(cx - r)} {N(cy + (r * 0.5))}Q{N(cx - (r * 1.2))} {N(cy - (r * 0.3))} {N(cx - (r * 0.5))} {N(cy - (r * 0.6))}Q{N(cx - (r * 0.2))} {N(cy - (r * 1.1))} {N(cx + (r * 0.3))} {N(cy - (r * 0.8))}Q{N(cx + (r * 1.1))} {N(cy - (r * 0.7))} {N(cx + r)} {N(cy + (r * 0.1))}Q{N(cx + (r * 1.1))} {N(cy + (r * 0.7))} {N(cx + (r * 0.6))} {N(cy + (r * 0.7))}L{N(cx - (r * 0.6))} {N(cy + (r * 0.7))}Q{N(cx - (r * 1.05))} {N(cy + (r * 0.7))} {N(cx - r)} {N(cy + (r * 0.5))}Z",
-            p.Grad(tone), 3.5);
-        p.Shine($"M{N(cx - (r * 0.6))} {N(cy - (r * 0.2))}Q{N(cx - (r * 0.4))} {N(cy - (r * 0.6))} {N(cx - (r * 0.05))} {N(cy - (r * 0.65))}", 3.5);
-    }
-
-    private static void Tufts(SvgPicture p, params (double X, double Y)[] at)
-    {
-        foreach (var (x, y) in at)
-        {
-            p.Line($"M{N(x - 8)} {N(y)}l2-10M{N(x)} {N(y)}l0-13M{N(x + 8)} {N(y)}l-2-10", "#3f8f3a", 3.5);
-        }
-    }
-
-    private static void Flower(SvgPicture p, double x, double y, string petal)
-    {
-        foreach (var (dx, dy) in new[] { (0, -6), (6, 0), (0, 6), (-6, 0) })
-        {
-            p.Circle(x + dx, y + dy, 5, petal, 2.5);
-        }
-
-        p.Circle(x, y, 3.5, "#ffd24a", 2);
-    }
-
-    private static void Pebbles(SvgPicture p, string color)
-    {
-        foreach (var (x, y, r) in new[] { (22, 30, 6.0), (80, 20, 4.0), (104, 64, 7.0), (46, 86, 5.0), (18, 110, 4.0), (96, 112, 5.0), (60, 52, 3.0) })
-        {
-            p.Ellipse(x, y, r, 3.2, color, 0);
-        }
-    }
-
-    private static string N(double value) => SvgPicture.N(value);
+    private static void Tufts(SvgPicture p, params (double X, double Y)[] at) => TilePainter.Tufts(p, "#3f8f3a", at);
 }

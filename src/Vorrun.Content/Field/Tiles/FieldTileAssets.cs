@@ -33,6 +33,9 @@ public static class FieldTileAssets
 
     private const float Cell = 128;
 
+    /// <summary>The areas of both planets; each gets a tile set of the chips the tables give it.</summary>
+    private static readonly string[] TileAreas = ["0101", "0102", "0103", "0104", "0105", "0106", "0107", "0201", "0202", "0203", "0204"];
+
     private static readonly Lazy<SimpleGOTile> TheEffectTile = new(() => new SimpleGOTile
     {
         Name = "effect_tile",
@@ -47,7 +50,11 @@ public static class FieldTileAssets
 
     public static void Register()
     {
-        Assets.Register(SOMapTiles.PathPrefix + MeadowTiles.Area, () => AreaSet(MeadowTiles.Area));
+        foreach (var area in TileAreas)
+        {
+            Assets.Register(SOMapTiles.PathPrefix + area, () => AreaSet(area));
+        }
+
         Assets.Register(SOMapTiles.ObTilesPath, RingSet);
         Assets.Register(new Template(DiggableEffectPath, FieldMarks.BuildDiggableEffect));
         Assets.Register(new Template(MarkDigDisablePath, FieldMarks.BuildDigDisable));
