@@ -14,9 +14,13 @@ public static class ArtFamilies
         Pluffins.PluffinArt.Register();
         Cast.CharaArt.Register();
         Items.ItemArt.Register();
-        Items.HighlandTreasures.Register();
+        Items.TrailTreasures.Register();
         Items.Planet2Treasures.Register();
         Tiles.MeadowTiles.Register();
+        Tiles.BeachTiles.Register();
+        Tiles.DesertTiles.Register();
+        Tiles.RuinsTiles.Register();
+        Items.HighlandTreasures.Register();
         Tiles.SnowTiles.Register();
         Tiles.VolcanoTiles.Register();
         Tiles.WoodsTiles.Register();

@@ -30,8 +30,8 @@ internal static class ArmParts
     public static void Register(string area) => Register(area, Arm);
 
     /// <summary>
-    /// An area's part from its fragments, one SVG piece each, in the order they are found; "{0}"
-    /// in a piece stands for the outline and "{1}" for a gear's path.
+    /// The pictures of a part drawn as the given fragments, in the order they are found: "{0}" in a
+    /// fragment is the outline, "{1}" a small gear's path.
     /// </summary>
     public static void Register(string area, string[] fragments)
     {

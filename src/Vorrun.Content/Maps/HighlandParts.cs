@@ -1,7 +1,7 @@
 namespace Vorrun.Content.Maps;
 
 /// <summary>
-/// The map's names and ship parts of the snowfield, the volcano and the old woods: the repair
+/// The ship parts of the snowfield, the volcano and the old woods: the repair
 /// crane, the hot-wind engine and the sky sail that lets the ark leave the planet, each drawn
 /// from as many fragments as its area's stages bury.
 /// </summary>
@@ -63,11 +63,7 @@ internal static class HighlandParts
 
     public static void Register()
     {
-        MapArt.AreaName("0105", "しろがね雪原", "银白雪原");
-        MapArt.AreaName("0106", "ほのお山", "火焰山");
-        MapArt.AreaName("0107", "ねむりの森", "沉睡森林");
-        MapArt.PartName("0105", "おなおしクレーン", "修理吊臂");
-        MapArt.PartName("0106", "ねっぷうエンジン", "热风引擎");
+        // The sail unlocks no equipment, so the parts table does not name it.
         MapArt.PartName("0107", "そらとぶ帆", "飞天之帆");
         ArmParts.Register("0105", Crane);
         ArmParts.Register("0106", Engine);

@@ -3,6 +3,8 @@ using SkiaSharp;
 using Vorrun.Content.Art.Kit;
 using Vorrun.Engine.Graphics;
 using Vorrun.Engine.Scenes;
+using Vorrun.Game.Data.Ids;
+using Vorrun.Game.Data.Master;
 using static Vorrun.Content.Art.Kit.KitSvg;
 using Registry = Vorrun.Engine.Graphics.Art;
 
@@ -29,14 +31,8 @@ public static class MapArt
 
     private static readonly string[] Locales = ["ja", "zh"];
 
-    /// <summary>The words drawn as pictures, by locale: planets, areas and their parts. Tables can name more; these are the shipped ones.</summary>
+    /// <summary>The planet names drawn as pictures, by locale; the areas' and their parts' names come from their tables.</summary>
     private static readonly (string Id, string Ja, string Zh)[] Planets = [("01", "はじまりの星", "起始之星"), ("02", "みずいろの星", "水蓝之星")];
-
-    private static readonly (string Id, string Ja, string Zh)[] Areas =
-        [("0101", "そよかぜ草原", "微风草原"), ("0102", "さざなみ海岸", "涟漪海岸")];
-
-    private static readonly (string Id, string Ja, string Zh)[] PartNames =
-        [("0101", "ほりほりアーム", "挖掘臂"), ("0102", "くさかりブレード", "割草刀")];
 
     public static void Register()
     {
@@ -79,20 +75,41 @@ public static class MapArt
         }
 
         Words("map_main_planet_name_{0}/treasure_room00_name", "ふねのパーツ", "飞船零件", 300, 64, "#ffe27a", "#f4a93a");
-        foreach (var (id, ja, zh) in Areas)
+        foreach (var (id, ja, zh) in Areas())
         {
             AreaName(id, ja, zh);
         }
 
-        foreach (var (id, ja, zh) in PartNames)
+        foreach (var (id, ja, zh) in PartNames())
         {
             PartName(id, ja, zh);
         }
 
         ArmParts.Register("0101");
+        TrailParts.Register();
         HighlandParts.Register();
         Planet2Map.Register();
     }
+
+    /// <summary>Every area of the area table with its names in both languages.</summary>
+    private static IEnumerable<(string Id, string Ja, string Zh)> Areas() =>
+        (AreaList.GetInstance()?.Entries ?? []).Select(area => (area.AreaIdString.ToString(), area.AreaNames[0], Or(area.AreaNames[1], area.AreaNames[0])));
+
+    /// <summary>The name of each part that clearing an area unlocks, under that area.</summary>
+    private static IEnumerable<(string Id, string Ja, string Zh)> PartNames()
+    {
+        if (PartsInfo.GetInstance() is not { } parts)
+        {
+            yield break;
+        }
+
+        foreach (var part in parts.Entries.Where(part => part.Jouken.JoukenCode == "stage_clear" && part.Jouken.JoukenParams.Length > 0))
+        {
+            yield return (((AreaId)part.Jouken.JoukenParams[0]).ToString(), part.Names[0], Or(part.Names[1], part.Names[0]));
+        }
+    }
+
+    private static string Or(string text, string fallback) => text.Length > 0 ? text : fallback;
 
     /// <summary>An area's name on its map button (normal, pushed, locked) and on its detail window.</summary>
     internal static void AreaName(string id, string ja, string zh)

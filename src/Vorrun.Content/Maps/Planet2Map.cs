@@ -6,32 +6,16 @@ using Registry = Vorrun.Engine.Graphics.Art;
 namespace Vorrun.Content.Maps;
 
 /// <summary>
-/// The second planet on the map: its four areas' plaques, the names of their parts, and each part
-/// drawn from as many fragments as its area's stages bury (the caves' drill, the jungle's cutter,
-/// the sky's propeller and the harbour's sail), with its picture for the ark's hull
-/// ("cstm/cstmpic{id}", its glow "b" and sparkle "f").
+/// The second planet on the map: its map card, and each area's part drawn from as many fragments
+/// as its area's stages bury (the caves' drill, the jungle's cutter, the sky's propeller and the
+/// harbour's sail), with its picture for the ark's hull ("cstm/cstmpic{id}", its glow "b" and
+/// sparkle "f").
 /// </summary>
 internal static class Planet2Map
 {
-    private static readonly (string Id, string Ja, string Zh)[] Areas =
-        [("0201", "きらめき洞くつ", "闪光洞窟"), ("0202", "もりもりジャングル", "茂密丛林"), ("0203", "ふわふわ空島", "浮云空岛"), ("0204", "ほしぞらの港", "星空港湾")];
-
-    private static readonly (string Id, string Ja, string Zh)[] PartNames =
-        [("0201", "きらめきドリル", "闪光钻头"), ("0202", "ジャングルカッター", "丛林切割器"), ("0203", "くもわたりプロペラ", "踏云螺旋桨"), ("0204", "ほしぞらの帆", "星空之帆")];
-
     public static void Register()
     {
         MapArt.Svg("map_pic/map_pic02", Card());
-        foreach (var (id, ja, zh) in Areas)
-        {
-            MapArt.AreaName(id, ja, zh);
-        }
-
-        foreach (var (id, ja, zh) in PartNames)
-        {
-            MapArt.PartName(id, ja, zh);
-        }
-
         Part("0201", 201, Drill());
         Part("0202", 202, Cutter());
         Part("0203", 203, Propeller());

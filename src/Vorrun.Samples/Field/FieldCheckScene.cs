@@ -34,19 +34,31 @@ public static class FieldCheckScene
     /// <summary>The world centre of the busiest field's start cell, in its middle.</summary>
     public static readonly Vector2 Middle = new((BusyStart.X + 0.5f) * 128, (BusyStart.Y + 0.5f) * 128);
 
+    /// <summary>A stage of each later area of the first planet, as the tables draw it: "Samples/Check/Field" and the stage id.</summary>
+    public static readonly FullStageId[] TrailStages = ["010201", "010302", "010403"];
+
     public static void Register()
     {
         SceneRegistry.Register(Path, () => Build(FirstStage()));
         SceneRegistry.Register(BusyPath, () => Build(Busiest()));
+        foreach (var stage in TrailStages)
+        {
+            SceneRegistry.Register(Path + stage, () => Build(Stage(stage)));
+        }
+
+        ArrivalCheckScene.Register();
+    }
+
+    /// <summary>A stage as the tables draw it.</summary>
+    public static VorrunFieldData Stage(FullStageId stage)
+    {
+        var field = new VorrunFieldData { FullStageID = stage };
+        GameFieldSceneProcs.InitializeTileStateFromSource(field, stage.ToAreaId, stage);
+        return field;
     }
 
     /// <summary>The first stage of the meadow as the tables draw it.</summary>
-    public static VorrunFieldData FirstStage()
-    {
-        var field = new VorrunFieldData { FullStageID = FullStageId.FirstStage };
-        GameFieldSceneProcs.InitializeTileStateFromSource(field, Area, FullStageId.FirstStage);
-        return field;
-    }
+    public static VorrunFieldData FirstStage() => Stage(FullStageId.FirstStage);
 
     /// <summary>
     /// Every cell of the 64 x 64 square covered by the meadow's chips in about the mix its stages
@@ -90,9 +102,8 @@ public static class FieldCheckScene
         return field;
     }
 
-    /// <summary>The camera and ground of a field, with its marks and a caption; the field scene's own pieces do the rest.</summary>
     /// <summary>The field's ground with its marks and the camera over the start; other check scenes put things on it.</summary>
-    public static GameFieldTilemaps Build(VorrunFieldData field) => Build(field, Area);
+    public static GameFieldTilemaps Build(VorrunFieldData field) => Build(field, field.FullStageID.ToAreaId);
 
     /// <summary>The ground of a field of any area, with its marks and the camera over the start.</summary>
     public static GameFieldTilemaps Build(VorrunFieldData field, AreaId area)

@@ -32,8 +32,7 @@ public static class StageFieldScene
     private static void Build(FullStageId stage)
     {
         VRNMasterControl.GetInstance();
-        var field = new VorrunFieldData { FullStageID = stage };
-        GameFieldSceneProcs.InitializeTileStateFromSource(field, stage.ToAreaId, stage);
+        var field = FieldCheckScene.Stage(stage);
         var (_, maps, _) = FieldCheckScene.Ground(field, stage.ToAreaId);
 
         // The field and its ring: one unit of ring round the drawn units, fitted to the screen.

@@ -30,6 +30,9 @@ public static class Screens
         "WinItemUse", "WinRecover", "WinMissionDetail",
     ];
 
+    /// <summary>The stages of the beach, the desert and the ruins that the field check scenes draw.</summary>
+    private static readonly string[] TrailFields = ["010201", "010302", "010403"];
+
     private const string EffectsScene = CheckScenes + "Effects";
 
     private const string HudScene = CheckScenes + "Hud";
@@ -227,6 +230,9 @@ public static class Screens
         .. ListMoments,
         .. HubMoments,
         new("check-field-dragged.png", CheckScenes + "FieldBusy", game => game.Drag(new System.Numerics.Vector2(200, 400), new System.Numerics.Vector2(520, 900))),
+        // The beach, the desert and the ruins: a stage of each, dragged from the start towards its far corners.
+        .. TrailFields.SelectMany(stage => new[] { ("up", new System.Numerics.Vector2(520, 300), new System.Numerics.Vector2(120, 1000)), ("down", new(120, 1000), new(520, 200)) }
+            .Select(drag => new Screen("check-field" + stage + "-" + drag.Item1 + ".png", CheckScenes + "Field" + stage, game => game.Drag(drag.Item2, drag.Item3)))),
         .. Windows.Select(kind => new Screen("window-" + kind.ToLowerInvariant() + ".png", WindowsScene, game =>
         {
             game.Wait(TimeSpan.FromSeconds(0.2));

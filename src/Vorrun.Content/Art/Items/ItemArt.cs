@@ -131,10 +131,7 @@ public static class ItemArt
         }),
     ];
 
-    /// <summary>
-    /// A treasure's two pictures: "a" the find itself, "b" the same on the cushion of the treasure
-    /// room, with its sparkles.
-    /// </summary>
+    /// <summary>A treasure or fossil: the piece alone ("a") and on its cushion in the treasure room ("b").</summary>
     internal static void Treasure(string id, Action<SvgPicture> draw)
     {
         Registry.FromSvgText("treasure/treasure" + id + "a", Compose(draw));
@@ -328,6 +325,7 @@ public static class ItemArt
         p.Shine("M28 46Q34 34 48 32", 4);
     }
 
+    /// <summary>A fossil: a pale slab of stone with the imprint pressed into it.</summary>
     internal static void Fossil(SvgPicture p, Action<SvgPicture> imprint)
     {
         p.Shadow(64, 114, 48, 7);

@@ -169,6 +169,13 @@ public static class MeadowTiles
 
     private static void Under(string code, Action<SvgPicture> draw) => TilePainter.Under(Area, code, draw);
 
+    // The pieces other areas' tiles are drawn with, by the names they know them by.
+    internal static string Draw(Action<SvgPicture> draw) => TilePainter.Draw(draw);
+
+    internal static void Block(SvgPicture p, string top, Tone lip) => TilePainter.Block(p, top, lip);
+
+    internal static void Start(SvgPicture p, string ground) => TilePainter.Start(p, ground);
+
     /// <summary>
     /// The thicket's ground, flat so that neighbouring cells meet without a seam: clumps of leaves
     /// kept clear of the edges, darker under and lighter on top.
@@ -186,5 +193,11 @@ public static class MeadowTiles
         p.Line("M30 50l4-8l4 8M84 66l4-8l4 8M56 110l4-8l4 8", "#2f6a34", 3, 0.6);
     }
 
-    private static void Tufts(SvgPicture p, params (double X, double Y)[] at) => TilePainter.Tufts(p, "#3f8f3a", at);
+    internal static void Bush(SvgPicture p, double cx, double cy, double r, Tone tone) => TilePainter.Bush(p, cx, cy, r, tone);
+
+    internal static void Tufts(SvgPicture p, params (double X, double Y)[] at) => TilePainter.Tufts(p, "#3f8f3a", at);
+
+    internal static void Flower(SvgPicture p, double x, double y, string petal) => TilePainter.Flower(p, x, y, petal);
+
+    internal static void Pebbles(SvgPicture p, string color) => TilePainter.Pebbles(p, color);
 }

@@ -29,11 +29,11 @@ public sealed class ShippedItemTablesTests
         var buried = new List<ReservedItem>();
 
         var drawn = ReservedItem.FromKoteiString("treasure", 8, "010101")!;
-        ReservedItem.CreateOtakara([1, 2, 3, 4], "010201", 0, 3, buried);
+        ReservedItem.CreateOtakara([1, 2, 3, 4], "030101", 0, 3, buried);
         ReservedItem.CreateOtakara([1, 2, 3, 4], "010150", 0, 3, buried);
 
         Assert.Equal("0101", drawn.TreasureId.AreaId.ToString());
-        Assert.Null(ReservedItem.FromKoteiString("treasure", 8, "010201"));
+        Assert.Null(ReservedItem.FromKoteiString("treasure", 8, "030101"));
         Assert.Equal(3, buried.Count);
         Assert.All(buried, item => Assert.NotNull(Treasure.GetInstance()!.GetValue(item.TreasureId)));
     });

@@ -11,7 +11,9 @@ public sealed class StageRulesTests
     [Fact]
     public void The_stage_rules_walk_every_draw_and_name_the_stage_and_the_draw_at_fault()
     {
-        using var tables = Shipped(new TableFolder(), "SystemText", "TutorialDialog", "CharaMessage", "GameScenario", "MapChipOver", "MapChipUnder", "Item", "Treasure")
+        using var tables = Shipped(new TableFolder(), "SystemText", "TutorialDialog", "CharaMessage", "GameScenario", "Item")
+            .With("MapChipOver.csv", FirstAreaRows("MapChipOver", row => row[2])).With("MapChipUnder.csv", FirstAreaRows("MapChipUnder", row => row[2]))
+            .With("Treasure.csv", FirstAreaRows("Treasure", row => row[1][..4]))
             .With("Pluffin.csv", File.ReadAllLines(Path.Combine(TableAssets.ShippedFolder, "MD", "Pluffin.csv")).Select(line => line.StartsWith(",1,1,", StringComparison.Ordinal) ? line.Replace(",10,\"1,0,0,0,0\"", ",3,\"1,0,0,0,0\"") : line).ToArray())
             .With("StageHeader/0101.csv", StageHeaderTableTests.Sheet("0101", "5", "2", ("010101", 2), ("010102", 1))
                 .Fill("B38", 1, 6, (_, y) => y < 2 ? "5" : $"{y * 10}").Fill("C38", 1, 6, (_, _) => "100")
@@ -90,6 +92,31 @@ public sealed class StageRulesTests
         ];
         Assert.Empty(otherFaults.Except(faults));
     }
+
+    [Theory]
+    [InlineData("F6", false)]
+    [InlineData("C3", true)]
+    public void A_pocket_counts_as_reached_when_a_switch_outside_it_opens_its_wall(string trigger, bool sealedForGood)
+    {
+        using var tables = Shipped(new TableFolder(), "SystemText", "TutorialDialog", "CharaMessage", "GameScenario", "MapChipOver", "MapChipUnder")
+            .With("StageHeader/0101.csv", StageHeaderTableTests.Sheet("0101", "1", "1", ("010102", 1)).Fill("B38", 1, 6, (_, y) => $"{(y + 1) * 10}").Lines())
+            .With("StageStruct/0101.csv", new SheetGrid(11, 16).Set("C3", "0101").Set("C6", "010102").Set("B9", "01 1").Lines())
+            .With("StageDetail/0101.csv", Detail(("01", ["gggggggg", "gRRRgggg", "gRgRgggg", "gRRRgggg", "ggggSggg", "gggggggg", "gggggggg", "gggggggg"], "", ["C3 parts"], [$"C2\ngrass\n{trigger}"])));
+
+        var faults = TableRules.Check(tables.Folder).Where(fault => fault.StartsWith("MD/StageStruct", StringComparison.Ordinal)).ToList();
+
+        string[] sealedFaults =
+        [
+            "MD/StageStruct/0101.csv stage 010102: 0 ship parts can be dug up, not the goal of 1",
+            "MD/StageStruct/0101.csv stage 010102: the diggable cell (2, 2) can never be reached",
+            "MD/StageStruct/0101.csv stage 010102: the fixed items at (2, 2) can never be dug up",
+        ];
+        Assert.Equal(sealedForGood ? sealedFaults : [], faults);
+    }
+
+    // The shipped rows of the first area alone, so that the fixture's second area has nothing of its own.
+    private static string[] FirstAreaRows(string table, Func<string[], string> area) =>
+        [.. File.ReadAllText(Path.Combine(TableAssets.ShippedFolder, "MD", table + ".csv")).TrimEnd('\n').Split('\n').Where((line, i) => i < 2 || area(line.Split(',')) == "0101")];
 
     private static TableFolder Shipped(TableFolder tables, params string[] sheets)
     {

@@ -19,6 +19,7 @@ internal static partial class TableRules
         private readonly MapChipEntry?[] under = new MapChipEntry?[Cells];
         private readonly List<string>?[] kotei = new List<string>?[Cells];
         private readonly HashSet<int> changeTargets = [];
+        private readonly List<(int Target, MapChipEntry? Chip, int Trigger)> changes = [];
         private readonly HashSet<string> unknownCodes = new(StringComparer.Ordinal);
         private readonly List<(int U, int V)> units = [];
         private int width;
@@ -164,11 +165,18 @@ internal static partial class TableRules
             set.Under.Each((x, y, code) => under[ox + x + ((oy + y) * Side)] = code.Length == 0 ? null : chips.Under(area, code) ?? Unknown(code));
             foreach (var row in set.Jousou)
             {
-                var (target, _, _) = StageDetailSet.ParseHenkou(row);
+                var (target, code, trigger) = StageDetailSet.ParseHenkou(row);
                 if (target.Length > 0)
                 {
                     var (x, y) = PlainSheetBase.ParseAddress(target);
                     changeTargets.Add(ox + x + ((oy + y) * Side));
+
+                    // A switch fired by a dug cell turns its target when that cell is dug; one fired by a mission is left out.
+                    if (!trigger.Contains("mapchip_change", StringComparison.Ordinal))
+                    {
+                        var (tx, ty) = PlainSheetBase.ParseAddress(trigger);
+                        changes.Add((ox + x + ((oy + y) * Side), chips.Over(area, code) ?? Unknown(code), ox + tx + ((oy + ty) * Side)));
+                    }
                 }
             }
         }
@@ -179,11 +187,41 @@ internal static partial class TableRules
             return null;
         }
 
-        /// <summary>Every cell the player can ever dig, infinite chips included.</summary>
+        /// <summary>
+        /// Every cell the player can ever dig, infinite chips included. A switch whose trigger the
+        /// search reaches turns its target, and the search goes on from what is dug already, until
+        /// no switch is left to fire.
+        /// </summary>
         private HashSet<int> Reach()
         {
+            var layer = (MapChipEntry?[])over.Clone();
             var dug = new HashSet<int>();
-            var start = Math.Max(0, Array.FindIndex(over, chip => chip?.ChipCode == MapChipEntry.StartCode));
+            var fired = new HashSet<int>();
+            while (true)
+            {
+                dug.UnionWith(ReachOnce(layer, dug));
+                var firing = Enumerable.Range(0, changes.Count).Where(i => !fired.Contains(i) && dug.Contains(changes[i].Trigger)).ToList();
+                if (firing.Count == 0)
+                {
+                    return dug;
+                }
+
+                foreach (var i in firing)
+                {
+                    fired.Add(i);
+                    if (!dug.Contains(changes[i].Target))
+                    {
+                        layer[changes[i].Target] = changes[i].Chip;
+                    }
+                }
+            }
+        }
+
+        /// <summary>One diggable search over the layer, with the cells dug already open.</summary>
+        private HashSet<int> ReachOnce(MapChipEntry?[] layer, HashSet<int> dugBefore)
+        {
+            var dug = new HashSet<int>();
+            var start = Math.Max(0, Array.FindIndex(layer, chip => chip?.ChipCode == MapChipEntry.StartCode));
             var visited = new HashSet<int> { start };
             var pending = new Stack<int>([start]);
             while (pending.Count > 0)
@@ -194,13 +232,14 @@ internal static partial class TableRules
                 foreach (var next in neighbours.OfType<int>().Where(next => next is >= 0 and < Cells))
                 {
                     var ground = under[next];
-                    if (ground is not null && over[next] is { IsDiggable: true })
+                    var cover = dugBefore.Contains(next) && layer[next] is { IsRemovable: true } ? null : layer[next];
+                    if (ground is not null && cover is { IsDiggable: true })
                     {
                         dug.Add(next);
                     }
 
                     // A covered cell is passed through when accessible, and once dug when its ground is.
-                    var passable = over[next] is { } chip
+                    var passable = cover is { } chip
                         ? chip.isAccessible || (chip.IsRemovable && ground is { isAccessible: true })
                         : ground is { isAccessible: true };
                     if (passable && visited.Add(next))
