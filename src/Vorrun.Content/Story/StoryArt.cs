@@ -70,5 +70,6 @@ internal static class StoryArt
         Registry.FromSvgText(Band, band.ToString());
 
         StoryPictures.Register();
+        DialogPictures.Register();
     }
 }

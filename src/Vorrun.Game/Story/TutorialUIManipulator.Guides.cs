@@ -22,6 +22,9 @@ public sealed partial class TutorialUIManipulator
     /// <summary>The last stage of the game, whose start brings three tips in turn.</summary>
     public const string LastStage = "020401";
 
+    /// <summary>The tips' states, as "tgss" marks them once shown (state 14 stands for the last stage's three).</summary>
+    public static readonly IReadOnlyList<int> GuideStates = [.. Enumerable.Range(1, 14)];
+
     /// <summary>The label of a tip's dialog: "GUIDE_DIALOG" and the state in three digits.</summary>
     public static string GuideLabel(int state) => "GUIDE_DIALOG" + state.ToString("000", System.Globalization.CultureInfo.InvariantCulture);
 

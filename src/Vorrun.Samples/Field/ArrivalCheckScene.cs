@@ -35,6 +35,12 @@ public static class ArrivalCheckScene
             {
                 var user = save.RootEntry.User;
                 user.TutorialState = 17;
+                // Past the tutorial and its tips, as a seasoned player is.
+                foreach (var tip in Vorrun.Game.Story.TutorialUIManipulator.GuideStates)
+                {
+                    Vorrun.Game.Data.Save.UserSaveData.PitExt.SetValue(user.TutorialGuideStates, tip);
+                }
+
                 for (var area = 101; area < stage.ToAreaId.ToInt; area++)
                 {
                     user.ClearStage(area);

@@ -87,6 +87,12 @@ public static class DigMenuCheckScene
         user.Field.CurrentMainAreaId = Area;
         user.Field.CurrentSide = 0;
         user.TutorialState = 17;
+        // Past the tutorial and its tips, as a seasoned player is.
+        foreach (var tip in Vorrun.Game.Story.TutorialUIManipulator.GuideStates)
+        {
+            Vorrun.Game.Data.Save.UserSaveData.PitExt.SetValue(user.TutorialGuideStates, tip);
+        }
+
         user.SetBakudanFlg(true);
         user.AddItem("2001", 3);
         user.AddItem("2002", 1);

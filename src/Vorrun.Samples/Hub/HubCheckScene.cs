@@ -44,6 +44,12 @@ public sealed class HubCheckSetup : Behaviour
     {
         var user = save.RootEntry.User;
         user.TutorialState = 17;
+        // Past the tutorial and its tips, as a seasoned player is.
+        foreach (var tip in Vorrun.Game.Story.TutorialUIManipulator.GuideStates)
+        {
+            Vorrun.Game.Data.Save.UserSaveData.PitExt.SetValue(user.TutorialGuideStates, tip);
+        }
+
         GameFieldScene.TheInitializeFieldProc(new VorrunFieldData(), save, FullStageId.FirstStage, 0, saveImmediate: true);
         user.SetHakobuneParts("0101");
         user.SetZiviSkinFlg(true);

@@ -95,6 +95,12 @@ public sealed class MapsCheckRoot : SceneBase, IShipMapHost
         }
 
         user.TutorialState = 17;
+        // Past the tutorial and its tips, as a seasoned player is.
+        foreach (var tip in Vorrun.Game.Story.TutorialUIManipulator.GuideStates)
+        {
+            Vorrun.Game.Data.Save.UserSaveData.PitExt.SetValue(user.TutorialGuideStates, tip);
+        }
+
         GameFieldScene.TheInitializeFieldProc(new VorrunFieldData(), save, FullStageId.FirstStage, 0, saveImmediate: false);
         if (user.Field.Main is { } main)
         {

@@ -106,6 +106,12 @@ public sealed class BlastJourneyTests
         save.LoadOrCreate();
         save.RootEntry.User.SetBakudanFlg(true);
         save.RootEntry.User.TutorialState = 17;
+        // Past the tutorial and its tips, as a seasoned player is.
+        foreach (var tip in Vorrun.Game.Story.TutorialUIManipulator.GuideStates)
+        {
+            Vorrun.Game.Data.Save.UserSaveData.PitExt.SetValue(save.RootEntry.User.TutorialGuideStates, tip);
+        }
+
         MainSaveData.Save();
     }, folder);
 

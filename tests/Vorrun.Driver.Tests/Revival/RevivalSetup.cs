@@ -58,6 +58,12 @@ public static class RevivalSetup
 
             root.TheSystem.IsAgreed = 1;
             root.User.TutorialState = 17;
+            // Past the tutorial and its tips, as a seasoned player is.
+            foreach (var tip in Vorrun.Game.Story.TutorialUIManipulator.GuideStates)
+            {
+                Vorrun.Game.Data.Save.UserSaveData.PitExt.SetValue(root.User.TutorialGuideStates, tip);
+            }
+
             if (root.User.Field.CurrentMainAreaId == AreaId.Zero)
             {
                 GameFieldScene.TheInitializeFieldProc(save, FullStageId.FirstStage, 0);

@@ -96,6 +96,12 @@ public static class FieldScenes
             if (user.Field.Main is null)
             {
                 user.TutorialState = 17;
+                // Past the tutorial and its tips, as a seasoned player is.
+                foreach (var tip in Vorrun.Game.Story.TutorialUIManipulator.GuideStates)
+                {
+                    Vorrun.Game.Data.Save.UserSaveData.PitExt.SetValue(user.TutorialGuideStates, tip);
+                }
+
                 var field = new VorrunFieldData();
                 var start = GameFieldScene.TheInitializeFieldProc(field, save, FullStageId.FirstStage, 0, saveImmediate: true);
                 var cell = start with { Y = start.Y + 1 };

@@ -9,16 +9,50 @@ namespace Vorrun.Driver.Tests.Tutorial;
 /// <summary>
 /// A scene that leaves a player as the ninth tutorial step does, then opens the field as the title
 /// would: the first worker awake and home again, the cell above the start dug and its junk taken,
-/// the dig tool bought with half of it, and progress 9 in the save.
+/// the dig tool bought with half of it, and progress 9 in the save. Started again on a save that has
+/// progress, it opens the title, as the game does.
 /// </summary>
 public static class TutorialSetup
 {
     public const string AfterStep9 = "Test/Tutorial/AfterStep9";
 
+    private const string TitleScene = "Game/Title/TheTitle";
+
+    /// <summary>A player past the tutorial who has seen none of its tips, on the first stage.</summary>
+    public const string TipsAhead = "Test/Tutorial/TipsAhead";
+
+    /// <summary>The same player on the first stage of the second area, whose start has a story.</summary>
+    public const string TipsAheadSecondArea = "Test/Tutorial/TipsAhead/010201";
+
     public static void Install(GameLoop loop)
     {
         _ = loop;
         SceneRegistry.Register(AfterStep9, () => new SceneObject("Setup").AddComponent(new Preparer()));
+        SceneRegistry.Register(TipsAhead, () => new SceneObject("Setup").AddComponent(new PastTutorial { Stage = FullStageId.FirstStage }));
+        SceneRegistry.Register(TipsAheadSecondArea, () => new SceneObject("Setup").AddComponent(new PastTutorial { Stage = "010201" }));
+    }
+
+    /// <summary>Progress 17, the first worker awake with its stamina, the stage built, no tip marked.</summary>
+    private sealed class PastTutorial : Behaviour
+    {
+        public FullStageId Stage { get; init; }
+
+        protected override void OnStart()
+        {
+            var save = MainSaveData.GetInstance();
+            save.LoadOrCreate();
+            var root = save.RootEntry;
+            root.TheSystem.IsAgreed = 1;
+            root.User.TutorialState = 17;
+            GameFieldScene.TheInitializeFieldProc(save, Stage, 0);
+            foreach (var worker in root.User.Field.Current?.Workers ?? [])
+            {
+                worker.Stamina = Pluffin.GetInstance()?.GetValue(worker.PluffinID)?.Stamina ?? 1;
+            }
+
+            MainSaveData.Save();
+            GameLoop.Current.LoadScene(GameFieldScene.ThisScenePath);
+        }
     }
 
     private sealed class Preparer : Behaviour
@@ -30,6 +64,13 @@ public static class TutorialSetup
             var save = MainSaveData.GetInstance();
             save.LoadOrCreate();
             var root = save.RootEntry;
+            if (root.User.TutorialState > 0)
+            {
+                // A restart: the game starts as it always does.
+                GameLoop.Current.LoadScene(TitleScene);
+                return;
+            }
+
             root.TheSystem.IsAgreed = 1;
             var field = new VorrunFieldData();
             var start = GameFieldScene.TheInitializeFieldProc(field, save, FullStageId.FirstStage, 0, saveImmediate: false);

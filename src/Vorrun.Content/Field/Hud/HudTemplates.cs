@@ -269,19 +269,22 @@ public static class HudTemplates
     {
         var corner = Kit.Kit.Fill("Yorozu", parent);
 
-        var store = Kit.Kit.Rect("StoreButton", corner.Transform, new Vector2(170, 214), new Vector2(230, -452));
-        var keeper = Kit.Kit.Picture("Keeper", store.Transform, KeeperPlain, KeeperSize, new Vector2(0, 18));
+        // The button's own rectangle stops below the ship menu bar, which stays open over it in the
+        // tutorial: the highlight on it must not take in the bar's buttons.
+        const float lift = 32;
+        var store = Kit.Kit.Rect("StoreButton", corner.Transform, new Vector2(170, 214 - (2 * lift)), new Vector2(230, -452 - lift));
+        var keeper = Kit.Kit.Picture("Keeper", store.Transform, KeeperPlain, KeeperSize, new Vector2(0, 18 + lift));
         keeper.RectTransform.Pivot = new Vector2(0.5f, 0f);
-        keeper.RectTransform.AnchoredPosition = new Vector2(0, 18 - (KeeperSize.Y / 2));
+        keeper.RectTransform.AnchoredPosition = new Vector2(0, 18 + lift - (KeeperSize.Y / 2));
         keeper.RaycastTarget = true;
         var storeButton = store.AddComponent<Button>();
         storeButton.TargetGraphic = keeper;
-        var sparkles = Kit.Kit.Rect("Sparkles", store.Transform, new Vector2(170, 200));
+        var sparkles = Kit.Kit.Rect("Sparkles", store.Transform, new Vector2(170, 200), new Vector2(0, lift));
         Kit.Kit.Picture("Sparkle1", sparkles.Transform, HudArt.Sparkle, new Vector2(34, 34), new Vector2(-70, 70));
         Kit.Kit.Picture("Sparkle2", sparkles.Transform, HudArt.Sparkle, new Vector2(24, 24), new Vector2(66, 86));
         Kit.Kit.Picture("Sparkle3", sparkles.Transform, HudArt.Sparkle, new Vector2(20, 20), new Vector2(74, 10));
         sparkles.SetActive(false);
-        var caption = Pill("Caption", store.Transform, new Vector2(150, 58), new Vector2(0, -80));
+        var caption = Pill("Caption", store.Transform, new Vector2(150, 58), new Vector2(0, -80 + lift));
         Kit.Kit.WhiteText("Label", caption.Transform, kit.Word(Store), 24, new Vector2(136, 28), new Vector2(0, 8), outline: 3.5f);
         Kit.Kit.WhiteText("Sub", caption.Transform, Store.Latin, KitLook.SubSize, new Vector2(136, 24), new Vector2(0, -15), outline: 3);
 

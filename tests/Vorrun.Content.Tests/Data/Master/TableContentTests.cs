@@ -95,7 +95,9 @@ public sealed class TableContentTests
                 ",TutorialDialog,,,,", ",,,,,", ",label,ja,zh,image,note",
                 ",TUT_DIALOG001,一,一,,",
                 ",GUIDE_DIALOG001,二,二,pic,",
-                ",,,,,")
+                ",,,,,",
+                ",TUT_DIALOG006,\"一\n二\n三\n四\n五\n六\n七\",三,non,",
+                ",TUT_DIALOG009,一,二十一文字のとても長い行がここにありますよ,tut.png,")
             .With(
                 "CharaMessage.csv",
                 ",CharaMessage,,,,,,", ",id,start,end,ja,zh,l,r",
@@ -139,6 +141,9 @@ public sealed class TableContentTests
         Assert.Contains("MD/TutorialDialog.csv row 5 (GUIDE_DIALOG001): the image must be \"non\" or a .png file name, not \"pic\"", faults);
         Assert.Contains("MD/TutorialDialog.csv row 6 (): the row has no label; every row of this sheet is read", faults);
         Assert.Contains("MD/TutorialDialog.csv: the key \"GUIDE_DIALOG016\" is missing", faults);
+        Assert.Contains("MD/TutorialDialog.csv row 7 (TUT_DIALOG006): the dialog needs a picture: it opens over a window that the back key would close", faults);
+        Assert.Contains("MD/TutorialDialog.csv row 7 (TUT_DIALOG006): the ja message must fit 20 characters on each of 6 lines", faults);
+        Assert.Contains("MD/TutorialDialog.csv row 8 (TUT_DIALOG009): the zh message must fit 20 characters on each of 6 lines", faults);
         Assert.Contains("MD/CharaMessage.csv row 3 (1): the end condition is empty; write \"non\" for a line that never ends", faults);
         Assert.Contains("MD/CharaMessage.csv row 3 (1): the pose \"002_smile\" must be written 001_ and a trigger", faults);
         Assert.Contains("MD/CharaMessage.csv row 4 (1): the id is also on row 3", faults);

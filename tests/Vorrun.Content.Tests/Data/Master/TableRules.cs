@@ -29,6 +29,12 @@ internal static partial class TableRules
         .. Enumerable.Range(1, 16).Select(n => $"GUIDE_DIALOG{n:000}"),
     ];
 
+    /// <summary>The dialogs that open over a window of their own step.</summary>
+    private static readonly string[] DialogsWithPicture = ["TUT_DIALOG006", "TUT_DIALOG009", "TUT_DIALOG012"];
+
+    private const int DialogColumns = 20;
+    private const int DialogLines = 6;
+
     private static readonly string[] RequiredStories = ["OPENING_000", "STORY0101_002", .. Enumerable.Range(1, 11).Select(n => $"TUTORIAL_{n:000}")];
 
     private static readonly string[] StartCodes = ["init", "mission_clear", "init_stage"];
@@ -114,6 +120,20 @@ internal static partial class TableRules
             if (image != TutorialDialogEntry.NoImage && !(image.Length > 4 && image.EndsWith(".png", StringComparison.Ordinal)))
             {
                 faults.Add(sheet.At(row, label, $"the image must be \"non\" or a .png file name, not \"{image}\""));
+            }
+            else if (image == TutorialDialogEntry.NoImage && DialogsWithPicture.Contains(label))
+            {
+                // Only the picture window holds off a second back press, which would close what lies beneath.
+                faults.Add(sheet.At(row, label, "the dialog needs a picture: it opens over a window that the back key would close"));
+            }
+
+            foreach (var (locale, column) in new[] { ("ja", 1), ("zh", 2) })
+            {
+                var lines = cells.StringValue(column).Split('\n');
+                if (lines.Length > DialogLines || lines.Any(line => line.Length > DialogColumns))
+                {
+                    faults.Add(sheet.At(row, label, $"the {locale} message must fit {DialogColumns} characters on each of {DialogLines} lines"));
+                }
             }
         }
 

@@ -1,0 +1,79 @@
+using System.Numerics;
+
+namespace Vorrun.Driver.Tests.Tutorial;
+
+/// <summary>The one-shot tips after the tutorial, met by pointer at their moments.</summary>
+public sealed class GuideTipsJourneyTests
+{
+    private const string FieldScene = "Game/Scenes/GameField/TheGameFieldScene";
+
+    private static readonly string[] TipWindows = ["WinTipsImginclude", "WinTipsTextonly"];
+
+    /// <summary>The cell just above the start, an ordinary cell of skill 1.</summary>
+    private static readonly Vector2 AboveStart = new(320, 700);
+
+    /// <summary>The same cell once the camera has come back from the menu.</summary>
+    private static readonly Vector2 AboveStartOnceBack = new(320, 570);
+
+    [Fact]
+    public void The_first_dig_menu_after_the_tutorial_shows_its_tip_once_and_keeps_the_skill_and_endless_tips_for_later()
+    {
+        using var game = Start(TutorialSetup.TipsAhead);
+        var (menu, skill, endless) = (DialogTexts.Tip("ja", 9), DialogTexts.Tip("ja", 8), DialogTexts.Tip("ja", 10));
+
+        game.Tap(AboveStart);
+        game.WaitUntil(() => game.VisibleTexts.Contains(menu), TimeSpan.FromSeconds(5), "the dig menu's tip");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap(game.Locate(OpenTip(game) + "/Panel/OkButton"));
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        Assert.Null(OpenTip(game));
+        Assert.DoesNotContain(skill, game.VisibleTexts);
+        Assert.DoesNotContain(endless, game.VisibleTexts);
+        Assert.Contains("00:00:05", game.VisibleTexts);
+
+        // The menu closes and opens again: no tip this time.
+        game.Back();
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        game.Tap(AboveStartOnceBack);
+        game.WaitUntil(() => game.VisibleTexts.Contains("00:00:05"), TimeSpan.FromSeconds(5), "the dig menu again");
+        game.Wait(TimeSpan.FromSeconds(1));
+        Assert.Null(OpenTip(game));
+    }
+
+    [Fact]
+    public void The_second_areas_opening_story_is_followed_by_its_tip()
+    {
+        using var game = Start(TutorialSetup.TipsAheadSecondArea, closeMissionWindow: false);
+        var tip = DialogTexts.Tip("ja", 13);
+        for (var page = 0; page < 40 && !game.VisibleTexts.Contains(tip); page++)
+        {
+            if (game.CentreOf("ActLayerRoot") is not null)
+            {
+                game.Tap(new Vector2(320, 300));
+            }
+
+            game.Wait(TimeSpan.FromSeconds(0.8));
+        }
+
+        Assert.Contains(tip, game.VisibleTexts);
+        Assert.NotNull(OpenTip(game));
+    }
+
+    /// <summary>The name of the tips window on screen, or null.</summary>
+    private static string? OpenTip(GameDriver game) => TipWindows.FirstOrDefault(name => game.CentreOf(name) is not null);
+
+    private static GameDriver Start(string setup, bool closeMissionWindow = true)
+    {
+        var game = new GameDriver(new GameOptions { Scene = setup, Installers = [typeof(TutorialSetup)] });
+        game.WaitUntil(() => game.Scene == FieldScene, TimeSpan.FromSeconds(20), "the field");
+        if (closeMissionWindow)
+        {
+            game.WaitUntil(() => game.VisibleTexts.Contains("OK"), TimeSpan.FromSeconds(20), "the first mission's window");
+            game.Wait(TimeSpan.FromSeconds(1));
+            game.Tap("OkButton");
+            game.Wait(TimeSpan.FromSeconds(2));
+        }
+
+        return game;
+    }
+}
