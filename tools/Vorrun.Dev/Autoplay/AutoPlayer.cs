@@ -605,7 +605,9 @@ internal sealed class AutoPlayer
             }
         }
 
-        // Nobody can go: close the menu and remember the cell for now.
+        // Nobody can go: too tired for this cell, most likely, so a drop from the store may help. Close
+        // the menu and remember the cell for now.
+        needsMedicine = true;
         refusedCells.Add(Key(lastCell));
         refusals++;
         Back();
@@ -725,6 +727,14 @@ internal sealed class AutoPlayer
 
     private void Tap(Vector2 point, double wait)
     {
+        if (point.X is < 0 or >= Camera.SurfaceWidth || point.Y is < 0 or >= Camera.SurfaceHeight)
+        {
+            // Past the edge of the screen: a finger can't reach it, so the move is not made.
+            Trace?.WriteLine(FormattableString.Invariant($"no tap at {point.X:0},{point.Y:0}: off screen"));
+            Wait(wait);
+            return;
+        }
+
         Trace?.WriteLine(FormattableString.Invariant($"tap {point.X:0},{point.Y:0} on {UiNameAt(point)}"));
         game.Tap(point);
         Wait(wait);
