@@ -44,6 +44,7 @@ internal sealed class AutoPlayer
     private bool needsMedicine;
     private DateTimeOffset? tutorialFrom;
     private int refusals;
+    private int dragsInARow;
     private (string Window, string Button) lastAnswer = ("", "");
 
     public AutoPlayer(GameDriver game, int seed, TextWriter output, string? until)
@@ -390,6 +391,13 @@ internal sealed class AutoPlayer
         }
 
         var onScreen = marks.Where(point => InPlayArea(point) && !refusedCells.Contains(Key(point)) && game.UiAt(point) is null).ToList();
+        if (onScreen.Count == 0 && dragsInARow >= 3)
+        {
+            // The field will not slide further: a mark at its edge is tapped between the buttons.
+            onScreen = marks.Where(point => OnSurface(point) && !refusedCells.Contains(Key(point)) && game.UiAt(point) is null).ToList();
+        }
+
+        dragsInARow = onScreen.Count > 0 ? 0 : dragsInARow + 1;
         if (onScreen.Count > 0)
         {
             var cell = onScreen[random.Next(onScreen.Count)];
@@ -413,6 +421,8 @@ internal sealed class AutoPlayer
 
         IdleOn();
     }
+
+    private static bool OnSurface(Vector2 point) => point.X is > 20 and < Camera.SurfaceWidth - 20 && point.Y is > 20 and < Camera.SurfaceHeight - 20;
 
     private static bool InPlayArea(Vector2 point) => point.X is > 40 and < 600 && point.Y is > FieldBottom and < FieldTop;
 
@@ -607,7 +617,6 @@ internal sealed class AutoPlayer
 
         // Nobody can go: too tired for this cell, most likely, so a drop from the store may help. Close
         // the menu and remember the cell for now.
-        needsMedicine = true;
         refusedCells.Add(Key(lastCell));
         refusals++;
         Back();
