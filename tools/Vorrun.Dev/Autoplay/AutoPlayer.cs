@@ -615,8 +615,7 @@ internal sealed class AutoPlayer
             }
         }
 
-        // Nobody can go: too tired for this cell, most likely, so a drop from the store may help. Close
-        // the menu and remember the cell for now.
+        // Nobody can go: close the menu and remember the cell for now.
         refusedCells.Add(Key(lastCell));
         refusals++;
         Back();
