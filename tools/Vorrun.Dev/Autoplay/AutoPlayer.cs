@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Vorrun.Driver;
+using Vorrun.Engine.Graphics;
 
 namespace Vorrun.Dev.Autoplay;
 
@@ -43,6 +44,7 @@ internal sealed class AutoPlayer
     private bool needsMedicine;
     private DateTimeOffset? tutorialFrom;
     private int refusals;
+    private int dragsInARow;
     private (string Window, string Button) lastAnswer = ("", "");
 
     public AutoPlayer(GameDriver game, int seed, TextWriter output, string? until)
@@ -345,7 +347,7 @@ internal sealed class AutoPlayer
         }
 
         var probe = game.Probe();
-        if ((Count(probe, "digs") >= storeVisitedAtDigs + 10 || (needsMedicine && Count(probe, "junk") >= 120)) && Tappable(view, "StoreButton") is { } keeper)
+        if ((Count(probe, "digs") >= storeVisitedAtDigs + 10 || needsMedicine) && Tappable(view, "StoreButton") is { } keeper)
         {
             VisitStore(keeper);
             return;
@@ -389,6 +391,13 @@ internal sealed class AutoPlayer
         }
 
         var onScreen = marks.Where(point => InPlayArea(point) && !refusedCells.Contains(Key(point)) && game.UiAt(point) is null).ToList();
+        if (onScreen.Count == 0 && dragsInARow >= 3)
+        {
+            // The field will not slide further: a mark at its edge is tapped between the buttons.
+            onScreen = marks.Where(point => OnSurface(point) && !refusedCells.Contains(Key(point)) && game.UiAt(point) is null).ToList();
+        }
+
+        dragsInARow = onScreen.Count > 0 ? 0 : dragsInARow + 1;
         if (onScreen.Count > 0)
         {
             var cell = onScreen[random.Next(onScreen.Count)];
@@ -412,6 +421,8 @@ internal sealed class AutoPlayer
 
         IdleOn();
     }
+
+    private static bool OnSurface(Vector2 point) => point.X is > 20 and < Camera.SurfaceWidth - 20 && point.Y is > 20 and < Camera.SurfaceHeight - 20;
 
     private static bool InPlayArea(Vector2 point) => point.X is > 40 and < 600 && point.Y is > FieldBottom and < FieldTop;
 
@@ -492,13 +503,11 @@ internal sealed class AutoPlayer
             }
         }
 
+        // A can for each withered Pluffin, a few at a time; the store itself turns down what the junk can't pay.
         var wants = new List<string>();
-        if (Count(game.Probe(), "cans") == 0 && Count(game.Probe(), "junk") >= 300)
-        {
-            wants.Add("2001");
-        }
-
-        if (needsMedicine && Count(game.Probe(), "junk") >= 120)
+        var probe = game.Probe();
+        wants.AddRange(Enumerable.Repeat("2001", Math.Clamp(Count(probe, "withered") - Count(probe, "cans"), 0, 3)));
+        if (needsMedicine)
         {
             needsMedicine = false;
             wants.Add("6001");
@@ -565,9 +574,12 @@ internal sealed class AutoPlayer
             workers.Clear();
         }
 
-        foreach (var button in workers)
+        // A card that runs past the right edge is tapped on its visible part; the list slides for those beyond.
+        var hidden = workers.Where(node => node.Area!.Value.X > Camera.SurfaceWidth - 40).ToList();
+        foreach (var button in workers.Except(hidden).Where(node => node.Area!.Value.X + node.Area!.Value.Width > 40))
         {
-            Tap(button.Area!.Value.Centre, 1.5);
+            var area = button.Area!.Value;
+            Tap(new Vector2(Math.Clamp(area.Centre.X, 20, Camera.SurfaceWidth - 20), area.Centre.Y), 1.5);
             var after = game.View();
             if (!after.Contains("VrnsMenuRoot"))
             {
@@ -583,6 +595,14 @@ internal sealed class AutoPlayer
                 needsMedicine |= askedAboutWorker;
                 return;
             }
+        }
+
+        if (hidden.Count > 0)
+        {
+            var row = hidden[0].Area!.Value.Centre.Y;
+            game.Drag(new Vector2(560, row), new Vector2(160, row), frames: 12);
+            Wait(1);
+            return;
         }
 
         var revive = menu.Descendants().FirstOrDefault(node => node.Name == "VrnsmenuBtnFktsRoot" && node.Area is { IsEmpty: false });
@@ -715,6 +735,14 @@ internal sealed class AutoPlayer
 
     private void Tap(Vector2 point, double wait)
     {
+        if (point.X is < 0 or >= Camera.SurfaceWidth || point.Y is < 0 or >= Camera.SurfaceHeight)
+        {
+            // Past the edge of the screen: a finger can't reach it, so the move is not made.
+            Trace?.WriteLine(FormattableString.Invariant($"no tap at {point.X:0},{point.Y:0}: off screen"));
+            Wait(wait);
+            return;
+        }
+
         Trace?.WriteLine(FormattableString.Invariant($"tap {point.X:0},{point.Y:0} on {UiNameAt(point)}"));
         game.Tap(point);
         Wait(wait);
