@@ -91,6 +91,33 @@ public sealed class GuideTipsJourneyTests
         Assert.DoesNotContain(DialogTexts.Tip("ja", 14), game.VisibleTexts);
     }
 
+    [Fact]
+    public void The_hub_greets_with_its_tip_on_the_first_visit_only()
+    {
+        using var game = Start(TutorialSetup.TipsAhead);
+        Hub.HubJourneyTests.GoToHub(game);
+        CloseTip(game, 3);
+
+        // To the field and back: the hub opens without its tip.
+        game.Tap("DigButton");
+        game.WaitUntil(() => game.Scene == FieldScene, TimeSpan.FromSeconds(10), "the field");
+        game.Wait(TimeSpan.FromSeconds(3));
+        Hub.HubJourneyTests.GoToHub(game, menuOpen: true);
+        game.Wait(TimeSpan.FromSeconds(2));
+        Assert.Null(OpenTip(game));
+        Assert.DoesNotContain(DialogTexts.Tip("ja", 3), game.VisibleTexts);
+    }
+
+    private static void CloseTip(GameDriver game, int state)
+    {
+        var tip = DialogTexts.Tip("ja", state);
+        game.WaitUntil(() => game.VisibleTexts.Contains(tip), TimeSpan.FromSeconds(8), "tip " + state);
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap(game.Locate(OpenTip(game) + "/Panel/OkButton"));
+        game.WaitUntil(() => OpenTip(game) is null, TimeSpan.FromSeconds(5), "tip " + state + " to close");
+        game.Wait(TimeSpan.FromSeconds(1));
+    }
+
     /// <summary>The name of the tips window on screen, or null.</summary>
     private static string? OpenTip(GameDriver game) => TipWindows.FirstOrDefault(name => game.CentreOf(name) is not null);
 
