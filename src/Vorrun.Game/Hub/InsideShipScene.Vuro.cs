@@ -312,7 +312,10 @@ public sealed partial class InsideShipScene
     {
         if (menu.AnimeForVuroButton is { } anime && anime.IsAlive())
         {
+            // The time can answer before the button has taken the lock; withdraw the opposite
+            // trigger, or a pending "ng" would outlive the "normal" and keep the button locked.
             anime.SetBool(WinVuroRoot.NgLocked, locked);
+            anime.ResetTrigger(locked ? NormalTrigger : NgTrigger);
             anime.SetTrigger(locked ? NgTrigger : NormalTrigger);
         }
 

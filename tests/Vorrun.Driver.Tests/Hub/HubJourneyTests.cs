@@ -66,19 +66,56 @@ public sealed class HubJourneyTests
         game.WaitUntil(() => game.Scene == FieldScene, TimeSpan.FromSeconds(10), "the field");
         game.Wait(TimeSpan.FromSeconds(3));
 
-        game.Restart();
-        game.Wait(TimeSpan.FromSeconds(0.5));
-        game.Tap(new System.Numerics.Vector2(320, 900));
-        game.Wait(TimeSpan.FromSeconds(3));
-        game.Tap(new System.Numerics.Vector2(320, 900));
-        game.WaitUntil(() => game.Scene == FieldScene, TimeSpan.FromSeconds(10), "the field");
-        game.Wait(TimeSpan.FromSeconds(3));
+        RestartToTheField(game);
         GoToHub(game, menuOpen: true);
         Assert.Contains("10", game.VisibleTexts);
         game.Tap("CansButton");
         game.WaitUntil(() => game.State.Contains("WinVuroRoot [", StringComparison.Ordinal), what: "Vuro's window");
         game.Wait(TimeSpan.FromSeconds(1));
         Assert.Contains(game.VisibleTexts, text => text.Contains('2', StringComparison.Ordinal) && text.Contains("カンヅメ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Upgrading_the_digging_arm_shortens_a_dig_on_the_field_and_the_shorter_time_holds_after_a_restart()
+    {
+        // Hard sand in the desert takes 50 s; the arm (2 % a level) and the sunflower hat (5 %)
+        // take 7 % off, 46 s, and the arm's second level 9 %, 45 s.
+        using var game = new GameDriver(new GameOptions { Scene = HubScenes.OutfittedInTheDesert, Installers = [typeof(HubScenes), typeof(FieldScenes)] });
+        SettleOnANewStage(game);
+
+        // The cell two to the left of the start, kept as a place on the field: the camera moves.
+        var hardSand = new System.Numerics.Vector2(64, 570) - FieldOrigin(game);
+        Assert.Equal("00:00:46", DigTimeOf(game, hardSand));
+
+        GoToHub(game);
+        game.Tap("EquipButton");
+        game.WaitUntil(() => game.State.Contains("CstmHkbnRoot [", StringComparison.Ordinal), what: "the equipment menu");
+        game.Wait(TimeSpan.FromSeconds(1));
+        Upgrade(game);
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        game.Back();
+        game.WaitUntil(() => !game.State.Contains("CstmHkbnRoot [", StringComparison.Ordinal), what: "the equipment menu to close");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap("DigButton");
+        game.WaitUntil(() => game.Scene == FieldScene, TimeSpan.FromSeconds(10), "the field");
+        game.Wait(TimeSpan.FromSeconds(3));
+        Assert.Equal("00:00:45", DigTimeOf(game, hardSand));
+
+        RestartToTheField(game);
+        Assert.Equal("00:00:45", DigTimeOf(game, hardSand));
+    }
+
+    [Fact]
+    public void Opened_straight_from_its_scene_the_hub_still_opens_vuros_window()
+    {
+        // Here the day's free cans are not known yet: the cans button locks until the time comes,
+        // which can answer before the button has even taken its lock.
+        using var game = new GameDriver(new GameOptions { Scene = HubScene });
+        game.Wait(TimeSpan.FromSeconds(3));
+        game.Tap("CansButton");
+        game.WaitUntil(() => game.State.Contains("WinVuroRoot [", StringComparison.Ordinal), TimeSpan.FromSeconds(5), "Vuro's window");
+        game.Wait(TimeSpan.FromSeconds(1));
+        Assert.Contains(game.VisibleTexts, text => text.Contains('3', StringComparison.Ordinal) && text.Contains("カンヅメ", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -239,6 +276,55 @@ public sealed class HubJourneyTests
         game.Tap("UpgradeButton");
         game.WaitUntil(() => !game.State.Contains("WinCstm [", StringComparison.Ordinal), what: "the upgrade window to close");
         game.WaitFrames(2);
+    }
+
+    /// <summary>Restarts the game and goes from the title to the field.</summary>
+    private static void RestartToTheField(GameDriver game)
+    {
+        game.Restart();
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        game.Tap(new System.Numerics.Vector2(320, 900));
+        game.Wait(TimeSpan.FromSeconds(3));
+        game.Tap(new System.Numerics.Vector2(320, 900));
+        game.WaitUntil(() => game.Scene == FieldScene, TimeSpan.FromSeconds(10), "the field after the restart");
+        game.Wait(TimeSpan.FromSeconds(3));
+    }
+
+    /// <summary>A stage's first moments: its start story, its mission and the notices that follow.</summary>
+    private static void SettleOnANewStage(GameDriver game)
+    {
+        game.WaitUntil(() => game.View().Find("ForOnCliced") is { Area.IsEmpty: false }, TimeSpan.FromSeconds(20), "the stage's start story");
+        for (var page = 0; page < 30 && game.View().Find("ForOnCliced") is { Area.IsEmpty: false }; page++)
+        {
+            game.Tap(new System.Numerics.Vector2(320, 560));
+            game.Wait(TimeSpan.FromSeconds(1.2));
+        }
+
+        game.WaitUntil(() => game.View().Find("WinMissionDetail") is not null, TimeSpan.FromSeconds(20), "the stage's mission");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap("WinMissionDetail/Panel/OkButton");
+        game.Wait(TimeSpan.FromSeconds(8));
+    }
+
+    /// <summary>Where the field's top-left corner is on screen now.</summary>
+    private static System.Numerics.Vector2 FieldOrigin(GameDriver game)
+    {
+        var area = game.View().Find("UnderTilemap")!.Area!.Value;
+        return new System.Numerics.Vector2(area.X, area.Y);
+    }
+
+    /// <summary>The time the dig menu gives for a cell, a place on the field; the menu is closed again.</summary>
+    private static string DigTimeOf(GameDriver game, System.Numerics.Vector2 cell)
+    {
+        static string? Time(GameDriver game) => game.VisibleTexts.FirstOrDefault(text => text.StartsWith("00:", StringComparison.Ordinal));
+        game.Tap(FieldOrigin(game) + cell);
+        game.WaitUntil(() => Time(game) is not null, TimeSpan.FromSeconds(5), "the dig menu");
+        game.Wait(TimeSpan.FromSeconds(1));
+        var time = Time(game)!;
+        game.Back();
+        game.WaitUntil(() => Time(game) is null, TimeSpan.FromSeconds(5), "the dig menu to close");
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        return time;
     }
 
     private static int LockIcons(GameDriver game) =>

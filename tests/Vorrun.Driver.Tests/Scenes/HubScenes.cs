@@ -17,6 +17,9 @@ public static class HubScenes
     /// <summary>A player who took today's three free cans and holds no can at all.</summary>
     public const string Canless = "Test/FieldCanless";
 
+    /// <summary>The outfitted player moved on to the desert's first stage, whose plain digs are long enough to show each upgrade.</summary>
+    public const string OutfittedInTheDesert = "Test/FieldOutfittedDesert";
+
     /// <summary>The junk the player starts with: the first upgrade of the arm costs 20.</summary>
     public const int StartJunk = HubCheckSetup.StartJunk;
 
@@ -24,9 +27,10 @@ public static class HubScenes
     {
         SceneRegistry.Register(Outfitted, () => new SceneObject("HubSetup").AddComponent(new HubSetup(canless: false)));
         SceneRegistry.Register(Canless, () => new SceneObject("HubSetup").AddComponent(new HubSetup(canless: true)));
+        SceneRegistry.Register(OutfittedInTheDesert, () => new SceneObject("HubSetup").AddComponent(new HubSetup(canless: false, stage: "010301")));
     }
 
-    private sealed class HubSetup(bool canless) : Behaviour
+    private sealed class HubSetup(bool canless, FullStageId? stage = null) : Behaviour
     {
         protected override void OnStart()
         {
@@ -36,6 +40,11 @@ public static class HubScenes
             if (user.Field.Main is null)
             {
                 HubCheckSetup.MakeOutfittedPlayer(save);
+                if (stage is { } later)
+                {
+                    GameFieldScene.TheInitializeFieldProc(save, later, 0);
+                }
+
                 user.Field.Main!.Workers[0].Stamina = 10;
                 if (canless)
                 {
