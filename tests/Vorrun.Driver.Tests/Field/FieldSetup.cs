@@ -38,6 +38,9 @@ public static class FieldSetup
 
         public FullStageId Stage { get; init; } = FullStageId.FirstStage;
 
+        /// <summary>A free stage to play on after the main one is built, or null to stay on the main side.</summary>
+        public FullStageId? FreeStage { get; init; }
+
         protected override void OnStart()
         {
             var save = MainSaveData.GetInstance();
@@ -56,6 +59,11 @@ public static class FieldSetup
             if (root.User.Field.CurrentMainAreaId == AreaId.Zero)
             {
                 GameFieldScene.TheInitializeFieldProc(save, Stage, 0);
+            }
+
+            if (FreeStage is { } free && root.User.Field.CurrentSide != 1)
+            {
+                GameFieldScene.TheInitializeFieldProc(save, free, 1);
             }
 
             foreach (var worker in root.User.Field.Current?.Workers ?? [])

@@ -279,7 +279,7 @@ public sealed class HubJourneyTests
     }
 
     /// <summary>Restarts the game and goes from the title to the field.</summary>
-    private static void RestartToTheField(GameDriver game)
+    internal static void RestartToTheField(GameDriver game)
     {
         game.Restart();
         game.Wait(TimeSpan.FromSeconds(0.5));
@@ -307,7 +307,7 @@ public sealed class HubJourneyTests
     }
 
     /// <summary>Where the field's top-left corner is on screen now.</summary>
-    private static System.Numerics.Vector2 FieldOrigin(GameDriver game)
+    internal static System.Numerics.Vector2 FieldOrigin(GameDriver game)
     {
         var area = game.View().Find("UnderTilemap")!.Area!.Value;
         return new System.Numerics.Vector2(area.X, area.Y);
@@ -352,8 +352,8 @@ public sealed class HubJourneyTests
 
     internal static void GoToHub(GameDriver game, bool menuOpen = false)
     {
-        // The ship menu comes back open on a field entered from the hub.
-        if (!menuOpen)
+        // The ship menu comes back open on a field entered from the hub, and after a restart there.
+        if (!menuOpen && game.WhyNotTappable("BaseButton") is not null)
         {
             game.Tap("ShipButton");
             game.Wait(TimeSpan.FromSeconds(1));

@@ -2,6 +2,7 @@ using Vorrun.Engine.Scenes;
 using Vorrun.Game.Data.Ids;
 using Vorrun.Game.Data.Save;
 using Vorrun.Game.Field;
+using Vorrun.Game.Story;
 using Vorrun.Samples.Hub;
 
 namespace Vorrun.Driver.Tests.Scenes;
@@ -20,6 +21,9 @@ public static class HubScenes
     /// <summary>The outfitted player moved on to the desert's first stage, whose plain digs are long enough to show each upgrade.</summary>
     public const string OutfittedInTheDesert = "Test/FieldOutfittedDesert";
 
+    /// <summary>The outfitted player with the planet map open to them and none of the tutorial's tips seen.</summary>
+    public const string OutfittedTipsAhead = "Test/FieldOutfittedTipsAhead";
+
     /// <summary>The junk the player starts with: the first upgrade of the arm costs 20.</summary>
     public const int StartJunk = HubCheckSetup.StartJunk;
 
@@ -27,10 +31,11 @@ public static class HubScenes
     {
         SceneRegistry.Register(Outfitted, () => new SceneObject("HubSetup").AddComponent(new HubSetup(canless: false)));
         SceneRegistry.Register(Canless, () => new SceneObject("HubSetup").AddComponent(new HubSetup(canless: true)));
+        SceneRegistry.Register(OutfittedTipsAhead, () => new SceneObject("HubSetup").AddComponent(new HubSetup(canless: false, tipsAhead: true)));
         SceneRegistry.Register(OutfittedInTheDesert, () => new SceneObject("HubSetup").AddComponent(new HubSetup(canless: false, stage: "010301")));
     }
 
-    private sealed class HubSetup(bool canless, FullStageId? stage = null) : Behaviour
+    private sealed class HubSetup(bool canless, FullStageId? stage = null, bool tipsAhead = false) : Behaviour
     {
         protected override void OnStart()
         {
@@ -40,6 +45,16 @@ public static class HubScenes
             if (user.Field.Main is null)
             {
                 HubCheckSetup.MakeOutfittedPlayer(save);
+                if (tipsAhead)
+                {
+                    foreach (var tip in TutorialUIManipulator.GuideStates)
+                    {
+                        UserSaveData.PitExt.RemoveValue(user.TutorialGuideStates, tip);
+                    }
+
+                    user.ClearStage("0101");
+                }
+
                 if (stage is { } later)
                 {
                     GameFieldScene.TheInitializeFieldProc(save, later, 0);

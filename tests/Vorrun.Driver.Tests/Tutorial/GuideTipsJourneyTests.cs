@@ -108,13 +108,152 @@ public sealed class GuideTipsJourneyTests
         Assert.DoesNotContain(DialogTexts.Tip("ja", 3), game.VisibleTexts);
     }
 
+    [Fact]
+    public void The_hub_brings_the_first_equipment_the_equipment_menu_and_the_map_tips_once_each()
+    {
+        using var game = Hub.HubJourneyTests.OpenField(Scenes.HubScenes.OutfittedTipsAhead);
+        Hub.HubJourneyTests.GoToHub(game);
+        CloseTip(game, 3);
+        CloseTip(game, 11);
+        OpenWithATip(game, "EquipButton", "CstmHkbnRoot", 4);
+        OpenWithATip(game, "MapButton", "WinMapRoot", 5);
+
+        // The marks are kept with the field's next save. After a restart the hub, its equipment
+        // menu and its map open without a tip.
+        game.Tap("DigButton");
+        game.WaitUntil(() => game.Scene == FieldScene, TimeSpan.FromSeconds(10), "the field");
+        game.Wait(TimeSpan.FromSeconds(3));
+        Hub.HubJourneyTests.RestartToTheField(game);
+        Hub.HubJourneyTests.GoToHub(game);
+        Assert.Null(OpenTip(game));
+        OpenWithoutATip(game, "EquipButton", "CstmHkbnRoot");
+        OpenWithoutATip(game, "MapButton", "WinMapRoot");
+    }
+
+    [Fact]
+    public void The_target_list_the_collection_and_the_mission_tab_bring_their_tips_once_each()
+    {
+        using var game = Start(TutorialSetup.TipsAhead);
+        OpenWithATip(game, "GoalsButton", "ListTargetRoot", 12);
+        OpenWithATip(game, "BookButton", "ListDataRoot", 2);
+        OpenWithATip(game, "StoreButton", "ListYrsRoot", 1, then: "MissionTab");
+
+        Hub.HubJourneyTests.RestartToTheField(game);
+        OpenWithoutATip(game, "GoalsButton", "ListTargetRoot");
+        OpenWithoutATip(game, "BookButton", "ListDataRoot");
+        OpenWithoutATip(game, "StoreButton", "ListYrsRoot", then: "MissionTab");
+    }
+
+    [Fact]
+    public void The_first_bomb_list_brings_its_tip_after_the_dig_menus_and_never_again()
+    {
+        using var game = Start(TutorialSetup.TipsAheadWithBombs);
+        var cell = AboveStart - Hub.HubJourneyTests.FieldOrigin(game);
+        OpenDigMenu(game, cell);
+        CloseTip(game, 9);
+        OpenBy(game, "VrnsmenuBtnBombRoot", "ListBombshopRoot");
+        CloseTip(game, 7);
+        CloseByBack(game, "ListBombshopRoot");
+        game.Back();
+        game.Wait(TimeSpan.FromSeconds(1.5));
+
+        // After a restart the menu and its bomb list open without a tip.
+        Hub.HubJourneyTests.RestartToTheField(game);
+        OpenDigMenu(game, cell);
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        Assert.Null(OpenTip(game));
+        OpenBy(game, "VrnsmenuBtnBombRoot", "ListBombshopRoot");
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        Assert.Null(OpenTip(game));
+    }
+
+    [Fact]
+    public void A_free_stage_brings_its_tip_when_it_starts_and_not_after_a_restart()
+    {
+        using var game = Start(TutorialSetup.TipsAheadOnAFreeStage, closeMissionWindow: false);
+        CloseTip(game, 6);
+        Assert.StartsWith("010150", game.Probe()["here"], StringComparison.Ordinal);
+
+        // The first mission starts after the tip, even here; the field saves once it takes input.
+        game.WaitUntil(() => game.View().Find("WinMissionDetail") is not null, TimeSpan.FromSeconds(10), "the first mission");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap("WinMissionDetail/Panel/OkButton");
+        game.Wait(TimeSpan.FromSeconds(3));
+
+        game.Restart();
+        game.WaitUntil(() => game.Scene == FieldScene, TimeSpan.FromSeconds(20), "the field again");
+        game.Wait(TimeSpan.FromSeconds(6));
+        Assert.Null(OpenTip(game));
+        Assert.StartsWith("010150", game.Probe()["here"], StringComparison.Ordinal);
+    }
+
+    /// <summary>Opens the dig menu of a cell, a place on the field, wherever the camera has gone.</summary>
+    private static void OpenDigMenu(GameDriver game, Vector2 cell)
+    {
+        game.Tap(Hub.HubJourneyTests.FieldOrigin(game) + cell);
+        game.WaitUntil(() => game.VisibleTexts.Contains("00:00:05"), TimeSpan.FromSeconds(5), "the dig menu");
+    }
+
+    /// <summary>Opens a window (and taps a button in it), closes the tip that comes, then the window.</summary>
+    private static void OpenWithATip(GameDriver game, string button, string window, int state, string? then = null)
+    {
+        OpenOnField(game, button, window);
+        if (then is not null)
+        {
+            game.Tap(then);
+        }
+
+        CloseTip(game, state);
+        CloseByBack(game, window);
+    }
+
+    /// <summary>Opens a window (and taps a button in it), sees that no tip comes, and closes it.</summary>
+    private static void OpenWithoutATip(GameDriver game, string button, string window, string? then = null)
+    {
+        OpenOnField(game, button, window);
+        if (then is not null)
+        {
+            game.Tap(then);
+        }
+
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        Assert.Null(OpenTip(game));
+        CloseByBack(game, window);
+    }
+
+    /// <summary>Opens a window of the field by its button, from the ship menu when the button is in it.</summary>
+    private static void OpenOnField(GameDriver game, string button, string window)
+    {
+        if (game.WhyNotTappable(button) is not null)
+        {
+            game.Tap("ShipButton");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
+
+        OpenBy(game, button, window);
+    }
+
+    private static void OpenBy(GameDriver game, string button, string window)
+    {
+        game.Tap(button);
+        game.WaitUntil(() => game.View().Find(window) is not null, TimeSpan.FromSeconds(5), window);
+        game.Wait(TimeSpan.FromSeconds(1));
+    }
+
+    private static void CloseByBack(GameDriver game, string window)
+    {
+        game.Back();
+        game.WaitUntil(() => game.View().Find(window) is null, TimeSpan.FromSeconds(5), window + " to close");
+        game.Wait(TimeSpan.FromSeconds(1.5));
+    }
+
     private static void CloseTip(GameDriver game, int state)
     {
         var tip = DialogTexts.Tip("ja", state);
         game.WaitUntil(() => game.VisibleTexts.Contains(tip), TimeSpan.FromSeconds(8), "tip " + state);
         game.Wait(TimeSpan.FromSeconds(1));
         game.Tap(game.Locate(OpenTip(game) + "/Panel/OkButton"));
-        game.WaitUntil(() => OpenTip(game) is null, TimeSpan.FromSeconds(5), "tip " + state + " to close");
+        game.WaitUntil(() => !game.VisibleTexts.Contains(tip), TimeSpan.FromSeconds(5), "tip " + state + " to close");
         game.Wait(TimeSpan.FromSeconds(1));
     }
 

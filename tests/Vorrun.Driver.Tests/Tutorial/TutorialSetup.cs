@@ -27,12 +27,20 @@ public static class TutorialSetup
     /// <summary>The same player on the last stage of the game, whose start brings three tips.</summary>
     public const string TipsAheadLastStage = "Test/Tutorial/TipsAhead/020401";
 
+    /// <summary>The same player, who has also been given the bombs.</summary>
+    public const string TipsAheadWithBombs = "Test/Tutorial/TipsAhead/Bombs";
+
+    /// <summary>The same player on the meadow's free stage.</summary>
+    public const string TipsAheadOnAFreeStage = "Test/Tutorial/TipsAhead/010150";
+
     public static void Install(GameLoop loop)
     {
         _ = loop;
         SceneRegistry.Register(AfterStep9, () => new SceneObject("Setup").AddComponent(new Preparer()));
         SceneRegistry.Register(TipsAhead, () => new SceneObject("Setup").AddComponent(new Field.FieldSetup.Preparer { TipsShown = false }));
         SceneRegistry.Register(TipsAheadSecondArea, () => new SceneObject("Setup").AddComponent(new Field.FieldSetup.Preparer { Stage = "010201", TipsShown = false }));
+        SceneRegistry.Register(TipsAheadWithBombs, () => new SceneObject("Setup").AddComponent(new Field.FieldSetup.Preparer { WithBombs = true, TipsShown = false }));
+        SceneRegistry.Register(TipsAheadOnAFreeStage, () => new SceneObject("Setup").AddComponent(new Field.FieldSetup.Preparer { FreeStage = "010150", TipsShown = false }));
         SceneRegistry.Register(TipsAheadLastStage, () => new SceneObject("Setup").AddComponent(new Field.FieldSetup.Preparer { Stage = "020401", TipsShown = false }));
     }
 
