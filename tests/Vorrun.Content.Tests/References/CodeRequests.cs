@@ -4,13 +4,19 @@ using System.Runtime.CompilerServices;
 
 namespace Vorrun.Content.Tests.References;
 
-/// <summary>What the code asks a registry for: a kind of lookup, the key it names and the type that asks.</summary>
+/// <summary>
+/// What the code asks a registry for: a kind of lookup, the key it names and the type that asks. A
+/// pattern's key has "*" for each part known only at run time, such as an area or a language.
+/// </summary>
 public sealed record Request(string Kind, string Key, string Where)
 {
-    /// <summary>The requests as lines of text, to hand them to a fresh copy of the game.</summary>
-    public static string[] Format(IEnumerable<Request> requests) => [.. requests.Select(r => string.Join('\t', r.Kind, r.Key, r.Where))];
+    public bool Pattern { get; init; }
 
-    public static List<Request> Parse(string[] lines) => [.. lines.Select(line => line.Split('\t')).Select(cells => new Request(cells[0], cells[1], cells[2]))];
+    /// <summary>The requests as lines of text, to hand them to a fresh copy of the game.</summary>
+    public static string[] Format(IEnumerable<Request> requests) => [.. requests.Select(r => string.Join('\t', r.Kind, r.Key, r.Where, r.Pattern ? "*" : ""))];
+
+    public static List<Request> Parse(string[] lines) =>
+        [.. lines.Select(line => line.Split('\t')).Select(cells => new Request(cells[0], cells[1], cells[2]) { Pattern = cells[3] == "*" })];
 }
 
 /// <summary>
@@ -130,6 +136,9 @@ public sealed class CodeRequests
 
     /// <summary>A parameter of a method, with constant text joined before and after it.</summary>
     private sealed record ArgRef((Module, int) Owner, int Index, string Prefix, string Suffix, string Filter);
+
+    /// <summary>A key with "*" for the parts that are known only at run time.</summary>
+    private sealed record Pattern(string Text);
 
     /// <summary>A truth of "parameter == constant" (or != when not <paramref name="Equal"/>), which a branch may test.</summary>
     private sealed record Test(int Argument, string Constant, bool Equal);
@@ -354,8 +363,8 @@ public sealed class CodeRequests
     /// <summary>Whether a constant can be the parameter under what a path knows of it ("=a": only a; "!a\nb": neither a nor b).</summary>
     private static bool Passes(string filter, object constant)
     {
-        var text = Convert.ToString(constant, System.Globalization.CultureInfo.InvariantCulture) ?? "";
-        return filter.Length == 0 || (filter[0] == '=' ? filter[1..] == text : !filter[1..].Split('\n').Contains(text));
+        var text = Text(constant);
+        return filter.Length == 0 || constant is Pattern || (filter[0] == '=' ? filter[1..] == text : !filter[1..].Split('\n').Contains(text));
     }
 
     private static T? Resolve<T>(Func<T?> resolve) where T : class
@@ -581,7 +590,7 @@ public sealed class CodeRequests
 
         foreach (var constant in value.Constants.Where(constant => Passes(forward.Filter, constant)))
         {
-            requests.Add(new Request(forward.Kind, forward.Prefix + Convert.ToString(constant, System.Globalization.CultureInfo.InvariantCulture) + forward.Suffix, Where(caller)));
+            requests.Add(new Request(forward.Kind, forward.Prefix + Text(constant) + forward.Suffix, Where(caller)) { Pattern = constant is Pattern });
         }
 
         foreach (var arg in value.Args)
@@ -646,8 +655,27 @@ public sealed class CodeRequests
         return "!" + string.Join('\n', a[1..].Split('\n').Union(b[1..].Split('\n')));
     }
 
-    /// <summary>A join of strings: constants when every part is one, a parameter between constants, else anything.</summary>
+    /// <summary>
+    /// A join of strings: constants when every part is one, a parameter between constants, else a
+    /// pattern with "*" for each part that is not one constant ("main_area_name_*/main_area_name*").
+    /// </summary>
     private static Value? Concat(Value?[] parts)
+    {
+        if (Exact(parts) is { } exact)
+        {
+            return exact;
+        }
+
+        var text = string.Concat(parts.Select(part => part is { Args.Count: 0, Constants.Count: 1 } ? Text(part.Constants.Single()) : "*"));
+        while (text.Contains("**", StringComparison.Ordinal))
+        {
+            text = text.Replace("**", "*", StringComparison.Ordinal);
+        }
+
+        return text.Replace("*", "", StringComparison.Ordinal).Length < 3 ? null : Value.Of(new Pattern(text));
+    }
+
+    private static Value? Exact(Value?[] parts)
     {
         if (parts.Any(part => part is null))
         {
@@ -662,10 +690,10 @@ public sealed class CodeRequests
 
         if (withArgs.Count == 0)
         {
-            IEnumerable<string> joined = [""];
+            IEnumerable<object> joined = [""];
             foreach (var part in parts)
             {
-                joined = joined.SelectMany(head => part!.Constants.Select(c => head + c));
+                joined = joined.SelectMany(head => part!.Constants.Select(c => Join(head, c)));
             }
 
             var value = new Value();
@@ -674,17 +702,23 @@ public sealed class CodeRequests
         }
 
         var at = withArgs[0].index;
-        if (parts[at]!.Constants.Count > 0 || parts.Where((_, k) => k != at).Any(part => part!.Constants.Count != 1))
+        if (parts[at]!.Constants.Count > 0 || parts.Where((_, k) => k != at).Any(part => part!.Constants.Count != 1 || part.Constants.Single() is Pattern))
         {
             return null;
         }
 
-        var prefix = string.Concat(parts.Take(at).Select(part => part!.Constants.Single()));
-        var suffix = string.Concat(parts.Skip(at + 1).Select(part => part!.Constants.Single()));
+        var prefix = string.Concat(parts.Take(at).Select(part => Text(part!.Constants.Single())));
+        var suffix = string.Concat(parts.Skip(at + 1).Select(part => Text(part!.Constants.Single())));
         var result = new Value();
         result.Args.UnionWith(parts[at]!.Args.Select(arg => arg with { Prefix = prefix + arg.Prefix, Suffix = arg.Suffix + suffix }));
         return result;
     }
+
+    /// <summary>Two joined constants; a pattern stays a pattern.</summary>
+    private static object Join(object head, object tail) =>
+        head is Pattern || tail is Pattern ? new Pattern(Text(head) + Text(tail)) : Text(head) + Text(tail);
+
+    private static string Text(object constant) => constant is Pattern pattern ? pattern.Text : Convert.ToString(constant, System.Globalization.CultureInfo.InvariantCulture) ?? "";
 
     private static string Where(MethodBase method)
     {

@@ -1,9 +1,13 @@
+using System.Globalization;
 using Vorrun.Content.Audio;
 using Vorrun.Content.Data;
 using Vorrun.Engine.Scenes;
 using Vorrun.Game.App;
 using Vorrun.Game.App.Audio;
+using Vorrun.Game.Data.Ids;
 using Vorrun.Game.Data.Master;
+using Vorrun.Game.Field;
+using Vorrun.Game.Field.Menu;
 using Vorrun.Game.Field.States;
 using Vorrun.Game.Story;
 using Vorrun.Samples;
@@ -15,6 +19,8 @@ namespace Vorrun.Content.Tests.References;
 /// <summary>Every key that the compiled game asks a registry for by a constant is there, in ja and in zh.</summary>
 public sealed class GameReferencesTests
 {
+    private static readonly string[] Locales = ["ja", "zh"];
+
     /// <summary>The game's lookups. The story entries are where a label is queued for a story layer that looks it up later.</summary>
     internal static readonly Lookup[] Lookups =
     [
@@ -89,6 +95,53 @@ public sealed class GameReferencesTests
         },
         Request.Format(Scanned.Value.Where(r => r.Where == Fixture)));
 
+    /// <summary>
+    /// The keys the code builds from what only the tables know: an area, a planet, a language, a chip,
+    /// a part or an outfit. Each family names the pattern the scan sees where the code builds the key
+    /// (null where the code joins more pieces than the scan follows), so a family the code stops
+    /// building fails here instead of passing unseen.
+    /// </summary>
+    private static readonly (string Kind, string? Pattern, Func<IEnumerable<string>> Keys)[] Families =
+    [
+        (Kinds.Resource + " SOMapTiles", "MapTiles*", static () => Areas().Select(area => SOMapTiles.PathPrefix + area)),
+        (Kinds.Resource + " Sprite", "main_area_name_*/main_area_name*", static () => EachLocale(Areas(), "main_area_name_{0}/main_area_name{1}")),
+        (Kinds.Resource + " Sprite", "main_planet_name_*/main_planet_name*", static () => EachLocale(Planets(), "main_planet_name_{0}/main_planet_name{1}")),
+        (Kinds.Resource + " Sprite", "map_main_planet_name_*/map_main_planet_name*", static () => EachLocale(Planets(), "map_main_planet_name_{0}/map_main_planet_name{1}")),
+        (Kinds.Resource + " Sprite", "map_pic/map_pic*", static () => Planets().Select(planet => "map_pic/map_pic" + planet)),
+        (Kinds.Resource + " Sprite", "map_datail_area_name_*/btn_map_detail_area*", static () => EachLocale(Areas(), "map_datail_area_name_{0}/btn_map_detail_area{1}")),
+        (Kinds.Resource + " Sprite", null, static () => EachLocale(Areas(), "map_datail_parts_name_{0}/btn_map_detail_partsname{1}")),
+        .. new[] { "normal", "push", "ng" }.Select(state => (Kinds.Resource + " Sprite", (string?)$"btn_map_area_*/btn_map_area*_{state}",
+            (Func<IEnumerable<string>>)(() => EachLocale(Areas(), "btn_map_area_{0}/btn_map_area{1}_" + state)))),
+        .. new[] { "", "b", "f" }.Select(layer => (Kinds.Art, (string?)("cstm/cstmpic*" + layer),
+            (Func<IEnumerable<string>>)(() => PartsInfo.GetInstance()!.Entries.Select(part => "cstm/cstmpic" + part.ID.ToString("0000", CultureInfo.InvariantCulture) + layer)))),
+        (Kinds.Art, "mapchip_name_*/*", static () => MapChipOver.GetInstantce()!.Entries.Where(chip => chip.IsDiggable)
+            .SelectMany(chip => Locales.Select(locale => VrnsmenuFkds.NamePlateKey(chip, locale)))),
+        (Kinds.CommonTemplate, "Alias/Ch001_*", static () => Item.GetInstance()!.Entries.Where(item => item.IsSkin).Select(item => Game.Hub.Chxxx.GetZiviSkinPath(item.ID))),
+        (Kinds.Music, null, static () => Areas().Select(area => VRNAudio.TrackOfArea(area).ToString(CultureInfo.InvariantCulture))),
+    ];
+
+    [Fact]
+    public void Every_area_planet_chip_part_and_outfit_has_what_the_code_builds_from_it_in_both_languages()
+    {
+        var patterns = Scanned.Value.Where(r => r.Pattern).Select(r => (r.Kind, r.Key)).ToHashSet();
+        Assert.All(Families.Where(family => family.Pattern is not null), family => Assert.Contains((family.Kind, family.Pattern!), patterns));
+
+        FreshGame.Run(static () =>
+        {
+            // Read once the game is installed: the keys come from its tables.
+            var requests = Families.SelectMany(family => family.Keys().Select(key => new Request(family.Kind, key, "the tables")));
+            var missing = Missing(requests);
+            Assert.True(missing.Count == 0, string.Join("\n", missing));
+        });
+    }
+
+    private static IEnumerable<AreaId> Areas() => AreaList.GetInstance()!.Entries.Select(entry => entry.AreaIdString);
+
+    private static IEnumerable<string> Planets() => Areas().Select(area => area.ToString()[..2]).Distinct();
+
+    private static IEnumerable<string> EachLocale<T>(IEnumerable<T> ids, string format) =>
+        ids.SelectMany(id => Locales.Select(locale => string.Format(CultureInfo.InvariantCulture, format, locale, id)));
+
     /// <summary>What the registries lack of the requests, one line each; the game's registries are wired as the game wires them.</summary>
     private static List<string> Missing(IEnumerable<Request> requests)
     {
@@ -100,7 +153,7 @@ public sealed class GameReferencesTests
         var stories = GameScenario.GetInstance()!;
 
         var missing = new List<string>();
-        foreach (var request in requests)
+        foreach (var request in requests.Where(request => !request.Pattern))
         {
             foreach (var fault in Faults(request))
             {
@@ -131,8 +184,6 @@ public sealed class GameReferencesTests
     // A number of 0 or below is the code's "no sound".
     private static IEnumerable<string> Score(string key, string prefix, string folder) =>
         int.TryParse(key, out var id) && id > 0 && !Assets.Contains(prefix + id) ? [$"there is no score audio/{folder}/{id}-*.score"] : [];
-
-    private static readonly string[] Locales = ["ja", "zh"];
 
     /// <summary>A text table's row of the key, with a text in each language.</summary>
     private static IEnumerable<string> Row(Dictionary<string, string[]> rows, string file, string what, string key) =>
