@@ -38,8 +38,13 @@ public sealed record Lookup(Type Type, string Method, int Argument, Func<MethodB
 /// or a parameter of a method that passes it on to a lookup (so a helper such as
 /// <c>Text(string key) =&gt; SystemText.GetSystemText(key)</c> becomes a lookup itself, and the
 /// constants given to the helper are requests). A key joined from a constant and a parameter
-/// ("story_pic/" + id) carries the constant parts over to the helper's callers. Keys built from data at
-/// run time are not constants; the table rules check those.
+/// ("story_pic/" + id) carries the constant parts over to the helper's callers; a parameter kept in an
+/// async method's state or a lambda's captures is still its method's parameter; and a branch on
+/// "parameter == constant" tells each side what the parameter is, so a helper's other branch asks for
+/// nothing. A key joined from values known only at run time becomes a pattern with "*" for them
+/// ("main_area_name_*/main_area_name*"), which the tests hold against the tables that fill it in.
+/// The stack is followed instruction by instruction, paths joined where branches meet; locals are read
+/// without regard to order, each holding whatever is stored in it anywhere in its method.
 /// </summary>
 public sealed class CodeRequests
 {
@@ -118,11 +123,6 @@ public sealed class CodeRequests
         foreach (var constructor in type.GetConstructors(all))
         {
             yield return constructor;
-        }
-
-        if (type.TypeInitializer is { } initializer)
-        {
-            yield return initializer;
         }
 
         foreach (var nested in type.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic).SelectMany(Methods))

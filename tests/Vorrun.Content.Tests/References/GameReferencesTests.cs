@@ -45,7 +45,7 @@ public sealed class GameReferencesTests
 
     private static readonly Type[] GameAssemblies = [typeof(Assets), typeof(SystemText), typeof(TableAssets), typeof(GameInstaller)];
 
-    // One scan serves both tests: the game's code, and the fixture below that asks for what is missing.
+    // One scan serves every test here: the game's code, and the fixture below that asks for what is missing.
     private static readonly Lazy<List<Request>> Scanned = new(() => CodeRequests.Collect(
         [.. GameAssemblies.SelectMany(type => type.Assembly.GetTypes()).Where(type => !type.IsNested), typeof(AskingForMissing)], Lookups));
 
@@ -67,7 +67,7 @@ public sealed class GameReferencesTests
         FreshGame.Run(
             static lines =>
             {
-                var missing = Missing(Request.Parse(lines));
+                var missing = Missing(() => Request.Parse(lines));
                 Assert.True(missing.Count == 0, string.Join("\n", missing));
             },
             Request.Format(requests));
@@ -91,7 +91,7 @@ public sealed class GameReferencesTests
                     "text \"NO_SUCH_TEXT_01\"" + where + "MD/SystemText.csv has no row of that key",
                     "text \"NO_SUCH_TEXT_02\"" + where + "MD/SystemText.csv has no row of that key",
                 ],
-                Missing(Request.Parse(lines)));
+                Missing(() => Request.Parse(lines)));
         },
         Request.Format(Scanned.Value.Where(r => r.Where == Fixture)));
 
@@ -101,23 +101,23 @@ public sealed class GameReferencesTests
     /// (null where the code joins more pieces than the scan follows), so a family the code stops
     /// building fails here instead of passing unseen.
     /// </summary>
-    private static readonly (string Kind, string? Pattern, Func<IEnumerable<string>> Keys)[] Families =
+    private static readonly (string Kind, string? Pattern, Func<Rows, IEnumerable<(string Key, string Where)>> Keys)[] Families =
     [
-        (Kinds.Resource + " SOMapTiles", "MapTiles*", static () => Areas().Select(area => SOMapTiles.PathPrefix + area)),
-        (Kinds.Resource + " Sprite", "main_area_name_*/main_area_name*", static () => EachLocale(Areas(), "main_area_name_{0}/main_area_name{1}")),
-        (Kinds.Resource + " Sprite", "main_planet_name_*/main_planet_name*", static () => EachLocale(Planets(), "main_planet_name_{0}/main_planet_name{1}")),
-        (Kinds.Resource + " Sprite", "map_main_planet_name_*/map_main_planet_name*", static () => EachLocale(Planets(), "map_main_planet_name_{0}/map_main_planet_name{1}")),
-        (Kinds.Resource + " Sprite", "map_pic/map_pic*", static () => Planets().Select(planet => "map_pic/map_pic" + planet)),
-        (Kinds.Resource + " Sprite", "map_datail_area_name_*/btn_map_detail_area*", static () => EachLocale(Areas(), "map_datail_area_name_{0}/btn_map_detail_area{1}")),
-        (Kinds.Resource + " Sprite", null, static () => EachLocale(Areas(), "map_datail_parts_name_{0}/btn_map_detail_partsname{1}")),
+        (Kinds.Resource + " SOMapTiles", "MapTiles*", static rows => rows.Areas.Select(area => (SOMapTiles.PathPrefix + area, Of(area)))),
+        (Kinds.Resource + " Sprite", "main_area_name_*/main_area_name*", static rows => EachLocale(rows.Areas, "main_area_name_{0}/main_area_name{1}", Of)),
+        (Kinds.Resource + " Sprite", "main_planet_name_*/main_planet_name*", static rows => EachLocale(rows.Planets, "main_planet_name_{0}/main_planet_name{1}", OfPlanet)),
+        (Kinds.Resource + " Sprite", "map_main_planet_name_*/map_main_planet_name*", static rows => EachLocale(rows.Planets, "map_main_planet_name_{0}/map_main_planet_name{1}", OfPlanet)),
+        (Kinds.Resource + " Sprite", "map_pic/map_pic*", static rows => rows.Planets.Select(planet => ("map_pic/map_pic" + planet, OfPlanet(planet)))),
+        (Kinds.Resource + " Sprite", "map_datail_area_name_*/btn_map_detail_area*", static rows => EachLocale(rows.Areas, "map_datail_area_name_{0}/btn_map_detail_area{1}", Of)),
+        (Kinds.Resource + " Sprite", null, static rows => EachLocale(rows.Areas, "map_datail_parts_name_{0}/btn_map_detail_partsname{1}", Of)),
         .. new[] { "normal", "push", "ng" }.Select(state => (Kinds.Resource + " Sprite", (string?)$"btn_map_area_*/btn_map_area*_{state}",
-            (Func<IEnumerable<string>>)(() => EachLocale(Areas(), "btn_map_area_{0}/btn_map_area{1}_" + state)))),
+            (Func<Rows, IEnumerable<(string, string)>>)(rows => EachLocale(rows.Areas, "btn_map_area_{0}/btn_map_area{1}_" + state, Of)))),
         .. new[] { "", "b", "f" }.Select(layer => (Kinds.Art, (string?)("cstm/cstmpic*" + layer),
-            (Func<IEnumerable<string>>)(() => PartsInfo.GetInstance()!.Entries.Select(part => "cstm/cstmpic" + part.ID.ToString("0000", CultureInfo.InvariantCulture) + layer)))),
-        (Kinds.Art, "mapchip_name_*/*", static () => MapChipOver.GetInstantce()!.Entries.Where(chip => chip.IsDiggable)
-            .SelectMany(chip => Locales.Select(locale => VrnsmenuFkds.NamePlateKey(chip, locale)))),
-        (Kinds.CommonTemplate, "Alias/Ch001_*", static () => Item.GetInstance()!.Entries.Where(item => item.IsSkin).Select(item => Game.Hub.Chxxx.GetZiviSkinPath(item.ID))),
-        (Kinds.Music, null, static () => Areas().Select(area => VRNAudio.TrackOfArea(area).ToString(CultureInfo.InvariantCulture))),
+            (Func<Rows, IEnumerable<(string, string)>>)(rows => rows.Parts.Select(part => ("cstm/cstmpic" + part.ToString("0000", CultureInfo.InvariantCulture) + layer, "MD/PartsInfo.csv part " + part))))),
+        (Kinds.Art, "mapchip_name_*/*", static rows => rows.Chips.Where(chip => chip.IsDiggable)
+            .SelectMany(chip => Locales.Select(locale => (VrnsmenuFkds.NamePlateKey(chip, locale), $"MD/MapChipOver.csv area {chip.AreaID} chip {chip.ChipCode}")))),
+        (Kinds.CommonTemplate, "Alias/Ch001_*", static rows => rows.Skins.Select(skin => (Game.Hub.Chxxx.GetZiviSkinPath(skin), "MD/Item.csv item " + skin))),
+        (Kinds.Music, null, static rows => rows.Areas.Select(area => (VRNAudio.TrackOfArea(area).ToString(CultureInfo.InvariantCulture), Of(area)))),
     ];
 
     [Fact]
@@ -128,22 +128,53 @@ public sealed class GameReferencesTests
 
         FreshGame.Run(static () =>
         {
-            // Read once the game is installed: the keys come from its tables.
-            var requests = Families.SelectMany(family => family.Keys().Select(key => new Request(family.Kind, key, "the tables")));
-            var missing = Missing(requests);
+            var missing = Missing(() => FamilyRequests(Rows.Shipped()));
             Assert.True(missing.Count == 0, string.Join("\n", missing));
         });
     }
 
-    private static IEnumerable<AreaId> Areas() => AreaList.GetInstance()!.Entries.Select(entry => entry.AreaIdString);
+    [Fact]
+    public void An_area_and_planet_without_their_pictures_and_tiles_are_named_with_their_row() => FreshGame.Run(static () =>
+    {
+        var missing = Missing(() =>
+        {
+            var shipped = Rows.Shipped();
+            return FamilyRequests(shipped with { Areas = [.. shipped.Areas, "0301"] });
+        });
 
-    private static IEnumerable<string> Planets() => Areas().Select(area => area.ToString()[..2]).Distinct();
+        Assert.Contains("resource SOMapTiles \"MapTiles0301\" (asked for in MD/AreaList.csv area 0301): the resource registry has no MapTiles0301", missing);
+        Assert.Contains("resource Sprite \"main_area_name_zh/main_area_name0301\" (asked for in MD/AreaList.csv area 0301): the resource registry has no main_area_name_zh/main_area_name0301", missing);
+        Assert.Contains("resource Sprite \"map_pic/map_pic03\" (asked for in MD/AreaList.csv planet 03): the resource registry has no map_pic/map_pic03", missing);
+        Assert.All(missing, line => Assert.Contains("0301", line.Replace("planet 03", "0301", StringComparison.Ordinal), StringComparison.Ordinal));
+    });
 
-    private static IEnumerable<string> EachLocale<T>(IEnumerable<T> ids, string format) =>
-        ids.SelectMany(id => Locales.Select(locale => string.Format(CultureInfo.InvariantCulture, format, locale, id)));
+    /// <summary>The rows of the tables that the families build keys from.</summary>
+    private sealed record Rows(List<AreaId> Areas, List<int> Parts, List<MapChipEntry> Chips, List<int> Skins)
+    {
+        public IEnumerable<string> Planets => Areas.Select(area => area.ToString()[..2]).Distinct();
 
-    /// <summary>What the registries lack of the requests, one line each; the game's registries are wired as the game wires them.</summary>
-    private static List<string> Missing(IEnumerable<Request> requests)
+        public static Rows Shipped() => new(
+            [.. AreaList.GetInstance()!.Entries.Select(entry => entry.AreaIdString)],
+            [.. PartsInfo.GetInstance()!.Entries.Select(part => part.ID)],
+            MapChipOver.GetInstantce()!.Entries,
+            [.. Item.GetInstance()!.Entries.Where(item => item.IsSkin).Select(item => item.ID)]);
+    }
+
+    private static IEnumerable<Request> FamilyRequests(Rows rows) =>
+        Families.SelectMany(family => family.Keys(rows).Select(key => new Request(family.Kind, key.Key, key.Where)));
+
+    private static string Of(AreaId area) => "MD/AreaList.csv area " + area;
+
+    private static string OfPlanet(string planet) => "MD/AreaList.csv planet " + planet;
+
+    private static IEnumerable<(string Key, string Where)> EachLocale<T>(IEnumerable<T> ids, string format, Func<T, string> where) =>
+        ids.SelectMany(id => Locales.Select(locale => (string.Format(CultureInfo.InvariantCulture, format, locale, id), where(id))));
+
+    /// <summary>
+    /// What the registries lack of the requests, one line each, with the registries wired as the game
+    /// wires them; the requests are read once the game is installed, since a table's rows are known only then.
+    /// </summary>
+    private static List<string> Missing(Func<IEnumerable<Request>> asked)
     {
         using var platform = TestPlatform.Install();
         PlainData.DefaultLocaleIndex = 0;
@@ -153,7 +184,7 @@ public sealed class GameReferencesTests
         var stories = GameScenario.GetInstance()!;
 
         var missing = new List<string>();
-        foreach (var request in requests.Where(request => !request.Pattern))
+        foreach (var request in asked().Where(request => !request.Pattern))
         {
             foreach (var fault in Faults(request))
             {
