@@ -117,14 +117,16 @@ internal static class HubArt
         return p.ToString();
     }
 
-    private static string Glow()
+    /// <summary>The soft light behind a piece that hangs in the cabin, <see cref="Side"/> square.</summary>
+    internal static string Glow()
     {
         var p = new SvgPicture(Side, Side);
         p.Ellipse(100, 100, 92, 92, "#fff3b0", 0, " opacity=\".35\"").Ellipse(100, 100, 64, 64, "#ffffff", 0, " opacity=\".35\"");
         return p.ToString();
     }
 
-    private static string Sparkle()
+    /// <summary>The twinkles in front of a piece that hangs in the cabin, <see cref="Side"/> square.</summary>
+    internal static string Sparkle()
     {
         var p = new SvgPicture(Side, Side);
         foreach (var (x, y, r) in new[] { (40, 40, 12), (162, 58, 9), (150, 150, 14), (54, 142, 8) })

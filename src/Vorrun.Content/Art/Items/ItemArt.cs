@@ -14,6 +14,9 @@ public static class ItemArt
 {
     public const int Size = 128;
 
+    /// <summary>A treasure's picture in the treasure room is this and its seven-digit id.</summary>
+    public const string RoomPicturePrefix = "cstm/cstmpic_treasure_";
+
     private static readonly (Tone Head, string Trim)[] Grades =
     [
         (Palette.Steel, "#c98a52"),
@@ -131,11 +134,14 @@ public static class ItemArt
         }),
     ];
 
-    /// <summary>A treasure or fossil: the piece alone ("a") and on its cushion in the treasure room ("b").</summary>
+    /// <summary>
+    /// A treasure or fossil: the piece alone ("a") and on its cushion ("b"); the treasure room shows the
+    /// cushion at the size of the cabin's machines ("cstm/cstmpic_treasure_{id}"), with their glow
+    /// behind ("…b") and twinkles in front ("…f").
+    /// </summary>
     internal static void Treasure(string id, Action<SvgPicture> draw)
     {
-        Registry.FromSvgText("treasure/treasure" + id + "a", Compose(draw));
-        Registry.FromSvgText("treasure/treasure" + id + "b", Compose(p =>
+        void Cushion(SvgPicture p)
         {
             p.Shadow(64, 116, 50, 7);
             p.Path("M14 104Q14 90 64 90Q114 90 114 104Q114 118 64 118Q14 118 14 104Z", p.Grad("#ff8fa0", "#c9485b"), 4);
@@ -143,7 +149,14 @@ public static class ItemArt
             p.Group(64, 56, 0, 0.78).Group(-64, -64).Add(Body(draw)).End().End();
             ToolShapes.Sparkle(p, 22, 26, 9);
             ToolShapes.Sparkle(p, 108, 40, 6);
-        }));
+        }
+
+        Registry.FromSvgText("treasure/treasure" + id + "a", Compose(draw));
+        Registry.FromSvgText("treasure/treasure" + id + "b", Compose(Cushion));
+        var room = RoomPicturePrefix + id;
+        Registry.FromSvgText(room, () => Compose(Cushion, Hub.HubArt.Side));
+        Registry.FromSvgText(room + "b", Hub.HubArt.Glow);
+        Registry.FromSvgText(room + "f", Hub.HubArt.Sparkle);
     }
 
     private static void Item(string id, Action<SvgPicture> draw) => Registry.FromSvgText("item/item" + id, Compose(draw));

@@ -66,6 +66,24 @@ public sealed class TableContentTests
         Assert.Equal(["MD/GameScenario.csv row 4 (A): a story label must end with a page of \"$end\""], faults);
     }
 
+    [Fact]
+    public void A_block_naming_a_missing_story_and_a_story_of_no_stage_are_refused()
+    {
+        using var tables = ShippedWithStory(
+            ",A,001_01,Zivi,1,はじめ,,,开始,", ",,,,0,$end,,,$end,", ",!ON_STAGE_START_019901,001_01,Zivi,1,はじめ,,,开始,", ",,,,0,$end,,,$end,");
+        var block = File.ReadAllLines(Path.Combine(TableAssets.ShippedFolder, "MD", "StageDetail", "0101.csv"));
+        var cells = block[7].Split(',');
+        cells[21] = "A1 NO_SUCH_STORY"; // V8: the first block's story cell
+        block[7] = string.Join(',', cells);
+        tables.With("StageDetail/0101.csv", block);
+
+        var faults = TableRules.Check(tables.Folder);
+
+        Assert.Contains("MD/StageDetail/0101.csv area 0101 block 01: the story \"NO_SUCH_STORY\" at A1 is not a label of the scenario table", faults);
+        Assert.Contains("MD/GameScenario.csv row 5 (!ON_STAGE_START_019901): the stage 019901 is no stage of the stage tables, so the story never plays", faults);
+        Assert.DoesNotContain(faults, fault => fault.Contains("(A): the stage", StringComparison.Ordinal));
+    }
+
     /// <summary>The shipped sheets, with a story sheet of the given rows in place of the shipped one.</summary>
     private static TableFolder ShippedWithStory(params string[] rows)
     {

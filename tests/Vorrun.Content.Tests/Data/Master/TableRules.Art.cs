@@ -46,14 +46,21 @@ internal static partial class TableRules
             });
         }
 
+        // The treasure room shows each treasure as a picture with its glow ("b") and twinkles ("f").
+        string[] roomLayers = ["", "b", "f"];
         if (ReadIfPresent<TreasureInfo>(tablesFolder, "Treasure") is { } treasures)
         {
             EachRow(treasures, (row, id) =>
             {
                 Need(treasures, row, id, Item.GetOtakaraIconPath(id + "a"));
                 Need(treasures, row, id, Item.GetOtakaraIconPath(id + "b"));
+                foreach (var layer in roomLayers)
+                {
+                    Need(treasures, row, id, Vorrun.Content.Art.Items.ItemArt.RoomPicturePrefix + id.ToInt().ToString("0000000", CultureInfo.InvariantCulture) + layer);
+                }
             });
         }
+
 
         if (ReadIfPresent<SkillListInfo>(tablesFolder, "SkillList") is { } skills)
         {

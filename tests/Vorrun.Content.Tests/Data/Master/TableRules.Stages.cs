@@ -19,7 +19,7 @@ internal static partial class TableRules
 
     private static readonly string[] RandomSkillMarks = ["", StageHeader.RandomSkillMark, "×"];
 
-    private static void CheckWorld(string tablesFolder, Sheet? items, List<string> faults)
+    private static void CheckWorld(string tablesFolder, Sheet? items, Sheet scenario, List<string> faults)
     {
         var itemIds = items is null ? null : ItemIds(items);
         var headers = ReadSheets<StageHeader, StageHeaderInfo>(tablesFolder, "StageHeader", (table, _) => table.Entries.SelectMany(group => group.Entries).Select(entry => entry.FullStageID.ToString()));
@@ -29,6 +29,7 @@ internal static partial class TableRules
             ? new ChipCodes(over, under)
             : null;
         var store = ReadIfPresent<YorozuStoreItemInfoInfo>(tablesFolder, "YorozuStoreItemInfo");
+        CheckStageStories(scenario, blocks, headers, faults);
         var firstJunk = 0;
         if (headers is not null)
         {

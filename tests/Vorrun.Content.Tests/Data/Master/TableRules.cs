@@ -83,7 +83,7 @@ internal static partial class TableRules
             CheckTreasure(treasures, faults);
         }
 
-        CheckWorld(tablesFolder, items, faults);
+        CheckWorld(tablesFolder, items, scenario, faults);
 
         return faults;
     }
