@@ -4,9 +4,10 @@ using System.Globalization;
 namespace Vorrun.Dev.Bench;
 
 /// <summary>
-/// <c>bench [MODE] [--frames N] [--png FILE]</c>: steps and draws a scene frame by frame and prints
-/// the median and 99th percentile of the step, the drawing and both, between two runs of the bare
-/// loop. The modes are the <see cref="IBenchMode"/> classes of this folder; the default is "field".
+/// <c>bench</c>: prints the game's figures one a line (<see cref="Figures"/>). <c>bench MODE
+/// [--frames N] [--png FILE]</c>: steps and draws a scene frame by frame and prints the median and
+/// 99th percentile of the step, the drawing and both, between two runs of the bare loop. The modes
+/// are the <see cref="IBenchMode"/> classes of this folder.
 /// </summary>
 public static class BenchCommand
 {
@@ -23,14 +24,26 @@ public static class BenchCommand
         var modes = Modes();
         var mode = new Argument<string>("mode")
         {
-            Description = "What to measure: " + string.Join("; ", modes.Select(m => m.Name + ", " + m.Description)) + ".",
-            DefaultValueFactory = _ => "field",
+            Description = "One scene to time alone instead of the figures: " + string.Join("; ", modes.Select(m => m.Name + ", " + m.Description)) + ".",
+            Arity = ArgumentArity.ZeroOrOne,
         };
         mode.AcceptOnlyFromAmong([.. modes.Select(m => m.Name)]);
+        var group = new Option<string?>("--group") { Description = "Measures one group of the figures in this process.", Hidden = true };
+        group.AcceptOnlyFromAmong(Figures.Groups);
         var frames = new Option<int>("--frames") { Description = "The frames measured.", DefaultValueFactory = _ => 600 };
         var png = new Option<FileInfo?>("--png") { Description = "Writes the mode's last frame to this file." };
-        var command = new Command("bench", "Times the step and the drawing of a frame, next to the bare loop.") { mode, frames, png };
-        command.SetAction(result => Run(modes.First(m => m.Name == result.GetValue(mode)), modes.OfType<BareMode>().First(), result.GetValue(frames), result.GetValue(png)));
+        var command = new Command("bench", "Prints the game's speed and memory figures, one a line; or times one scene next to the bare loop.") { mode, frames, png, group };
+        command.SetAction(result =>
+        {
+            if (result.GetValue(group) is { } only)
+            {
+                return Figures.RunGroup(only);
+            }
+
+            return result.GetValue(mode) is { } name
+                ? Run(modes.First(m => m.Name == name), modes.OfType<BareMode>().First(), result.GetValue(frames), result.GetValue(png))
+                : Figures.RunAll();
+        });
         return command;
     }
 

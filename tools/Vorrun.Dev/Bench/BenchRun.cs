@@ -75,6 +75,23 @@ public sealed class BenchRun : IDisposable
         return (Stopwatch.GetElapsedTime(start, stepped).TotalMilliseconds, Stopwatch.GetElapsedTime(stepped, drawn).TotalMilliseconds);
     }
 
+    /// <summary>Steps a frame without drawing it.</summary>
+    public void Step() => host.Step();
+
+    /// <summary>The first live component of that type on a root object of the scene.</summary>
+    public T? Find<T>() where T : Component
+    {
+        foreach (var root in host.Loop.RootObjects)
+        {
+            if (root.GetComponent<T>() is { } found && found.IsAlive())
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
     public void Frames(int count)
     {
         for (var i = 0; i < count; i++)

@@ -138,18 +138,7 @@ public static class LateField
         throw new InvalidOperationException("The late field never came to rest in its main wait.");
     }
 
-    public static GameFieldScene? Scene(BenchRun run)
-    {
-        foreach (var root in run.Loop.RootObjects)
-        {
-            if (root.GetComponent<GameFieldScene>() is { } scene && scene.IsAlive())
-            {
-                return scene;
-            }
-        }
-
-        return null;
-    }
+    public static GameFieldScene? Scene(BenchRun run) => run.Find<GameFieldScene>();
 
     /// <summary>Covered cells by their distance from the start, nearest first.</summary>
     private static IEnumerable<Vorrun.Engine.Tiles.Cell> CellsRound(Vorrun.Engine.Tiles.Cell start, VorrunFieldData field)
