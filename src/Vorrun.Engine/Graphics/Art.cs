@@ -70,17 +70,12 @@ public static class Art
     }
 
     /// <summary>
-    /// Registers art from SVG text, as families composed from shared pieces and palettes are.
-    /// Throws when the text is not an SVG that draws.
+    /// Registers art from SVG text, as families composed from shared pieces and palettes are. The
+    /// text is read when the picture is first asked for, so that the hundreds of composed pictures
+    /// cost nothing before the first screen; text that is not a drawable SVG is logged then, and
+    /// the key draws nothing.
     /// </summary>
-    public static void FromSvgText(string key, string svgText)
-    {
-        var picture = ParseSvg(svgText) ?? throw new ArgumentException("The art " + key + " is not a drawable SVG.", nameof(svgText));
-        lock (Gate)
-        {
-            SetSource(key, new Source(null, picture, null));
-        }
-    }
+    public static void FromSvgText(string key, string svgText) => FromSvgText(key, () => svgText);
 
     /// <summary>
     /// Registers art from SVG text that is composed and read only when the picture is first asked

@@ -58,10 +58,13 @@ public sealed class ArtTests
     });
 
     [Fact]
-    public void Text_that_is_not_an_svg_is_refused_and_code_drawn_art_is_sized_by_its_picture() => FreshGame.Run(static () =>
+    public void Text_that_is_not_an_svg_draws_nothing_with_a_warning_and_code_drawn_art_is_sized_by_its_picture() => FreshGame.Run(static () =>
     {
         using var log = new RecordingLog();
-        Assert.Throws<ArgumentException>(() => Art.FromSvgText("ui/broken", "<svg"));
+        Art.FromSvgText("ui/broken", "<svg");
+        Assert.Null(Art.Sprite("ui/broken"));
+        Assert.Null(Art.Sprite("ui/broken"));
+        Assert.Single(log.Warnings, l => l.Contains("ui/broken"));
 
         Art.Register("ui/dot", () =>
         {
