@@ -52,6 +52,7 @@ internal sealed unsafe class DesktopGame : IDisposable
         var language = options.Language ?? LaunchOptions.LanguageFor(systemLanguage);
         Log.Info("System language " + systemLanguage + "; the game speaks " + language + ".");
         CheckFont(language);
+        _ = DrawingWarmUp.Start();
         BuildGame(systemLanguage, language);
         OpenWindow();
         host!.Start(options.Scene);
