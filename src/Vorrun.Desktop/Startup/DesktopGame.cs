@@ -58,6 +58,9 @@ internal sealed unsafe class DesktopGame : IDisposable
         host!.Start(options.Scene);
         Draw();
         Log.Info("First picture " + started.ElapsedMilliseconds + " ms after start.");
+
+        // Once the first screen shows, the rest of the art is read while the player looks at it.
+        _ = Art.ReadAllInBackground();
         RunFrames();
     }
 

@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Vorrun.Engine.Graphics;
 
@@ -25,10 +24,12 @@ public static class DrawingWarmUp
     {
         using var surface = SKSurface.Create(new SKImageInfo(64, 64, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         var canvas = surface.Canvas;
-        var svg = new SKSvg();
-        if (svg.FromSvg(Sample) is { } picture)
+        using (var picture = Art.ParseSvg(Sample, quiet: true))
         {
-            canvas.DrawPicture(picture);
+            if (picture is not null)
+            {
+                canvas.DrawPicture(picture);
+            }
         }
 
         foreach (var bold in new[] { false, true })

@@ -80,10 +80,10 @@ public static class BenchCommand
         Print(bare.Name, after);
 
         // Machines differ: the mode's times as they would be where the bare loop takes its reference time.
-        var scale = ReferenceBareMs / ((Percentile(Totals(before), 50) + Percentile(Totals(after), 50)) / 2);
+        var scale = ReferenceBareMs / ((Figures.Percentile(Figures.Totals(before), 50) + Figures.Percentile(Figures.Totals(after), 50)) / 2);
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"{mode.Name} where the bare loop takes {ReferenceBareMs:0.0} ms: median {Percentile(Totals(measured), 50) * scale:0.00} ms, 99th percentile {Percentile(Totals(measured), 99) * scale:0.00} ms (the field's aim: {AimMedianMs:0} and {AimP99Ms:0})"));
+            $"{mode.Name} where the bare loop takes {ReferenceBareMs:0.0} ms: median {Figures.Percentile(Figures.Totals(measured), 50) * scale:0.00} ms, 99th percentile {Figures.Percentile(Figures.Totals(measured), 99) * scale:0.00} ms (the field's aim: {AimMedianMs:0} and {AimP99Ms:0})"));
         return 0;
     }
 
@@ -121,21 +121,11 @@ public static class BenchCommand
 
     private static void Print(string name, List<(double Step, double Draw)> times)
     {
-        var total = Totals(times);
+        var total = Figures.Totals(times);
         var step = times.Select(t => t.Step).ToList();
         var draw = times.Select(t => t.Draw).ToList();
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"{name,-12}{Percentile(total, 50),15:0.00} ms{Percentile(total, 99),8:0.00}{Percentile(step, 50),13:0.00}{Percentile(step, 99),8:0.00}{Percentile(draw, 50),13:0.00}{Percentile(draw, 99),8:0.00}"));
-    }
-
-    private static List<double> Totals(List<(double Step, double Draw)> times) => [.. times.Select(t => t.Step + t.Draw)];
-
-    /// <summary>The value below which the given share of the values lie (nearest rank).</summary>
-    private static double Percentile(List<double> values, int percent)
-    {
-        var sorted = values.Order().ToList();
-        var rank = (int)Math.Ceiling(percent / 100.0 * sorted.Count);
-        return sorted[Math.Clamp(rank - 1, 0, sorted.Count - 1)];
+            $"{name,-12}{Figures.Percentile(total, 50),15:0.00} ms{Figures.Percentile(total, 99),8:0.00}{Figures.Percentile(step, 50),13:0.00}{Figures.Percentile(step, 99),8:0.00}{Figures.Percentile(draw, 50),13:0.00}{Figures.Percentile(draw, 99),8:0.00}"));
     }
 }

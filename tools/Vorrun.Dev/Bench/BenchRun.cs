@@ -56,6 +56,10 @@ public sealed class BenchRun : IDisposable
         surface = SKSurface.Create(new SKImageInfo(Camera.SurfaceWidth, Camera.SurfaceHeight, SKImageInfo.PlatformColorType, SKAlphaType.Premul))
             ?? throw new InvalidOperationException("Skia could not create a drawing surface.");
         host.Start(scene);
+
+        // As the window does after its first picture; what follows is timed once it is done, as a
+        // player meets it after the title.
+        Art.ReadAllInBackground().Wait();
     }
 
     public GameLoop Loop => host.Loop;
