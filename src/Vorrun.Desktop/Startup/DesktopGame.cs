@@ -52,11 +52,15 @@ internal sealed unsafe class DesktopGame : IDisposable
         var language = options.Language ?? LaunchOptions.LanguageFor(systemLanguage);
         Log.Info("System language " + systemLanguage + "; the game speaks " + language + ".");
         CheckFont(language);
+        _ = DrawingWarmUp.Start();
         BuildGame(systemLanguage, language);
         OpenWindow();
         host!.Start(options.Scene);
         Draw();
         Log.Info("First picture " + started.ElapsedMilliseconds + " ms after start.");
+
+        // Once the first screen shows, the rest of the art is read while the player looks at it.
+        _ = Art.ReadAllInBackground();
         RunFrames();
     }
 

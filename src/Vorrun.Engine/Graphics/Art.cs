@@ -14,6 +14,7 @@ namespace Vorrun.Engine.Graphics;
 public static class Art
 {
     private static readonly Lock Gate = new();
+    private static readonly Lock ParseGate = new();
     private static readonly Dictionary<string, Source> Sources = new(StringComparer.OrdinalIgnoreCase);
     private static readonly Dictionary<(string Key, int Width, int Height), SKImage> Rasters = [];
     private static readonly Dictionary<SpriteKey, Sprite> Sprites = [];
@@ -70,16 +71,56 @@ public static class Art
     }
 
     /// <summary>
-    /// Registers art from SVG text, as families composed from shared pieces and palettes are.
-    /// Throws when the text is not an SVG that draws.
+    /// Registers art from SVG text, as families composed from shared pieces and palettes are. The
+    /// text is read when the picture is first asked for, so that the hundreds of composed pictures
+    /// cost nothing before the first screen; text that is not a drawable SVG is logged then, and
+    /// the key draws nothing.
     /// </summary>
     public static void FromSvgText(string key, string svgText)
     {
-        var picture = ParseSvg(svgText) ?? throw new ArgumentException("The art " + key + " is not a drawable SVG.", nameof(svgText));
         lock (Gate)
         {
-            SetSource(key, new Source(null, picture, null));
+            SetSource(key, new Source(null, null, null) { Text = svgText });
         }
+    }
+
+    /// <summary>
+    /// Reads every art file and every registered SVG text not yet read, on threads of their own, so
+    /// that later screens find their pictures ready. Art drawn by code or composed on demand waits
+    /// for its first use, as it must run where the game runs. What can't be read is left to its
+    /// first use, which logs why.
+    /// </summary>
+    public static Task ReadAllInBackground()
+    {
+        List<Source> waiting;
+        lock (Gate)
+        {
+            waiting = [.. Sources.Values.Where(source => source.Picture is null && (source.File is not null || source.Text is not null))];
+        }
+
+        return Task.Run(() =>
+        {
+            foreach (var source in waiting)
+            {
+                if (source.Picture is not null)
+                {
+                    continue;
+                }
+
+                var picture = source.File is { } file ? ReadSvgQuietly(file) : ParseSvg(source.Text!, quiet: true);
+                lock (Gate)
+                {
+                    if (picture is not null && source.Picture is null)
+                    {
+                        source.Picture = picture;
+                    }
+                    else
+                    {
+                        picture?.Dispose();
+                    }
+                }
+            }
+        });
     }
 
     /// <summary>
@@ -175,7 +216,7 @@ public static class Art
 
         if (source.Picture is null)
         {
-            source.Picture = source.File is { } file ? ReadSvgFile(file) : source.Draw?.Invoke();
+            source.Picture = source.File is { } file ? ReadSvgFile(file) : source.Text is { } text ? ParseSvg(text) : source.Draw?.Invoke();
             if (source.Picture is null)
             {
                 if (Warned.Add(key))
@@ -203,18 +244,39 @@ public static class Art
         }
     }
 
-    private static SKPicture? ParseSvg(string text)
+    private static SKPicture? ReadSvgQuietly(string file)
     {
         try
         {
-            var svg = new SKSvg();
-            var picture = svg.FromSvg(text);
+            return ParseSvg(File.ReadAllText(file), quiet: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>One SVG is read at a time, whichever thread asks: the reader is not known to be safe on two at once.</summary>
+    internal static SKPicture? ParseSvg(string text, bool quiet = false)
+    {
+        try
+        {
+            SKPicture? picture;
+            lock (ParseGate)
+            {
+                picture = new SKSvg().FromSvg(text);
+            }
+
             return picture is { CullRect.Width: > 0, CullRect.Height: > 0 } ? picture : null;
         }
         catch (Exception error)
         {
             // Art is data: a broken file must cost its picture, not the game.
-            Log.Warning("An SVG could not be read: " + error.Message);
+            if (!quiet)
+            {
+                Log.Warning("An SVG could not be read: " + error.Message);
+            }
+
             return null;
         }
     }
@@ -245,6 +307,9 @@ public static class Art
         public SKPicture? Picture { get; set; } = picture;
 
         public Func<SKPicture?>? Draw { get; } = draw;
+
+        /// <summary>SVG text registered as it stands, read at first use.</summary>
+        public string? Text { get; init; }
     }
 
     private readonly record struct SpriteKey(string Key, Vector2 Size, Vector4 Border, Vector2 Pivot);

@@ -13,8 +13,13 @@ public sealed class Sprite
     private const int BakeMaxPixels = 2048 * 2048;
 
     private readonly List<(BakeKey Key, SKImage Image)> bakes = [];
+    /// <summary>Transparent pixels kept round the visible ones, so that filtering at the edge reads what it read before.</summary>
+    private const int TrimMargin = 3;
+
     private SKImage?[]? pieces;
     private BakeKey lastAsked;
+    private SKRectI? visible;
+    private bool clearEdges;
 
     public Sprite(string name, SKImage image, SKRectI region, Vector2 size, Vector2? pivot = null, Vector4 border = default)
     {
@@ -45,7 +50,74 @@ public sealed class Sprite
 
     public bool HasBorder => Border != Vector4.Zero;
 
+    /// <summary>
+    /// The part of <see cref="Region"/> that holds any visible pixel, with a small transparent
+    /// margin: drawing only that part puts down the same pixels. A figure's layers are pictures
+    /// the size of the whole figure with a small shape in each, so this saves most of their cost.
+    /// </summary>
+    public SKRectI VisibleRegion => visible ??= FindVisible();
+
+    /// <summary>
+    /// Whether <see cref="VisibleRegion"/> is ringed by transparent pixels on every side, so that
+    /// smoothing the edges of its rectangle changes no pixel and can be left out.
+    /// </summary>
+    internal bool ClearEdges
+    {
+        get
+        {
+            _ = VisibleRegion;
+            return clearEdges;
+        }
+    }
+
     public override string ToString() => "Sprite " + Name;
+
+    private SKRectI FindVisible()
+    {
+        var r = Region;
+        using var pixels = Image.PeekPixels();
+        if (pixels is null || pixels.BytesPerPixel != 4 || pixels.AlphaType == SKAlphaType.Opaque)
+        {
+            return r;
+        }
+
+        int left = int.MaxValue, top = int.MaxValue, right = int.MinValue, bottom = int.MinValue;
+        var span = pixels.GetPixelSpan();
+        var rowBytes = pixels.RowBytes;
+        var alphaOffset = pixels.ColorType is SKColorType.Bgra8888 or SKColorType.Rgba8888 ? 3 : -1;
+        if (alphaOffset < 0)
+        {
+            return r;
+        }
+
+        for (var y = Math.Max(r.Top, 0); y < Math.Min(r.Bottom, pixels.Height); y++)
+        {
+            var row = y * rowBytes;
+            for (var x = Math.Max(r.Left, 0); x < Math.Min(r.Right, pixels.Width); x++)
+            {
+                if (span[row + (x * 4) + alphaOffset] != 0)
+                {
+                    left = Math.Min(left, x);
+                    right = Math.Max(right, x + 1);
+                    top = Math.Min(top, y);
+                    bottom = Math.Max(bottom, y + 1);
+                }
+            }
+        }
+
+        if (right <= left)
+        {
+            clearEdges = true;
+            return SKRectI.Empty;
+        }
+
+        clearEdges = left - r.Left >= TrimMargin && top - r.Top >= TrimMargin && r.Right - right >= TrimMargin && r.Bottom - bottom >= TrimMargin;
+        return new SKRectI(
+            Math.Max(r.Left, left - TrimMargin),
+            Math.Max(r.Top, top - TrimMargin),
+            Math.Min(r.Right, right + TrimMargin),
+            Math.Min(r.Bottom, bottom + TrimMargin));
+    }
 
     /// <summary>
     /// The sprite cut into its nine slices (rows top to bottom; the whole region alone when it has no

@@ -70,7 +70,31 @@ internal static class SpriteDrawing
         canvas.Save();
         canvas.Scale(flipX ? -1f : 1f, flipY ? 1f : -1f);
         var dest = new SKRect(rect.Left, -rect.Bottom, rect.Right, -rect.Top);
-        canvas.DrawImage(sprite.Image, sprite.Region, dest, Sampling, paint);
+        var region = sprite.Region;
+        var visible = sprite.VisibleRegion;
+        if (visible != region)
+        {
+            if (visible.IsEmpty)
+            {
+                canvas.Restore();
+                return;
+            }
+
+            // The same mapping of pixels to units, over the visible part alone.
+            var scaleX = dest.Width / region.Width;
+            var scaleY = dest.Height / region.Height;
+            dest = new SKRect(
+                dest.Left + ((visible.Left - region.Left) * scaleX),
+                dest.Top + ((visible.Top - region.Top) * scaleY),
+                dest.Left + ((visible.Right - region.Left) * scaleX),
+                dest.Top + ((visible.Bottom - region.Top) * scaleY));
+        }
+
+        // Smoothing a rectangle's edges costs a third of the draw; edges of clear pixels need none.
+        var smooth = paint.IsAntialias;
+        paint.IsAntialias = smooth && !sprite.ClearEdges;
+        canvas.DrawImage(sprite.Image, visible, dest, Sampling, paint);
+        paint.IsAntialias = smooth;
         canvas.Restore();
     }
 

@@ -32,6 +32,30 @@ public sealed class ArtTests
     });
 
     [Fact]
+    public void Art_read_in_the_background_draws_as_if_read_at_first_use_and_a_broken_text_still_warns_once() => FreshGame.Run(static () =>
+    {
+        using var log = new RecordingLog();
+        using var temp = new TempFolder();
+        var folder = Directory.CreateDirectory(Path.Combine(temp.Root, "art")).FullName;
+        File.WriteAllText(Path.Combine(folder, "gear.svg"), RedSquare);
+        Art.Initialize(folder);
+        Art.FromSvgText("ui/red", RedSquare);
+        Art.FromSvgText("ui/broken", "<svg");
+
+        Art.ReadAllInBackground().Wait();
+
+        Assert.Empty(log.Warnings);
+        foreach (var key in new[] { "gear", "ui/red" })
+        {
+            using var bitmap = SKBitmap.FromImage(Art.Sprite(key)!.Image);
+            Assert.Equal(SKColors.Red, bitmap.GetPixel(20, 10));
+        }
+
+        Assert.Null(Art.Sprite("ui/broken"));
+        Assert.Single(log.Warnings, l => l.Contains("ui/broken"));
+    });
+
+    [Fact]
     public void A_sprite_is_rasterised_once_per_size_and_keeps_its_border_and_pivot() => FreshGame.Run(static () =>
     {
         using var log = new RecordingLog();
@@ -58,10 +82,13 @@ public sealed class ArtTests
     });
 
     [Fact]
-    public void Text_that_is_not_an_svg_is_refused_and_code_drawn_art_is_sized_by_its_picture() => FreshGame.Run(static () =>
+    public void Text_that_is_not_an_svg_draws_nothing_with_a_warning_and_code_drawn_art_is_sized_by_its_picture() => FreshGame.Run(static () =>
     {
         using var log = new RecordingLog();
-        Assert.Throws<ArgumentException>(() => Art.FromSvgText("ui/broken", "<svg"));
+        Art.FromSvgText("ui/broken", "<svg");
+        Assert.Null(Art.Sprite("ui/broken"));
+        Assert.Null(Art.Sprite("ui/broken"));
+        Assert.Single(log.Warnings, l => l.Contains("ui/broken"));
 
         Art.Register("ui/dot", () =>
         {

@@ -51,6 +51,75 @@ public sealed class SpriteRendererTests
         Assert.Equal(SKColors.Red, WorldPicture.At(picture, zoomed, new Vector2(10.4f, 20.6f)));
     }
 
+    /// <summary>
+    /// A figure's layer: a picture the size of the whole figure with a small shape in it, drawn
+    /// only where the shape is. The pixels must be those of the whole picture drawn with smoothed edges.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 1f, false)]
+    [InlineData(0f, 0.8f, true)]
+    [InlineData(33f, 0.8f, false)]
+    [InlineData(-20f, 0.35f, true)]
+    [InlineData(90f, 2.5f, false)]
+    public void A_small_shape_in_a_large_clear_picture_draws_as_the_whole_picture_would(float degrees, float scale, bool flip)
+    {
+        var sprite = TestSprites.SmallShape(SKColors.Orange, 180);
+        var renderer = NewSprite(sprite, new Vector3(13.3f, -7.6f, 0));
+        renderer.Transform.LocalRotation = degrees;
+        renderer.Transform.LocalScale = new Vector3(scale, scale, 1);
+        renderer.FlipX = flip;
+
+        using var drawn = WorldPicture.Render(camera, renderer);
+        using var whole = WholePicture(sprite, renderer);
+
+        Assert.True(sprite.VisibleRegion.Width * sprite.VisibleRegion.Height < sprite.Region.Width * sprite.Region.Height / 4, "the clear part was drawn too");
+        Assert.InRange(WorstDifference(drawn, whole), 0, 1);
+        var shapeCentre = Vector2.Transform(new Vector2(flip ? -50 : 50, 40) * scale, Matrix3x2.CreateRotation(degrees * MathF.PI / 180));
+        Assert.Equal(SKColors.Orange, WorldPicture.At(drawn, camera, new Vector2(13.3f, -7.6f) + shapeCentre));
+    }
+
+    [Fact]
+    public void A_turned_picture_that_fills_its_rectangle_keeps_its_smoothed_edges()
+    {
+        var sprite = TestSprites.Solid(SKColors.Orange, new Vector2(120, 80));
+        var renderer = NewSprite(sprite, new Vector3(13.3f, -7.6f, 0));
+        renderer.Transform.LocalRotation = 33;
+
+        using var drawn = WorldPicture.Render(camera, renderer);
+        using var whole = WholePicture(sprite, renderer);
+
+        Assert.Equal(0, WorstDifference(drawn, whole));
+    }
+
+    private static int WorstDifference(SKBitmap a, SKBitmap b)
+    {
+        var worst = 0;
+        for (var y = 0; y < a.Height; y++)
+        {
+            for (var x = 0; x < a.Width; x++)
+            {
+                var (p, q) = (a.GetPixel(x, y), b.GetPixel(x, y));
+                worst = Math.Max(worst, Math.Max(Math.Max(Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green)), Math.Max(Math.Abs(p.Blue - q.Blue), Math.Abs(p.Alpha - q.Alpha))));
+            }
+        }
+
+        return worst;
+    }
+
+    /// <summary>The sprite's whole picture, edges smoothed, under the renderer's placement.</summary>
+    private SKBitmap WholePicture(Sprite sprite, SpriteRenderer renderer)
+    {
+        var bitmap = new SKBitmap(Camera.SurfaceWidth, Camera.SurfaceHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        canvas.SetMatrix(SKMatrix.Concat(WorldPicture.WorldToSurface(camera), SpriteDrawing.ToSkia(renderer.Transform.LocalToWorld)));
+        canvas.Scale(renderer.FlipX ? -1 : 1, -1);
+        var r = SpriteDrawing.PivotRect(sprite, Vector2.Zero);
+        using var paint = new SKPaint { IsAntialias = true };
+        canvas.DrawImage(sprite.Image, sprite.Region, new SKRect(r.Left, -r.Bottom, r.Right, -r.Top), SpriteDrawing.Sampling, paint);
+        return bitmap;
+    }
+
     [Fact]
     public void Flipping_mirrors_the_sprite_about_its_pivot()
     {

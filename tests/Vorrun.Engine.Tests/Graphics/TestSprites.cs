@@ -38,6 +38,14 @@ internal static class TestSprites
             canvas.DrawCircle(w / 2f, h / 2f, w / 2f, paint);
         });
 
+    /// <summary>A square picture, clear but for a soft-edged disc of a fifth of its side, up and right of the centre.</summary>
+    public static Sprite SmallShape(SKColor color, float size) =>
+        Paint("small-shape", new Vector2(size), null, (canvas, w, h) =>
+        {
+            using var paint = new SKPaint { Color = color, IsAntialias = true };
+            canvas.DrawCircle((w / 2f) + (w * 0.28f), (h / 2f) - (h * 0.22f), w / 10f, paint);
+        });
+
     private static Sprite Paint(string name, Vector2 size, Vector2? pivot, Action<SKCanvas, int, int> paint)
     {
         var w = Math.Max(1, (int)size.X);

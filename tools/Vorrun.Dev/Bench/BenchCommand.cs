@@ -4,9 +4,10 @@ using System.Globalization;
 namespace Vorrun.Dev.Bench;
 
 /// <summary>
-/// <c>bench [MODE] [--frames N] [--png FILE]</c>: steps and draws a scene frame by frame and prints
-/// the median and 99th percentile of the step, the drawing and both, between two runs of the bare
-/// loop. The modes are the <see cref="IBenchMode"/> classes of this folder; the default is "field".
+/// <c>bench</c>: prints the game's figures one a line (<see cref="Figures"/>). <c>bench MODE
+/// [--frames N] [--png FILE]</c>: steps and draws a scene frame by frame and prints the median and
+/// 99th percentile of the step, the drawing and both, between two runs of the bare loop. The modes
+/// are the <see cref="IBenchMode"/> classes of this folder.
 /// </summary>
 public static class BenchCommand
 {
@@ -23,14 +24,26 @@ public static class BenchCommand
         var modes = Modes();
         var mode = new Argument<string>("mode")
         {
-            Description = "What to measure: " + string.Join("; ", modes.Select(m => m.Name + ", " + m.Description)) + ".",
-            DefaultValueFactory = _ => "field",
+            Description = "One scene to time alone instead of the figures: " + string.Join("; ", modes.Select(m => m.Name + ", " + m.Description)) + ".",
+            Arity = ArgumentArity.ZeroOrOne,
         };
         mode.AcceptOnlyFromAmong([.. modes.Select(m => m.Name)]);
+        var group = new Option<string?>("--group") { Description = "Measures one group of the figures in this process.", Hidden = true };
+        group.AcceptOnlyFromAmong(Figures.Groups);
         var frames = new Option<int>("--frames") { Description = "The frames measured.", DefaultValueFactory = _ => 600 };
         var png = new Option<FileInfo?>("--png") { Description = "Writes the mode's last frame to this file." };
-        var command = new Command("bench", "Times the step and the drawing of a frame, next to the bare loop.") { mode, frames, png };
-        command.SetAction(result => Run(modes.First(m => m.Name == result.GetValue(mode)), modes.OfType<BareMode>().First(), result.GetValue(frames), result.GetValue(png)));
+        var command = new Command("bench", "Prints the game's speed and memory figures, one a line; or times one scene next to the bare loop.") { mode, frames, png, group };
+        command.SetAction(result =>
+        {
+            if (result.GetValue(group) is { } only)
+            {
+                return Figures.RunGroup(only);
+            }
+
+            return result.GetValue(mode) is { } name
+                ? Run(modes.First(m => m.Name == name), modes.OfType<BareMode>().First(), result.GetValue(frames), result.GetValue(png))
+                : Figures.RunAll();
+        });
         return command;
     }
 
@@ -67,10 +80,10 @@ public static class BenchCommand
         Print(bare.Name, after);
 
         // Machines differ: the mode's times as they would be where the bare loop takes its reference time.
-        var scale = ReferenceBareMs / ((Percentile(Totals(before), 50) + Percentile(Totals(after), 50)) / 2);
+        var scale = ReferenceBareMs / ((Figures.Percentile(Figures.Totals(before), 50) + Figures.Percentile(Figures.Totals(after), 50)) / 2);
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"{mode.Name} where the bare loop takes {ReferenceBareMs:0.0} ms: median {Percentile(Totals(measured), 50) * scale:0.00} ms, 99th percentile {Percentile(Totals(measured), 99) * scale:0.00} ms (the field's aim: {AimMedianMs:0} and {AimP99Ms:0})"));
+            $"{mode.Name} where the bare loop takes {ReferenceBareMs:0.0} ms: median {Figures.Percentile(Figures.Totals(measured), 50) * scale:0.00} ms, 99th percentile {Figures.Percentile(Figures.Totals(measured), 99) * scale:0.00} ms (the field's aim: {AimMedianMs:0} and {AimP99Ms:0})"));
         return 0;
     }
 
@@ -108,21 +121,11 @@ public static class BenchCommand
 
     private static void Print(string name, List<(double Step, double Draw)> times)
     {
-        var total = Totals(times);
+        var total = Figures.Totals(times);
         var step = times.Select(t => t.Step).ToList();
         var draw = times.Select(t => t.Draw).ToList();
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"{name,-12}{Percentile(total, 50),15:0.00} ms{Percentile(total, 99),8:0.00}{Percentile(step, 50),13:0.00}{Percentile(step, 99),8:0.00}{Percentile(draw, 50),13:0.00}{Percentile(draw, 99),8:0.00}"));
-    }
-
-    private static List<double> Totals(List<(double Step, double Draw)> times) => [.. times.Select(t => t.Step + t.Draw)];
-
-    /// <summary>The value below which the given share of the values lie (nearest rank).</summary>
-    private static double Percentile(List<double> values, int percent)
-    {
-        var sorted = values.Order().ToList();
-        var rank = (int)Math.Ceiling(percent / 100.0 * sorted.Count);
-        return sorted[Math.Clamp(rank - 1, 0, sorted.Count - 1)];
+            $"{name,-12}{Figures.Percentile(total, 50),15:0.00} ms{Figures.Percentile(total, 99),8:0.00}{Figures.Percentile(step, 50),13:0.00}{Figures.Percentile(step, 99),8:0.00}{Figures.Percentile(draw, 50),13:0.00}{Figures.Percentile(draw, 99),8:0.00}"));
     }
 }

@@ -56,6 +56,10 @@ public sealed class BenchRun : IDisposable
         surface = SKSurface.Create(new SKImageInfo(Camera.SurfaceWidth, Camera.SurfaceHeight, SKImageInfo.PlatformColorType, SKAlphaType.Premul))
             ?? throw new InvalidOperationException("Skia could not create a drawing surface.");
         host.Start(scene);
+
+        // As the window does after its first picture; what follows is timed once it is done, as a
+        // player meets it after the title.
+        Art.ReadAllInBackground().Wait();
     }
 
     public GameLoop Loop => host.Loop;
@@ -73,6 +77,23 @@ public sealed class BenchRun : IDisposable
         surface.Canvas.Flush();
         var drawn = Stopwatch.GetTimestamp();
         return (Stopwatch.GetElapsedTime(start, stepped).TotalMilliseconds, Stopwatch.GetElapsedTime(stepped, drawn).TotalMilliseconds);
+    }
+
+    /// <summary>Steps a frame without drawing it.</summary>
+    public void Step() => host.Step();
+
+    /// <summary>The first live component of that type on a root object of the scene.</summary>
+    public T? Find<T>() where T : Component
+    {
+        foreach (var root in host.Loop.RootObjects)
+        {
+            if (root.GetComponent<T>() is { } found && found.IsAlive())
+            {
+                return found;
+            }
+        }
+
+        return null;
     }
 
     public void Frames(int count)

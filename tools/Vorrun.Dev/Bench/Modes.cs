@@ -123,3 +123,17 @@ public sealed class FieldSceneMode : IBenchMode
 
     public void Drive(BenchRun run, int frame) => FieldPanning.Drive(run, frame);
 }
+
+/// <summary>The field scene on a late save: the second planet's largest stage, many workers digging; dragged round the same way.</summary>
+public sealed class LateFieldMode : IBenchMode
+{
+    public string Name => "late";
+
+    public string Description => "the field scene on the second planet's largest stage with many workers digging, while panning";
+
+    public string Scene => BareLoopScene.Path;
+
+    public void Prepare(BenchRun run) => LateField.Enter(run, LateField.Largest());
+
+    public void Drive(BenchRun run, int frame) => FieldPanning.Drive(run, frame);
+}

@@ -5,15 +5,15 @@ public static class PitExtLong
 {
     public static void SetLong(this IPit record, string key, long value)
     {
-        record.Int[key + "1"] = unchecked((int)value);
-        record.Int[key + "2"] = (int)(value >> 32);
+        record.Int[SubKeys.Of(key, "1")] = unchecked((int)value);
+        record.Int[SubKeys.Of(key, "2")] = (int)(value >> 32);
     }
 
     /// <summary>Missing keys read 0.</summary>
     public static long GetLong(this IPit record, string key)
     {
-        var low = unchecked((uint)record.Int[key + "1"]);
-        var high = (long)record.Int[key + "2"];
+        var low = unchecked((uint)record.Int[SubKeys.Of(key, "1")]);
+        var high = (long)record.Int[SubKeys.Of(key, "2")];
         return (high << 32) | low;
     }
 

@@ -5,12 +5,12 @@ public static class PitExtVec3Int
 {
     public static void SetVec3Int(this IPit record, string key, (int X, int Y, int Z) v)
     {
-        record.Int[key + "x"] = v.X;
-        record.Int[key + "y"] = v.Y;
-        record.Int[key + "z"] = v.Z;
+        record.Int[SubKeys.Of(key, "x")] = v.X;
+        record.Int[SubKeys.Of(key, "y")] = v.Y;
+        record.Int[SubKeys.Of(key, "z")] = v.Z;
     }
 
     /// <summary>A missing key reads 0.</summary>
     public static (int X, int Y, int Z) getVector3Int(this IPit record, string key) =>
-        (record.Int[key + "x"], record.Int[key + "y"], record.Int[key + "z"]);
+        (record.Int[SubKeys.Of(key, "x")], record.Int[SubKeys.Of(key, "y")], record.Int[SubKeys.Of(key, "z")]);
 }

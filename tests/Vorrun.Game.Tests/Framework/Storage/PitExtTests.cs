@@ -50,6 +50,24 @@ public class PitExtTests
         Assert.Equal(ticks < 0 ? DateTimeOffset.MinValue : DateTimeOffset.MaxValue, when);
     }
 
+    /// <summary>Every digging worker reads its finish time and cell each frame: that must leave no garbage.</summary>
+    [Fact]
+    public void Reading_a_date_time_or_a_cell_again_allocates_nothing()
+    {
+        var record = Pit.Create<Pit>();
+        record.SetDateTimeOffset("ft", new DateTimeOffset(2026, 12, 29, 9, 30, 0, TimeSpan.Zero));
+        record.SetVec3Int("fp", (3, -4, 0));
+        _ = (record.GetDateTimeOffset("ft"), record.getVector3Int("fp"));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            _ = (record.GetDateTimeOffset("ft"), record.getVector3Int("fp"));
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void Vectors_keep_one_key_per_axis()
     {
