@@ -66,6 +66,7 @@ public static class GameInstaller
         Bombs.BombsCheckScene.Register();
         Store.StoreCheckScene.Register();
         Hub.HubCheckScene.Register();
+        Late.LateCheckScene.Register();
         Maps.MapsCheckScene.Register();
         Lists.ListsCheckScene.Register();
         Presenter.PresenterCheckScene.Register();
