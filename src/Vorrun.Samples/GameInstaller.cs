@@ -25,6 +25,9 @@ public static class GameInstaller
 
     public static void Install(GameLoop loop)
     {
+        // Tables keep the names of the language they were first read in, and the art below reads
+        // some of them (the area names of the maps): the run's language is set before.
+        Game.Data.Master.PlainData.DefaultLocaleIndex = Game.App.VRNLocaleSetting.CurrentLocaleIndex;
         Art.Initialize(Path.Combine(AssetFolder.Root, "art"));
         ArtFamilies.RegisterAll();
         TableAssets.Register(TableAssets.ShippedFolder);

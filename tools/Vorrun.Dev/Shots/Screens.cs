@@ -384,7 +384,14 @@ public static class Screens
                 game.Wait(TimeSpan.FromSeconds(1.2));
             }
 
+            // The first story plays on over the field: its pages are turned until the first mission's window.
             game.Wait(TimeSpan.FromSeconds(6));
+            for (var tap = 0; tap < 30 && !game.VisibleTexts.Contains("OK"); tap++)
+            {
+                game.Tap(new System.Numerics.Vector2(320, 900));
+                game.Wait(TimeSpan.FromSeconds(1.2));
+            }
+
             game.Tap("OkButton");
             game.Wait(TimeSpan.FromSeconds(3));
         }),
