@@ -25,6 +25,9 @@ public static class GameInstaller
 
     public static void Install(GameLoop loop)
     {
+        // Tables keep the names of the language they were first read in, and the art below reads
+        // some of them (the area names of the maps): the run's language is set before.
+        Game.Data.Master.PlainData.DefaultLocaleIndex = Game.App.VRNLocaleSetting.CurrentLocaleIndex;
         Art.Initialize(Path.Combine(AssetFolder.Root, "art"));
         ArtFamilies.RegisterAll();
         TableAssets.Register(TableAssets.ShippedFolder);
@@ -66,6 +69,7 @@ public static class GameInstaller
         Bombs.BombsCheckScene.Register();
         Store.StoreCheckScene.Register();
         Hub.HubCheckScene.Register();
+        Late.LateCheckScene.Register();
         Maps.MapsCheckScene.Register();
         Lists.ListsCheckScene.Register();
         Presenter.PresenterCheckScene.Register();

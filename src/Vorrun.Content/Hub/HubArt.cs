@@ -239,8 +239,13 @@ internal static class HubArt
         }),
         ("004", static p =>
         {
-            // Rock-breaker gloves.
-            p.Ellipse(78, 330, 34, 30, p.Grad(Palette.Soil), 4).Ellipse(242, 330, 34, 30, p.Grad(Palette.Soil), 4);
+            // Rock-breaker gloves, the same pair the store sells, on both hands.
+            p.Group(78, 326, -10, 1.25);
+            Vorrun.Content.Art.Items.ItemArt.Glove(p, mirrored: false);
+            p.End();
+            p.Group(242, 326, 10, 1.25);
+            Vorrun.Content.Art.Items.ItemArt.Glove(p, mirrored: true);
+            p.End();
         }),
         ("005", static p =>
         {
@@ -260,13 +265,17 @@ internal static class HubArt
         }),
         ("021", static p =>
         {
-            // A crown of meadow grass.
-            p.Path("M104 60L120 20L140 54L160 14L180 54L200 20L216 60Q160 74 104 60Z", p.Grad(Palette.Grass), 4);
+            // A crown of meadow grass, leaves and daisies as the store sells it.
+            p.Group(160, 50, 0, 1.3).Group(-64, -74);
+            Vorrun.Content.Art.Items.ItemArt.GrassCrownPiece(p);
+            p.End().End();
         }),
         ("022", static p =>
         {
-            // A shooting-star ribbon.
-            p.Path("M200 40Q230 20 246 40Q230 60 200 40Z", p.Grad(Palette.Sun), 4).Path("M200 40Q170 20 160 44Q176 56 200 40Z", p.Grad(Palette.Sun), 4).Circle(200, 40, 8, p.Grad(Palette.Rose), 3);
+            // The shooting-star ribbon as the store sells it, tied at the side of the head.
+            p.Group(214, 50, 16, 0.9).Group(-64, -62);
+            Vorrun.Content.Art.Items.ItemArt.StarRibbonPiece(p);
+            p.End().End();
         }),
     ];
 

@@ -195,6 +195,40 @@ public static class Art
         }
     }
 
+    /// <summary>
+    /// The sprite's picture rasterised at <paramref name="factor"/> times its pixels, for a sprite
+    /// drawn larger than its raster (a figure zoomed in on, a picture scaled up), so that it stays
+    /// as crisp as the art it comes from; made once per factor. Null for a factor of 1 or less, for a
+    /// sprite that is not a whole registered picture, and for a raster that would be too large.
+    /// </summary>
+    public static SKImage? Sharper(Sprite sprite, int factor)
+    {
+        if (factor <= 1 || sprite.Region.Left != 0 || sprite.Region.Top != 0
+            || sprite.Region.Width != sprite.Image.Width || sprite.Region.Height != sprite.Image.Height)
+        {
+            return null;
+        }
+
+        var width = sprite.Region.Width * factor;
+        var height = sprite.Region.Height * factor;
+        if ((long)width * height > MaxSharperPixels)
+        {
+            return null;
+        }
+
+        lock (Gate)
+        {
+            return Sources.TryGetValue(sprite.Name, out var source) && source.Picture is { } picture
+                ? Raster(sprite.Name.ToLowerInvariant(), picture, width, height)
+                : null;
+        }
+    }
+
+    /// <summary>How many times its raster a sprite drawn <paramref name="scale"/> times its pixels is best drawn from: 1 up to a little over its size, then the next whole factor, 4 at most.</summary>
+    public static int SharperFactor(float scale) => scale <= 1.15f ? 1 : Math.Min(4, (int)MathF.Ceiling(scale));
+
+    private const long MaxSharperPixels = 2048 * 2048;
+
     private static void SetSource(string key, Source source)
     {
         Sources[key] = source;

@@ -54,8 +54,19 @@ public sealed class RenderContext
     }
 
     /// <summary>Draws a sprite stretched over a local rectangle, multiplied by <paramref name="tint"/>.</summary>
-    public void DrawSprite(Sprite sprite, Rect target, Color tint) =>
+    public void DrawSprite(Sprite sprite, Rect target, Color tint)
+    {
+        // Drawn larger than its raster, the sprite is drawn from a sharper raster of its picture.
+        var m = Canvas.TotalMatrix;
+        var scale = MathF.Sqrt((m.ScaleX * m.ScaleX) + (m.SkewY * m.SkewY)) * target.Width / Math.Max(1, sprite.Region.Width);
+        if (Art.Sharper(sprite, Art.SharperFactor(scale)) is { } sharp)
+        {
+            DrawImage(sharp, new SKRect(0, 0, sharp.Width, sharp.Height), target, tint);
+            return;
+        }
+
         DrawImage(sprite.Image, sprite.Region, target, tint);
+    }
 
     /// <summary>Draws part of an image (pixels, y down) over a local rectangle (units, y up).</summary>
     public void DrawImage(SKImage image, SKRect source, Rect target, Color tint)

@@ -70,6 +70,16 @@ internal static class SpriteDrawing
         canvas.Save();
         canvas.Scale(flipX ? -1f : 1f, flipY ? 1f : -1f);
         var dest = new SKRect(rect.Left, -rect.Bottom, rect.Right, -rect.Top);
+        var m = canvas.TotalMatrix;
+        var scale = MathF.Sqrt((m.ScaleX * m.ScaleX) + (m.SkewY * m.SkewY)) * rect.Width / Math.Max(1, sprite.Region.Width);
+        if (Art.Sharper(sprite, Art.SharperFactor(scale)) is { } sharp)
+        {
+            // Drawn larger than its raster: from a sharper raster of its picture.
+            canvas.DrawImage(sharp, new SKRect(0, 0, sharp.Width, sharp.Height), dest, Sampling, paint);
+            canvas.Restore();
+            return;
+        }
+
         var region = sprite.Region;
         var visible = sprite.VisibleRegion;
         if (visible != region)
@@ -144,7 +154,9 @@ internal static class SpriteDrawing
 
             using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
             surface.Canvas.Clear(SKColors.Transparent);
-            surface.Canvas.DrawImage(sprite.Image, sprite.Region, new SKRect(0, 0, width, height), Downscale, null);
+            // A size larger than the raster is scaled down from a sharper raster of the picture, not blown up.
+            var sharp = Art.Sharper(sprite, Art.SharperFactor(width / (float)Math.Max(1, sprite.Region.Width)));
+            surface.Canvas.DrawImage(sharp ?? sprite.Image, sharp is null ? sprite.Region : new SKRect(0, 0, sharp.Width, sharp.Height), new SKRect(0, 0, width, height), Downscale, null);
             var image = surface.Snapshot();
             Scaled[key] = image;
             return image;

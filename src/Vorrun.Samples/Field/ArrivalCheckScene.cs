@@ -15,7 +15,7 @@ public static class ArrivalCheckScene
 {
     public const string Path = "Samples/Check/Arrival";
 
-    public static readonly FullStageId[] Stages = ["010201", "010301", "010401", "020101", "020201", "020301", "020401"];
+    public static readonly FullStageId[] Stages = ["010201", "010301", "010401", "010501", "010601", "010701", "020101", "020201", "020301", "020401"];
 
     public static void Register()
     {

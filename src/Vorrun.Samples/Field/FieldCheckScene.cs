@@ -116,7 +116,7 @@ public static class FieldCheckScene
         var cameraObject = new SceneObject("FieldCamera");
         var camera = cameraObject.AddComponent<Camera>();
         camera.ClearsBackground = true;
-        camera.Background = Color.FromHex("#3f8040");
+        camera.Background = Vorrun.Content.Art.Tiles.AreaBorders.Backdrop(area.ToString());
         camera.CullingMask = 1 << FieldLayer;
         var view = cameraObject.AddComponent<VRNCamera>();
         view.ThisCamera = camera;

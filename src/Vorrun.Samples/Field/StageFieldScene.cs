@@ -40,7 +40,7 @@ public static class StageFieldScene
         var cameraObject = new SceneObject("FieldCamera");
         var camera = cameraObject.AddComponent<Camera>();
         camera.ClearsBackground = true;
-        camera.Background = Color.FromHex("#3f8040");
+        camera.Background = Vorrun.Content.Art.Tiles.AreaBorders.Backdrop(stage.ToAreaId.ToString());
         camera.CullingMask = 1 << FieldCheckScene.FieldLayer;
         camera.OrthographicSize = Math.Max(height * 64f, width * 64f / camera.Aspect);
         var corner = maps.Over.GetCellCenterWorld(new Cell(0, 0));

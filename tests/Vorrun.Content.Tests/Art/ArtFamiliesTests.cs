@@ -123,6 +123,35 @@ public sealed class ArtFamiliesTests
         Assert.Equal(["MD/OutOfBounds.csv: the chunk at B7, row 2: there is no art \"obu0007_bog\""], TableRules.CheckArt(tables.Folder, Draws));
     }
 
+    [Fact]
+    public void Each_area_has_a_border_a_backdrop_and_a_block_shape_of_its_own()
+    {
+        TableAssets.Register(TableAssets.ShippedFolder);
+        var list = AreaList.GetInstance()!;
+        var areas = list.GetAreas(1).Concat(list.GetAreas(2)).Select(area => area.ToString("D4", System.Globalization.CultureInfo.InvariantCulture)).ToList();
+
+        // The meadow keeps the thicket of the ring's own tiles; every later area has its own border.
+        Assert.Equal(areas.Where(area => area != MeadowTiles.Area).Order(), AreaBorders.Areas.Order());
+        Assert.Equal(areas.Count, areas.Select(AreaBorders.Backdrop).Distinct().Count());
+
+        // The shape most of an area's raised blocks share is not another area's.
+        var shapes = areas.ToDictionary(area => area, area => Registry.Keys
+            .Where(key => key.StartsWith("mtu" + area + "_", StringComparison.Ordinal))
+            .Select(Silhouette)
+            .GroupBy(mask => mask)
+            .MaxBy(group => group.Count())!.Key);
+        Assert.True(areas.Count == shapes.Values.Distinct().Count(), string.Join(" ", shapes.GroupBy(s => s.Value).Where(g => g.Count() > 1).Select(g => string.Join("=", g.Select(s => s.Key)))));
+    }
+
+    /// <summary>The picture's outline, drawn small: which of its cells are covered.</summary>
+    private static string Silhouette(string key)
+    {
+        const int Side = 24;
+        var sprite = Registry.Sprite(key, new System.Numerics.Vector2(Side, Side))!;
+        using var bitmap = SKBitmap.FromImage(sprite.Image);
+        return string.Concat(Enumerable.Range(0, Side * Side).Select(i => bitmap.GetPixel(i % Side, i / Side).Alpha > 128 ? '#' : '.'));
+    }
+
     /// <summary>The art exists and its picture has at least one pixel that is not clear.</summary>
     private static bool Draws(string key)
     {

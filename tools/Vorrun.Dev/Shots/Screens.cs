@@ -168,6 +168,12 @@ public static class Screens
         game.Wait(TimeSpan.FromSeconds(1));
         game.Tap("OkButton");
         game.Wait(TimeSpan.FromSeconds(2));
+        FieldToHub(game);
+    }
+
+    /// <summary>From the field to the cabin by the ship menu's base button.</summary>
+    private static void FieldToHub(Vorrun.Driver.GameDriver game)
+    {
         game.Tap("ShipButton");
         game.Wait(TimeSpan.FromSeconds(1));
         game.Tap("BaseButton");
@@ -181,6 +187,97 @@ public static class Screens
         game.Tap(button);
         game.Wait(TimeSpan.FromSeconds(1));
     }
+
+    private const string LateScene = CheckScenes + "Late";
+
+    /// <summary>The stage the late player's hub and book are reached from: the second planet's last free stage.</summary>
+    private const string LateStage = "020450";
+
+    /// <summary>The late player's field, opened as a player finds it, with the window the field may open first closed.</summary>
+    private static void LateField(Vorrun.Driver.GameDriver game)
+    {
+        game.WaitUntil(() => game.Scene == FieldScene, TimeSpan.FromSeconds(20), "the field");
+        game.Wait(TimeSpan.FromSeconds(4));
+        if (game.VisibleTexts.Contains("OK"))
+        {
+            game.Tap("OkButton");
+            game.Wait(TimeSpan.FromSeconds(2));
+        }
+    }
+
+    private static void LateHub(Vorrun.Driver.GameDriver game)
+    {
+        LateField(game);
+        FieldToHub(game);
+    }
+
+    private static void LateBook(Vorrun.Driver.GameDriver game)
+    {
+        LateField(game);
+        game.Tap("ShipButton");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap("BookButton");
+        game.Wait(TimeSpan.FromSeconds(1.5));
+    }
+
+    /// <summary>
+    /// Late in the game: each area's free stage as its field opens, the hub with every machine high
+    /// and the last outfit on, and the book nearly full, its pages of Pluffins, treasures and fossils.
+    /// </summary>
+    private static IEnumerable<Screen> LateMoments =>
+    [
+        .. new[] { "010150", "010250", "010350", "010450", "010550", "010650", "010750", "020150", "020250", "020350", "020450" }
+            .Select(stage => new Screen("late-field-" + stage + ".png", LateScene + stage, LateField)),
+        new("late-hub.png", LateScene + LateStage, LateHub),
+        new("late-hub-equipment.png", LateScene + LateStage, game =>
+        {
+            LateHub(game);
+            game.Tap("EquipButton");
+            game.Wait(TimeSpan.FromSeconds(1.5));
+        }),
+        new("late-hub-outfits.png", LateScene + LateStage, game =>
+        {
+            LateHub(game);
+            game.Tap("OutfitButton");
+            game.Wait(TimeSpan.FromSeconds(1.5));
+        }),
+        new("late-book-pluffins.png", LateScene + LateStage, LateBook),
+        // The book's pages of an area of each planet, then its treasures and fossils.
+        .. new[] { 2, 6, 9 }.Select(filter => new Screen("late-book-pluffins-" + filter + ".png", LateScene + LateStage, game =>
+        {
+            LateBook(game);
+            game.Tap("Filter" + filter);
+            game.Wait(TimeSpan.FromSeconds(1));
+        })),
+        new("late-book-pluffin-detail.png", LateScene + LateStage, game =>
+        {
+            LateBook(game);
+            game.Tap("ListBannerPlf");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }),
+        new("late-book-treasures.png", LateScene + LateStage, game =>
+        {
+            LateBook(game);
+            game.Tap("TreasuresTab");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }),
+        .. new[] { 4, 10 }.Select(filter => new Screen("late-book-treasures-" + filter + ".png", LateScene + LateStage, game =>
+        {
+            LateBook(game);
+            game.Tap("TreasuresTab");
+            game.Wait(TimeSpan.FromSeconds(0.6));
+            game.Tap("Filter" + filter);
+            game.Wait(TimeSpan.FromSeconds(1));
+        })),
+        new("late-book-treasure-detail.png", LateScene + LateStage, game =>
+        {
+            LateBook(game);
+            game.Tap("TreasuresTab");
+            game.Wait(TimeSpan.FromSeconds(0.6));
+            game.Tap("ListBannerItem");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }),
+    ];
 
     /// <summary>The options window on the field, its backup's question, finish message and error, and the account it then shows.</summary>
     private static readonly Screen[] OptionsMoments =
@@ -287,7 +384,14 @@ public static class Screens
                 game.Wait(TimeSpan.FromSeconds(1.2));
             }
 
+            // The first story plays on over the field: its pages are turned until the first mission's window.
             game.Wait(TimeSpan.FromSeconds(6));
+            for (var tap = 0; tap < 30 && !game.VisibleTexts.Contains("OK"); tap++)
+            {
+                game.Tap(new System.Numerics.Vector2(320, 900));
+                game.Wait(TimeSpan.FromSeconds(1.2));
+            }
+
             game.Tap("OkButton");
             game.Wait(TimeSpan.FromSeconds(3));
         }),
@@ -320,6 +424,7 @@ public static class Screens
         }),
         .. ListMoments,
         .. HubMoments,
+        .. LateMoments,
         new("check-field-dragged.png", CheckScenes + "FieldBusy", game => game.Drag(new System.Numerics.Vector2(200, 400), new System.Numerics.Vector2(520, 900))),
         // The beach, the desert and the ruins: a stage of each, dragged from the start towards its far corners.
         .. TrailFields.SelectMany(stage => new[] { ("up", new System.Numerics.Vector2(520, 300), new System.Numerics.Vector2(120, 1000)), ("down", new(120, 1000), new(520, 200)) }
@@ -372,14 +477,14 @@ public static class Screens
         // The fields of the snowfield, the volcano and the old woods, each stage seen whole.
         .. new[] { "010103", "010501", "010502", "010503", "010550", "010601", "010602", "010603", "010650", "010701", "010702", "010703", "010750" }
             .Select(stage => new Screen("stage-" + stage + ".png", "Samples/Stages/" + stage, game => game.Wait(TimeSpan.FromSeconds(0.5)))),
-        // The beach, the desert and the ruins, a main stage of each seen whole with its own border.
-        .. new[] { "010201", "010301", "010401" }
+        // The meadow, the beach, the desert and the ruins, a main stage and the free stage of each seen whole with its own border.
+        .. new[] { "010101", "010150", "010201", "010250", "010301", "010350", "010401", "010450" }
             .Select(stage => new Screen("stage-" + stage + ".png", "Samples/Stages/" + stage, game => game.Wait(TimeSpan.FromSeconds(0.5)))),
         // The second planet's fields: the crystal caves, the jungle, the sky islands and the star harbour, each stage seen whole.
         .. new[] { "020101", "020102", "020103", "020150", "020201", "020202", "020203", "020250", "020301", "020302", "020303", "020350", "020401", "020450" }
             .Select(stage => new Screen("stage-" + stage + ".png", "Samples/Stages/" + stage, game => game.Wait(TimeSpan.FromSeconds(0.5)))),
-        // Arriving on each area of the second planet: its start story, then its field once the story is read.
-        .. new[] { "020101", "020201", "020301", "020401" }.SelectMany(stage => new[]
+        // Arriving on each later area: its start story, then its field once the story is read.
+        .. new[] { "010201", "010301", "010401", "010501", "010601", "010701", "020101", "020201", "020301", "020401" }.SelectMany(stage => new[]
         {
             new Screen("arrival-" + stage + "-story.png", "Samples/Check/Arrival" + stage, game => game.Wait(TimeSpan.FromSeconds(6))),
             new Screen("arrival-" + stage + "-field.png", "Samples/Check/Arrival" + stage, game =>

@@ -11,13 +11,13 @@ internal static class HighlandTreasures
     public static void Register()
     {
         // The snowfield.
-        ItemArt.Treasure("0105001", p => ItemArt.Fossil(p, f => f.Line("M40 40Q46 60 40 84M52 36Q58 62 52 90M64 34Q70 62 64 92M76 36Q82 62 76 90M88 40Q94 60 88 84", Imprint, 4)));
-        ItemArt.Treasure("0105002", p => ItemArt.Fossil(p, f =>
+        ItemArt.Treasure("0105001", p => ItemArt.Fossil(p, "0105", f => f.Line("M40 40Q46 60 40 84M52 36Q58 62 52 90M64 34Q70 62 64 92M76 36Q82 62 76 90M88 40Q94 60 88 84", Imprint, 4)));
+        ItemArt.Treasure("0105002", p => ItemArt.Fossil(p, "0105", f =>
         {
             f.Line("M64 34V90M40 48L88 76M40 76L88 48", Imprint, 4);
             f.Line("M58 40L64 46L70 40M58 84L64 78L70 84M42 56L48 56L46 62M86 68L80 68L82 62", Imprint, 3);
         }));
-        ItemArt.Treasure("0105003", p => ItemArt.Fossil(p, f =>
+        ItemArt.Treasure("0105003", p => ItemArt.Fossil(p, "0105", f =>
         {
             foreach (var (x, y) in new[] { (44, 84), (64, 62), (84, 40) })
             {
@@ -44,14 +44,14 @@ internal static class HighlandTreasures
         });
 
         // The volcano.
-        ItemArt.Treasure("0106001", p => ItemArt.Fossil(p, f =>
+        ItemArt.Treasure("0106001", p => ItemArt.Fossil(p, "0106", f =>
         {
             foreach (var (x, y) in new[] { (46, 46), (68, 42), (56, 64), (78, 62), (48, 84), (70, 82), (88, 44) })
             {
                 f.Path($"M{x - 8} {y}Q{x} {y - 12} {x + 8} {y}Q{x} {y + 8} {x - 8} {y}Z", "none", 3.5);
             }
         }));
-        ItemArt.Treasure("0106002", p => ItemArt.Fossil(p, f =>
+        ItemArt.Treasure("0106002", p => ItemArt.Fossil(p, "0106", f =>
         {
             f.Line("M40 96Q60 64 86 30", Imprint, 4);
             foreach (var k in new[] { 0.2, 0.35, 0.5, 0.65, 0.8 })
@@ -60,7 +60,7 @@ internal static class HighlandTreasures
                 f.Line($"M{x:0} {y:0}l-16-4M{x:0} {y:0}l6 14", Imprint, 3.5);
             }
         }));
-        ItemArt.Treasure("0106003", p => ItemArt.Fossil(p, f => f.Path("M40 84Q36 44 64 36Q92 44 88 84Z", "none", 4)
+        ItemArt.Treasure("0106003", p => ItemArt.Fossil(p, "0106", f => f.Path("M40 84Q36 44 64 36Q92 44 88 84Z", "none", 4)
             .Line("M64 36V84M50 42L46 84M78 42L82 84M44 60L32 54M84 60L96 54M46 74L34 74M82 74L94 74M64 36L64 24", Imprint, 3.5)));
         ItemArt.Treasure("0106501", p =>
         {
@@ -82,13 +82,13 @@ internal static class HighlandTreasures
         });
 
         // The old woods.
-        ItemArt.Treasure("0107001", p => ItemArt.Fossil(p, f =>
+        ItemArt.Treasure("0107001", p => ItemArt.Fossil(p, "0107", f =>
         {
             f.Path("M46 60Q46 92 64 96Q82 92 82 60Z", "none", 4);
             f.Path("M40 60Q42 40 64 40Q86 40 88 60Z", "none", 4).Line("M64 40V30M48 50H80", Imprint, 3.5);
         }));
-        ItemArt.Treasure("0107002", p => ItemArt.Fossil(p, f => f.Line("M36 96Q56 70 90 30M50 80Q40 70 44 58M50 80Q66 82 74 74M62 66Q52 56 58 44M62 66Q78 66 84 56M74 50Q68 40 74 32", Imprint, 4)));
-        ItemArt.Treasure("0107003", p => ItemArt.Fossil(p, f => f.Ring(64, 64, 10, Imprint, 3.5).Ring(64, 64, 20, Imprint, 3.5).Ring(64, 64, 30, Imprint, 3.5).Line("M64 64L92 48", Imprint, 3)));
+        ItemArt.Treasure("0107002", p => ItemArt.Fossil(p, "0107", f => f.Line("M36 96Q56 70 90 30M50 80Q40 70 44 58M50 80Q66 82 74 74M62 66Q52 56 58 44M62 66Q78 66 84 56M74 50Q68 40 74 32", Imprint, 4)));
+        ItemArt.Treasure("0107003", p => ItemArt.Fossil(p, "0107", f => f.Ring(64, 64, 10, Imprint, 3.5).Ring(64, 64, 20, Imprint, 3.5).Ring(64, 64, 30, Imprint, 3.5).Line("M64 64L92 48", Imprint, 3)));
         ItemArt.Treasure("0107501", p =>
         {
             p.Shadow(64, 114, 40, 7);

@@ -93,9 +93,9 @@ public static class ItemArt
 
     private static readonly (string Id, Action<SvgPicture> Draw)[] Treasures =
     [
-        ("0101001", p => Fossil(p, f => f.Line("M64 96L64 40M64 56Q48 44 42 30M64 52Q80 40 86 28M64 72Q44 64 36 52M64 70Q84 62 92 50M64 40Q56 30 60 22M64 40Q72 30 68 22", "#8d7656", 4))),
-        ("0101002", p => Fossil(p, f => f.Line("M66 66Q60 60 66 56Q76 54 76 66Q74 80 60 78Q44 74 46 58Q50 38 70 38Q94 40 94 66Q92 92 64 94Q36 92 32 66", "#8d7656", 4.5))),
-        ("0101003", p => Fossil(p, f => f.Path("M40 96Q46 56 84 30Q92 56 70 80Q58 92 40 96Z", "none", 4).Line("M40 96Q62 64 84 30M52 78L64 80M58 66L72 66M66 54L78 52", "#8d7656", 3.5))),
+        ("0101001", p => Fossil(p, "0101", f => f.Line("M64 96L64 40M64 56Q48 44 42 30M64 52Q80 40 86 28M64 72Q44 64 36 52M64 70Q84 62 92 50M64 40Q56 30 60 22M64 40Q72 30 68 22", "#8d7656", 4))),
+        ("0101002", p => Fossil(p, "0101", f => f.Line("M66 66Q60 60 66 56Q76 54 76 66Q74 80 60 78Q44 74 46 58Q50 38 70 38Q94 40 94 66Q92 92 64 94Q36 92 32 66", "#8d7656", 4.5))),
+        ("0101003", p => Fossil(p, "0101", f => f.Path("M40 96Q46 56 84 30Q92 56 70 80Q58 92 40 96Z", "none", 4).Line("M40 96Q62 64 84 30M52 78L64 80M58 66L72 66M66 54L78 52", "#8d7656", 3.5))),
         ("0101004", p =>
         {
             p.Shadow(64, 112, 36, 7);
@@ -338,15 +338,53 @@ public static class ItemArt
         p.Shine("M28 46Q34 34 48 32", 4);
     }
 
-    /// <summary>A fossil: a pale slab of stone with the imprint pressed into it.</summary>
-    internal static void Fossil(SvgPicture p, Action<SvgPicture> imprint)
+    /// <summary>
+    /// A fossil: a slab of the stone of the area it was dug in, in that stone's own shape, with a
+    /// pale face where the imprint is pressed in, so the fossils of two areas never look alike.
+    /// </summary>
+    internal static void Fossil(SvgPicture p, string area, Action<SvgPicture> imprint)
     {
+        var stone = FossilStones.GetValueOrDefault(area, FossilStones["0101"]);
         p.Shadow(64, 114, 48, 7);
-        p.Path("M20 40Q24 16 60 18Q100 14 108 44Q116 80 100 102Q64 114 28 104Q12 76 20 40Z", p.Grad("#efe2c8", "#c4aa82"));
-        p.Ellipse(64, 62, 34, 32, "#d9c6a0", 0, " opacity=\".8\"");
+        p.Path(stone.Outline, p.Grad(stone.Rock));
+        if (stone.Marks is { } marks)
+        {
+            p.Line(marks, stone.MarkColor, 3, 0.8);
+        }
+
+        p.Ellipse(64, 62, 34, 32, stone.Face, 0, " opacity=\".85\"");
         imprint(p);
-        p.Shine("M30 40Q36 26 52 24", 4);
+        p.Shine(stone.Shine, 4);
     }
+
+    /// <summary>The stone a fossil of each area lies in: its outline, its colours and the marks on its rim.</summary>
+    private sealed record FossilStone(string Outline, Tone Rock, string Face, string Shine, string? Marks = null, string MarkColor = "#ffffff");
+
+    private static readonly Dictionary<string, FossilStone> FossilStones = new(StringComparer.Ordinal)
+    {
+        // Meadow: a pale lump of field stone.
+        ["0101"] = new("M20 40Q24 16 60 18Q100 14 108 44Q116 80 100 102Q64 114 28 104Q12 76 20 40Z", new Tone("#efe2c8", "#c4aa82"), "#d9c6a0", "M30 40Q36 26 52 24"),
+        // Beach: a round pebble of sandstone worn smooth by the sea.
+        ["0102"] = new("M16 66Q16 20 64 18Q112 20 112 66Q112 108 64 110Q16 108 16 66Z", new Tone("#fff0c8", "#e0b878"), "#fbe6b8", "M28 44Q34 28 52 24", "M22 92Q40 102 60 104", "#ffffff"),
+        // Desert: a slab of red sandstone banded with strata.
+        ["0103"] = new("M18 28L108 22L114 102L14 108Z", new Tone("#f0a878", "#b8643e"), "#f6d0a8", "M24 34H52", "M16 96L112 90M17 82L20 82M108 40L112 40", "#8a4428"),
+        // Ruins: a hewn block with its corners cut off.
+        ["0104"] = new("M38 16H90L112 38V90L90 112H38L16 90V38Z", new Tone("#d4d0e0", "#8e8aa2"), "#e4e0ee", "M24 40L40 24", "M38 16L42 26M90 16L86 26M38 112L42 102M90 112L86 102", "#6e6a82"),
+        // Snowfield: a clear block of old ice.
+        ["0105"] = new("M40 14L94 18L116 58L98 108L34 110L12 64Z", new Tone("#f2fcff", "#8fc8ea"), "#e4f6ff", "M30 48L44 24", "M94 18L86 40M116 58L100 62M34 110L44 92", "#ffffff"),
+        // Volcano: a broken lump of basalt, embers in its cracks.
+        ["0106"] = new("M22 34L48 14L78 24L104 16L114 56L108 102L70 110L30 106L14 70Z", new Tone("#8a7a84", "#3e3038"), "#d8c8cc", "M24 44L46 22", "M20 74L30 80M104 30L100 44M78 108L82 98", "#ff8a3a"),
+        // Old woods: a drop of golden amber.
+        ["0107"] = new("M64 12Q106 40 108 74Q108 110 64 112Q20 110 20 74Q22 40 64 12Z", new Tone("#ffd870", "#d0801e"), "#ffe8a8", "M40 50Q46 34 58 26"),
+        // Crystal caves: a cut piece of violet crystal.
+        ["0201"] = new("M64 10L106 34L110 90L64 116L18 90L22 34Z", new Tone("#e8d4ff", "#9a72d8"), "#f2e8ff", "M30 40L56 22", "M64 10V28M106 34L92 42M110 90L94 84M64 116V98M18 90L34 84M22 34L36 42", "#ffffff"),
+        // Jungle: a stone under a cap of moss.
+        ["0202"] = new("M18 44Q22 18 62 18Q102 16 110 46Q116 82 100 104Q64 114 28 104Q12 78 18 44Z", new Tone("#d8d0b0", "#9a9070"), "#e8e0c4", "M30 46Q34 34 44 30", "M18 44Q28 26 46 32Q58 18 74 26Q92 16 110 46", "#4f9a3a"),
+        // Sky islands: a light stone puffed like a cloud.
+        ["0203"] = new("M22 58Q14 36 36 30Q42 12 64 16Q88 12 94 32Q116 36 110 60Q118 84 100 98Q92 116 64 110Q36 116 28 98Q10 84 22 58Z", new Tone("#ffffff", "#b8d0f0"), "#f0f6ff", "M34 44Q40 30 54 28"),
+        // Starry harbour: a tablet of night-blue star stone.
+        ["0204"] = new("M22 28Q22 18 32 18H96Q106 18 106 28V100Q106 110 96 110H32Q22 110 22 100Z", new Tone("#9aa4d8", "#4a5290"), "#dfe4fa", "M30 32H52", "M30 104L34 100M98 24L94 28M100 104L96 100", "#fff6c2"),
+    };
 
     private static void SunflowerHat(SvgPicture p)
     {
@@ -379,11 +417,20 @@ public static class ItemArt
         foreach (var (x, turn) in new[] { (40, -12), (88, 12) })
         {
             p.Group(x, 62, turn);
-            p.Path("M-20 36L-22 -6Q-24-30-10-30Q-4-40 6-32Q20-32 20-8L20 36Z", p.Grad(new Tone("#d9945a", "#9a5a30")));
-            p.Path("M-20 -4Q-34-8-32 8Q-30 18-20 18", p.Grad(new Tone("#d9945a", "#9a5a30")), 4);
-            p.Rect(-24, 28, 48, 14, 6, p.Grad(Palette.Rose), 3.5);
+            Glove(p, mirrored: false);
             p.End();
         }
+    }
+
+    /// <summary>One rock-breaker glove round (0, 0), its thumb to the left or, mirrored, to the right; also worn in the hub.</summary>
+    internal static void Glove(SvgPicture p, bool mirrored)
+    {
+        p.Group(0, 0, 0, mirrored ? -1 : 1, 1);
+        p.Path("M-20 36L-22 -6Q-24-30-10-30Q-4-40 6-32Q20-32 20-8L20 36Z", p.Grad(new Tone("#d9945a", "#9a5a30")));
+        p.Path("M-20 -4Q-34-8-32 8Q-30 18-20 18", p.Grad(new Tone("#d9945a", "#9a5a30")), 4);
+        p.Rect(-24, 28, 48, 14, 6, p.Grad(Palette.Rose), 3.5);
+        p.Line("M-8 -22Q-2 -26 4 -22", "#ffffff", 3, 0.6);
+        p.End();
     }
 
     private static void Goggles(SvgPicture p)
@@ -429,6 +476,12 @@ public static class ItemArt
     private static void GrassCrown(SvgPicture p)
     {
         p.Shadow(64, 106, 48, 7);
+        GrassCrownPiece(p);
+    }
+
+    /// <summary>The crown of meadow grass without its shadow, on the item canvas; also worn in the hub.</summary>
+    internal static void GrassCrownPiece(SvgPicture p)
+    {
         p.Path("M18 82Q64 104 110 82Q112 70 104 70Q64 88 24 70Q16 70 18 82Z", p.Grad(Palette.Leaf));
         foreach (var x in new[] { 26, 46, 64, 82, 102 })
         {
@@ -441,10 +494,16 @@ public static class ItemArt
     private static void StarRibbon(SvgPicture p)
     {
         p.Shadow(64, 112, 40, 7);
+        StarRibbonPiece(p);
+        ToolShapes.Sparkle(p, 104, 20, 8);
+    }
+
+    /// <summary>The shooting-star ribbon without its shadow, on the item canvas; also worn in the hub.</summary>
+    internal static void StarRibbonPiece(SvgPicture p)
+    {
         p.Path("M56 60L36 108L48 102L56 112L64 66Z", p.Grad(Palette.Plum), 3.5).Path("M72 60L92 108L80 102L72 112L64 66Z", p.Grad(Palette.Plum), 3.5);
         p.Path("M64 58Q30 30 20 44Q14 70 64 62Z", p.Grad(Palette.Plum)).Path("M64 58Q98 30 108 44Q114 70 64 62Z", p.Grad(Palette.Plum));
         p.Path(ToolShapes.Star(64, 58, 18), p.Grad(Palette.Sun), 3.5);
-        ToolShapes.Sparkle(p, 104, 20, 8);
     }
 
     private static void SkillBadge(SvgPicture p, int skill, bool grey)

@@ -12,12 +12,12 @@ internal static class Planet2Treasures
 
     public static void Register()
     {
-        ItemArt.Treasure("0201001", p => ItemArt.Fossil(p, f =>
+        ItemArt.Treasure("0201001", p => ItemArt.Fossil(p, "0201", f =>
         {
             f.Ellipse(64, 62, 14, 24, "#fff6a8", 3.5).Line("M52 50L40 40M52 64L38 64M52 76L40 86M76 50L88 40M76 64L90 64M76 76L88 86", Imprint, 3.5);
             f.Circle(64, 36, 8, "#fff6a8", 3);
         }));
-        ItemArt.Treasure("0201002", p => ItemArt.Fossil(p, f =>
+        ItemArt.Treasure("0201002", p => ItemArt.Fossil(p, "0201", f =>
             f.Line("M64 40L64 88M64 44Q44 30 26 44L34 60L30 76Q44 70 64 80M64 44Q84 30 102 44L94 60L98 76Q84 70 64 80M40 48L40 72M88 48L88 72", Imprint, 4)));
         ItemArt.Treasure("0201501", p =>
         {
@@ -38,9 +38,9 @@ internal static class Planet2Treasures
             p.Ring(64, 20, 9, SvgPicture.Ink, 4);
         });
 
-        ItemArt.Treasure("0202001", p => ItemArt.Fossil(p, f =>
+        ItemArt.Treasure("0202001", p => ItemArt.Fossil(p, "0202", f =>
             f.Path("M30 92Q30 44 64 28Q98 44 98 92Q64 100 30 92Z", "none", 4).Line("M64 30L64 96M64 50L44 40M64 50L84 40M64 68L40 58M64 68L88 58M64 84L42 78M64 84L86 78", Imprint, 3.5)));
-        ItemArt.Treasure("0202002", p => ItemArt.Fossil(p, f =>
+        ItemArt.Treasure("0202002", p => ItemArt.Fossil(p, "0202", f =>
             f.Line("M30 40Q54 40 60 60Q66 84 90 84Q104 82 102 68Q100 56 88 58Q80 60 82 70", Imprint, 5).Line("M38 36L36 46M48 38L46 48M58 46L52 52M62 62L54 64M66 76L60 80M78 84L76 92", Imprint, 3)));
         ItemArt.Treasure("0202501", p =>
         {
@@ -61,9 +61,9 @@ internal static class Planet2Treasures
             p.Circle(112, 6, 5, p.Grad(Palette.Paper), 2.5);
         });
 
-        ItemArt.Treasure("0203001", p => ItemArt.Fossil(p, f =>
+        ItemArt.Treasure("0203001", p => ItemArt.Fossil(p, "0203", f =>
             f.Path("M28 64Q48 44 76 56L98 44L94 64L98 84L76 72Q48 84 28 64Z", "none", 4).Line("M44 58L54 42L66 54M44 70L54 86L66 74M40 64L70 64", Imprint, 3).Circle(36, 62, 3, Imprint, 0)));
-        ItemArt.Treasure("0203002", p => ItemArt.Fossil(p, f =>
+        ItemArt.Treasure("0203002", p => ItemArt.Fossil(p, "0203", f =>
             f.Path("M50 96Q42 60 58 30Q64 24 70 30Q86 60 78 96Z", "#fffaf0", 4).Line("M56 48Q64 44 72 48", Imprint, 3)));
         ItemArt.Treasure("0203501", p =>
         {
@@ -86,12 +86,12 @@ internal static class Planet2Treasures
             p.Shine("M42 56Q46 44 56 40", 4);
         });
 
-        ItemArt.Treasure("0204001", p => ItemArt.Fossil(p, f =>
+        ItemArt.Treasure("0204001", p => ItemArt.Fossil(p, "0204", f =>
         {
             f.Line("M64 92L34 50Q44 30 64 28Q84 30 94 50ZM64 92L46 44M64 92L64 30M64 92L82 44", Imprint, 3.5);
             f.Path(ToolShapes.Star(64, 52, 8), "#ffd24a", 2);
         }));
-        ItemArt.Treasure("0204002", p => ItemArt.Fossil(p, f =>
+        ItemArt.Treasure("0204002", p => ItemArt.Fossil(p, "0204", f =>
         {
             foreach (var (x, y) in new[] { (44, 86), (60, 62), (78, 44) })
             {
@@ -100,15 +100,20 @@ internal static class Planet2Treasures
         }));
         ItemArt.Treasure("0204501", p =>
         {
-            p.Shadow(64, 114, 40, 7);
-            p.Limb("M48 110L64 74L80 110", "#8e5a30", 4);
-            p.Group(64, 60, -28);
-            p.Rect(-44, -14, 88, 28, 10, p.Grad(Palette.Navy), 4);
-            p.Rect(40, -18, 14, 36, 5, p.Grad(Palette.Gold), 3.5);
-            p.Rect(-52, -10, 12, 20, 4, p.Grad(Palette.Gold), 3);
+            // A sailor's spyglass drawn out to its full length, resting on a star-chart roll:
+            // the ark's own, unlike the woods' stargazing telescope on its legs.
+            p.Shadow(64, 112, 50, 7);
+            p.Rect(18, 92, 92, 18, 9, p.Grad(Palette.Paper), 3.5);
+            p.Line("M30 100h6M48 98h4M66 102h6M86 99h5", "#6878b8", 3);
+            p.Group(62, 66, -24);
+            p.Rect(-50, -9, 30, 18, 5, p.Grad(Palette.Navy), 3.5);
+            p.Rect(-22, -12, 32, 24, 6, p.Grad(Palette.Gold), 3.5);
+            p.Rect(8, -15, 40, 30, 7, p.Grad(Palette.Navy), 4);
+            p.Rect(44, -18, 10, 36, 4, p.Grad(Palette.Gold), 3.5);
+            p.Line("M-16 -6h20M14 -8h26", "#ffffff", 3, 0.6);
             p.End();
-            ToolShapes.Sparkle(p, 104, 20, 9);
-            ToolShapes.Sparkle(p, 86, 12, 5);
+            ToolShapes.Sparkle(p, 106, 20, 9);
+            p.Path(ToolShapes.Star(84, 16, 6), "#fff6c2", 2);
         });
         ItemArt.Treasure("0204502", p =>
         {

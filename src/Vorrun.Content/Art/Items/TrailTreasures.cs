@@ -16,10 +16,10 @@ internal static class TrailTreasures
     public static void Register()
     {
         // The beach.
-        ItemArt.Treasure("0102001", p => ItemArt.Fossil(p, f => f.Path(ToolShapes.Star(64, 64, 30), "none", 4).Line("M64 40L64 56M44 58L56 62M84 58L72 62M52 84L58 72M76 84L70 72", Imprint, 4)));
-        ItemArt.Treasure("0102002", p => ItemArt.Fossil(p, f => f.Path("M40 90L64 28L88 90Q64 100 40 90Z", "none", 4).Line("M46 76Q64 84 82 76M52 60Q64 66 76 60M57 46Q64 50 71 46", Imprint, 4.5)));
-        ItemArt.Treasure("0102003", p => ItemArt.Fossil(p, f => f.Path("M40 92Q36 52 60 28Q96 36 98 76Q74 74 40 92Z", "none", 4).Line("M40 92L60 30M40 92L76 36M40 92L90 52M40 92L96 72", Imprint, 4)));
-        ItemArt.Treasure("0102004", p => ItemArt.Fossil(p, f => f.Line("M64 98L64 66M64 66L46 46M64 66L82 42M46 46L36 30M46 46L52 28M82 42L76 26M82 42L96 32M64 82L84 70M84 70L94 76", Imprint, 5)));
+        ItemArt.Treasure("0102001", p => ItemArt.Fossil(p, "0102", f => f.Path(ToolShapes.Star(64, 64, 30), "none", 4).Line("M64 40L64 56M44 58L56 62M84 58L72 62M52 84L58 72M76 84L70 72", Imprint, 4)));
+        ItemArt.Treasure("0102002", p => ItemArt.Fossil(p, "0102", f => f.Path("M40 90L64 28L88 90Q64 100 40 90Z", "none", 4).Line("M46 76Q64 84 82 76M52 60Q64 66 76 60M57 46Q64 50 71 46", Imprint, 4.5)));
+        ItemArt.Treasure("0102003", p => ItemArt.Fossil(p, "0102", f => f.Path("M40 92Q36 52 60 28Q96 36 98 76Q74 74 40 92Z", "none", 4).Line("M40 92L60 30M40 92L76 36M40 92L90 52M40 92L96 72", Imprint, 4)));
+        ItemArt.Treasure("0102004", p => ItemArt.Fossil(p, "0102", f => f.Line("M64 98L64 66M64 66L46 46M64 66L82 42M46 46L36 30M46 46L52 28M82 42L76 26M82 42L96 32M64 82L84 70M84 70L94 76", Imprint, 5)));
         ItemArt.Treasure("0102501", p =>
         {
             p.Shadow(64, 112, 46, 7);
@@ -53,8 +53,8 @@ internal static class TrailTreasures
         });
 
         // The desert.
-        ItemArt.Treasure("0103001", p => ItemArt.Fossil(p, f => f.Line("M30 60Q48 48 64 60Q80 72 96 58Q104 50 98 42M40 56L34 44M40 60L32 70M64 60L60 48M66 62L70 76M84 66L92 76M82 64L86 52", Imprint, 4.5).Circle(28, 60, 6, "none", 3.5)));
-        ItemArt.Treasure("0103002", p => ItemArt.Fossil(p, f => f.Path("M34 96Q30 40 92 28Q58 50 56 96Z", "none", 4).Line("M42 84L52 82M40 68L52 68M46 52L58 56M58 40L66 46", Imprint, 4)));
+        ItemArt.Treasure("0103001", p => ItemArt.Fossil(p, "0103", f => f.Line("M30 60Q48 48 64 60Q80 72 96 58Q104 50 98 42M40 56L34 44M40 60L32 70M64 60L60 48M66 62L70 76M84 66L92 76M82 64L86 52", Imprint, 4.5).Circle(28, 60, 6, "none", 3.5)));
+        ItemArt.Treasure("0103002", p => ItemArt.Fossil(p, "0103", f => f.Path("M34 96Q30 40 92 28Q58 50 56 96Z", "none", 4).Line("M42 84L52 82M40 68L52 68M46 52L58 56M58 40L66 46", Imprint, 4)));
         ItemArt.Treasure("0103003", p =>
         {
             p.Shadow(64, 112, 42, 7);
@@ -65,7 +65,7 @@ internal static class TrailTreasures
 
             p.Shine("M50 44Q56 38 64 38", 3.5);
         });
-        ItemArt.Treasure("0103004", p => ItemArt.Fossil(p, f => f.Line("M64 90Q50 80 52 66Q54 54 64 50Q74 54 76 66Q78 80 64 90ZM58 50Q44 36 36 44M70 50Q84 36 92 44M36 44L30 38M36 44L42 34M92 44L98 38M92 44L86 34M64 90Q66 104 80 100Q92 96 86 84", Imprint, 4.5)));
+        ItemArt.Treasure("0103004", p => ItemArt.Fossil(p, "0103", f => f.Line("M64 90Q50 80 52 66Q54 54 64 50Q74 54 76 66Q78 80 64 90ZM58 50Q44 36 36 44M70 50Q84 36 92 44M36 44L30 38M36 44L42 34M92 44L98 38M92 44L86 34M64 90Q66 104 80 100Q92 96 86 84", Imprint, 4.5)));
         ItemArt.Treasure("0103501", p =>
         {
             p.Shadow(64, 114, 36, 7);
@@ -106,10 +106,10 @@ internal static class TrailTreasures
         });
 
         // The ruins.
-        ItemArt.Treasure("0104001", p => ItemArt.Fossil(p, f => f.Line("M34 78Q56 70 70 78Q86 88 98 78M50 74L60 40L84 60L70 76M60 40L66 52M72 48L76 62M42 76L38 88M76 80L80 92", Imprint, 4.5).Circle(30, 76, 6, "none", 3.5)));
-        ItemArt.Treasure("0104002", p => ItemArt.Fossil(p, f => f.Path("M64 24Q96 46 88 80Q78 100 64 104Q50 100 40 80Q32 46 64 24Z", "none", 4).Line("M64 30V104M64 48L50 40M64 48L78 40M64 64L46 54M64 64L82 54M64 80L48 72M64 80L80 72", Imprint, 4)));
-        ItemArt.Treasure("0104003", p => ItemArt.Fossil(p, f => f.Path("M64 26Q92 28 94 66Q92 102 64 104Q36 102 34 66Q36 28 64 26Z", "none", 4).Line("M54 30Q50 66 56 102M74 30Q78 66 72 102M38 48H90M36 62H92M36 76H92M40 90H88", Imprint, 4)));
-        ItemArt.Treasure("0104004", p => ItemArt.Fossil(p, f => f.Path("M64 46Q86 46 88 72Q86 100 64 102Q42 100 40 72Q42 46 64 46Z", "none", 4).Line("M64 50V102M64 46Q62 34 70 24M70 24L80 28M40 66L28 58M40 80L28 86M88 66L100 58M88 80L100 86", Imprint, 4.5)));
+        ItemArt.Treasure("0104001", p => ItemArt.Fossil(p, "0104", f => f.Line("M34 78Q56 70 70 78Q86 88 98 78M50 74L60 40L84 60L70 76M60 40L66 52M72 48L76 62M42 76L38 88M76 80L80 92", Imprint, 4.5).Circle(30, 76, 6, "none", 3.5)));
+        ItemArt.Treasure("0104002", p => ItemArt.Fossil(p, "0104", f => f.Path("M64 24Q96 46 88 80Q78 100 64 104Q50 100 40 80Q32 46 64 24Z", "none", 4).Line("M64 30V104M64 48L50 40M64 48L78 40M64 64L46 54M64 64L82 54M64 80L48 72M64 80L80 72", Imprint, 4)));
+        ItemArt.Treasure("0104003", p => ItemArt.Fossil(p, "0104", f => f.Path("M64 26Q92 28 94 66Q92 102 64 104Q36 102 34 66Q36 28 64 26Z", "none", 4).Line("M54 30Q50 66 56 102M74 30Q78 66 72 102M38 48H90M36 62H92M36 76H92M40 90H88", Imprint, 4)));
+        ItemArt.Treasure("0104004", p => ItemArt.Fossil(p, "0104", f => f.Path("M64 46Q86 46 88 72Q86 100 64 102Q42 100 40 72Q42 46 64 46Z", "none", 4).Line("M64 50V102M64 46Q62 34 70 24M70 24L80 28M40 66L28 58M40 80L28 86M88 66L100 58M88 80L100 86", Imprint, 4.5)));
         ItemArt.Treasure("0104501", p =>
         {
             p.Shadow(64, 114, 44, 7);

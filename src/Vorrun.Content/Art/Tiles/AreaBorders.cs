@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vorrun.Content.Art.Items;
+using Vorrun.Engine.Graphics;
 using static Vorrun.Content.Art.Tiles.TilePainter;
 using Registry = Vorrun.Engine.Graphics.Art;
 
@@ -25,8 +26,8 @@ public static class AreaBorders
         ["0105"] = new("#c8d6ea", new Tone("#ffffff", "#e4edf8"), "#a4b6d0", Drift, SnowPine, SnowSparkle, null, Clumps.Round),
         // Volcano: dark rock with embers glowing in its cracks.
         ["0106"] = new("#3a2e36", new Tone("#5e4c56", "#4a3c46"), "#2a2028", EmberRock, LavaSpire, Embers, "M12 44L30 52L36 70M84 90L96 78L112 82", Clumps.Stones),
-        // Old woods: dense old trees over dark moss, mushrooms at their feet.
-        ["0107"] = new("#2f4426", new Tone("#4e6a3a", "#3e5630"), "#24361e", DarkBush, OldTree, Mushrooms, "M30 50l4-8l4 8M84 66l4-8l4 8M56 110l4-8l4 8", Clumps.Leaves),
+        // Old woods: dense old trees over an olive floor strewn with fallen amber leaves, mushrooms at their feet.
+        ["0107"] = new("#3e3c22", new Tone("#d08a3e", "#8a5a2a"), "#2a2814", DarkBush, OldTree, Mushrooms, "M30 50l4-8l4 8M84 66l4-8l4 8M56 110l4-8l4 8", Clumps.Leaves),
         // Crystal caves: cave wall with crystals growing out of it.
         ["0201"] = new("#2a2240", new Tone("#4a4068", "#3a3256"), "#1e1830", CaveLump, CrystalCluster, SmallShards, "M14 40L28 48L26 62M90 86L104 80L112 94", Clumps.Stones),
         // Jungle: big leaves and hanging vines.
@@ -48,6 +49,19 @@ public static class AreaBorders
         string.Create(CultureInfo.InvariantCulture, $"ring{area}_{direction}_{code}");
 
     public static bool Has(string area) => Styles.ContainsKey(area);
+
+    /// <summary>The meadow's backdrop: the dark green of its thicket.</summary>
+    public const string MeadowBackdrop = "#3f8040";
+
+    /// <summary>
+    /// What lies beyond the ring of an area's field, where no tile is drawn: the border's ground,
+    /// darkened halfway to its shade, so that the area goes on past its border; the meadow's dark
+    /// green for an area without a border of its own.
+    /// </summary>
+    public static Color Backdrop(string area) =>
+        Styles.TryGetValue(area, out var style)
+            ? Color.Lerp(Color.FromHex(style.Ground), Color.FromHex(style.Shade), 0.5f)
+            : Color.FromHex(MeadowBackdrop);
 
     public static void Register()
     {

@@ -20,6 +20,9 @@ public static class BeachTiles
     private static readonly Tone Sea = new("#7fd6f0", "#2f9ad0");
     private static readonly Tone Kelp = new("#7fc890", "#3f8a5a");
 
+
+    /// <summary>This area's blocks, in its own shape.</summary>
+    private static void Block(SvgPicture p, string top, Tone lip) => TilePainter.Block(p, top, lip, BlockShape.Mound);
     public static void Register()
     {
         Over("start", p => Start(p, "#e6c486"));

@@ -19,6 +19,9 @@ public static class CrystalTiles
     private static readonly Tone Slate = new("#a7a8c8", "#6d6f98");
     private const string Floor = "#3d3458";
 
+
+    /// <summary>This area's blocks, in its own shape.</summary>
+    private static void Block(SvgPicture p, string top, Tone lip) => TilePainter.Block(p, top, lip, BlockShape.Faceted);
     public static void Register()
     {
         Over(Area, "start", p => Start(p, Floor));

@@ -20,6 +20,9 @@ public static class DesertTiles
     private static readonly Tone Cactus = new("#8ad07a", "#3f9a5a");
     private static readonly Tone Bone = new("#fffaf0", "#e0d2b8");
 
+
+    /// <summary>This area's blocks, in its own shape.</summary>
+    private static void Block(SvgPicture p, string top, Tone lip) => TilePainter.Block(p, top, lip, BlockShape.Slab);
     public static void Register()
     {
         Over("start", p => Start(p, "#d08a50"));

@@ -20,6 +20,9 @@ public static class HomewardTiles
     private static readonly Tone Glow = new("#e8ff9a", "#9ad45a");
     private const string Pier = "#6a6a9a";
 
+
+    /// <summary>This area's blocks, in its own shape.</summary>
+    private static void Block(SvgPicture p, string top, Tone lip) => TilePainter.Block(p, top, lip, BlockShape.Plate);
     public static void Register()
     {
         Over(Area, "start", p => Start(p, Pier));

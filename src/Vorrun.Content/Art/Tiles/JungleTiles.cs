@@ -20,6 +20,9 @@ public static class JungleTiles
     private static readonly Tone Moss = new("#a8d86a", "#5a9a3a");
     private const string Soil = "#5a3a26";
 
+
+    /// <summary>This area's blocks, in its own shape.</summary>
+    private static void Block(SvgPicture p, string top, Tone lip) => TilePainter.Block(p, top, lip, BlockShape.Fringed);
     public static void Register()
     {
         Over(Area, "start", p => Start(p, Soil));

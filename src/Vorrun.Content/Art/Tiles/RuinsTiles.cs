@@ -21,6 +21,9 @@ public static class RuinsTiles
     private static readonly Tone Brick = new("#e8a08a", "#b86a56");
     private static readonly Tone Vine = new("#7cc070", "#3f8a4a");
 
+
+    /// <summary>This area's blocks, in its own shape.</summary>
+    private static void Block(SvgPicture p, string top, Tone lip) => TilePainter.Block(p, top, lip, BlockShape.Hewn);
     public static void Register()
     {
         Over("start", p => Start(p, "#8a8698"));

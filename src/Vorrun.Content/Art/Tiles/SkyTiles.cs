@@ -20,6 +20,9 @@ public static class SkyTiles
     private static readonly Tone Ivy = new("#c4f08a", "#5fb85a");
     private const string Isle = "#8fc87a";
 
+
+    /// <summary>This area's blocks, in its own shape.</summary>
+    private static void Block(SvgPicture p, string top, Tone lip) => TilePainter.Block(p, top, lip, BlockShape.Puffed);
     public static void Register()
     {
         Over(Area, "start", p => Start(p, Isle));

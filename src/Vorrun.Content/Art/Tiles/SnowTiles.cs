@@ -16,6 +16,9 @@ public static class SnowTiles
     private static readonly Tone Frost = new("#d8f4ff", "#8fcde8");
     private static readonly Tone Glacier = new("#c8ecff", "#6fa8d8");
 
+
+    /// <summary>This area's blocks, in its own shape.</summary>
+    private static void Block(SvgPicture p, string top, Tone lip) => TilePainter.Block(p, top, lip, BlockShape.Capped);
     public static void Register()
     {
         Over("start", p => Start(p, "#7e8fa8"));

@@ -16,6 +16,9 @@ public static class VolcanoTiles
     private static readonly Tone Basalt = new("#6e6a82", "#3f3b52");
     private static readonly Tone Magma = new("#ffd36a", "#f0572e");
 
+
+    /// <summary>This area's blocks, in its own shape.</summary>
+    private static void Block(SvgPicture p, string top, Tone lip) => TilePainter.Block(p, top, lip, BlockShape.Jagged);
     public static void Register()
     {
         Over("start", p => Start(p, "#6a4a46"));

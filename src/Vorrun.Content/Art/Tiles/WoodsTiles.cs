@@ -17,6 +17,9 @@ public static class WoodsTiles
     private static readonly Tone Moss = new("#8fc86a", "#4f8a46");
     private static readonly Tone Bark = new("#9a6a44", "#6a4228");
 
+
+    /// <summary>This area's blocks, in its own shape.</summary>
+    private static void Block(SvgPicture p, string top, Tone lip) => TilePainter.Block(p, top, lip, BlockShape.Clod);
     public static void Register()
     {
         Over("start", p => Start(p, "#4a5a36"));

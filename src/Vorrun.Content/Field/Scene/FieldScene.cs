@@ -104,7 +104,7 @@ public static class FieldScene
         var resultPlace = KitBuilder.Fill("ResultRootPosition", canvasObject.Transform);
         var centre = KitBuilder.Fill("PlayableCenterAnchor", canvasObject.Transform);
 
-        new SceneObject("TheGameFieldScene").AddComponent(new GameFieldScene
+        var fieldScene = new SceneObject("TheGameFieldScene").AddComponent(new GameFieldScene
         {
             Mold = Assets.Load<Template>(ApplicationObject.Path),
             AdBase = Assets.Load<Template>(TitleScene.AdLayerPath),
@@ -131,6 +131,7 @@ public static class FieldScene
             ResultRootPosition = resultPlace.Rect,
             MainUIPosition = hudPlace.Rect,
         });
+        fieldCameraObject.AddComponent(new AreaBackdrop { Camera = fieldCamera, Field = fieldScene });
     }
 
     /// <summary>The story layer's template, where a later build puts it; a field without one plays no stories.</summary>
