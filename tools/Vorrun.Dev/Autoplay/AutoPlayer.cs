@@ -9,7 +9,7 @@ namespace Vorrun.Dev.Autoplay;
 /// Plays the game as a player would: it reads the screen, taps, drags and waits, and moves only the
 /// clock. It grants itself nothing. Each move is one look at the screen and one answer to it.
 /// </summary>
-internal sealed class AutoPlayer
+internal sealed partial class AutoPlayer
 {
     public const string TitleScene = "Game/Title/TheTitle";
     public const string FieldScene = "Game/Scenes/GameField/TheGameFieldScene";
