@@ -77,6 +77,11 @@ internal sealed partial class AutoPlayer
             }
 
             var view = game.View();
+            if (until is null && ReachedTheEnd(probe, view))
+            {
+                return true;
+            }
+
             Move(view);
             NoteProgress(view, probe);
             if (movesWithoutProgress > PatienceMoves)
@@ -231,6 +236,11 @@ internal sealed partial class AutoPlayer
     /// <summary>Answers a window that waits for the player; false when none does.</summary>
     private bool TryWindow(ScreenView view)
     {
+        if (TryRecovery(view))
+        {
+            return true;
+        }
+
         if (view.Find("WinTerms") is { } terms)
         {
             return TapIn(terms, "AgreeButton", 1.5);
@@ -384,9 +394,13 @@ internal sealed partial class AutoPlayer
             .ToList();
         if (refusals >= 12)
         {
-            // Every cell in reach was turned down: only time helps now.
+            // Every cell in reach was turned down: a bomb, or else only time helps now.
             refusals = 0;
-            IdleOn();
+            if (!TryBomb(marks))
+            {
+                IdleOn();
+            }
+
             return;
         }
 
@@ -419,7 +433,10 @@ internal sealed partial class AutoPlayer
             return;
         }
 
-        IdleOn();
+        if (!TryBomb(marks))
+        {
+            IdleOn();
+        }
     }
 
     private static bool OnSurface(Vector2 point) => point.X is > 20 and < Camera.SurfaceWidth - 20 && point.Y is > 20 and < Camera.SurfaceHeight - 20;
@@ -759,6 +776,8 @@ internal sealed partial class AutoPlayer
     {
         private int sent;
         private int revived;
+        private int blasts;
+        private int blasted;
 
         public string Stage { get; } = stage;
 
@@ -766,11 +785,13 @@ internal sealed partial class AutoPlayer
 
         public void Revive() => revived++;
 
+        public void Blast(int cells) => (blasts, blasted) = (blasts + 1, blasted + cells);
+
         public string Line(DateTimeOffset now, IReadOnlyDictionary<string, string> probe)
         {
             var time = now - start;
             return string.Create(CultureInfo.InvariantCulture,
-                $"stage {Stage}: digs {Count(probe, "digs") - startDigs} (sent {sent}), revivals {revived}, junk {startJunk} -> {Junk(probe)}, game time {(int)time.TotalHours}h{time.Minutes:00}m");
+                $"stage {Stage}: digs {Count(probe, "digs") - startDigs} (sent {sent}, blasts {blasts} clearing {blasted}), revivals {revived}, junk {startJunk} -> {Junk(probe)}, game time {(int)time.TotalHours}h{time.Minutes:00}m");
         }
     }
 }
