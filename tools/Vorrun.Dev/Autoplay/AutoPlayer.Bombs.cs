@@ -47,23 +47,25 @@ internal sealed partial class AutoPlayer
         // Each bomb's preview in turn; the one that clears the most cells goes off.
         var best = -1;
         var bestHits = 0;
-        var bombs = 0;
-        for (var bomb = 0; bomb == 0 || bomb < bombs; bomb++)
+        var bombs = 1;
+        for (var bomb = 0; bomb < bombs; bomb++)
         {
-            if (!OpenBombList(cell, bombButton))
-            {
-                return false;
-            }
-
-            var banners = game.View().FindAll("ListBannerBomb").Where(node => node.Area is { IsEmpty: false } area && area.CentreOnSurface()).ToList();
+            var banners = OpenBombList(cell, bombButton);
             bombs = banners.Count;
             if (bomb >= bombs)
             {
+                if (bombs > 0)
+                {
+                    Back();
+                }
+
                 break;
             }
 
-            Tap(banners[bomb].Area!.Value.Centre, 1.5);
-            var hits = game.View().FindAll("BombPreviewHit").Count();
+            Tap(banners[bomb], 1.5);
+            var preview = game.View();
+            var hits = preview.FindAll("BombPreviewHit").Count();
+            Trace?.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bomb {bomb + 1} would clear {hits} of {hits + preview.FindAll("BombPreviewKeep").Count()}"));
             if (hits > bestHits)
             {
                 (best, bestHits) = (bomb, hits);
@@ -72,26 +74,22 @@ internal sealed partial class AutoPlayer
             Cancel();
         }
 
-        if (best < 0)
+        var rows = best < 0 ? [] : OpenBombList(cell, bombButton);
+        if (best < 0 || best >= rows.Count)
         {
             dudCells.Add(Key(cell));
+            if (rows.Count > 0)
+            {
+                Back();
+            }
+
             return false;
         }
 
-        if (!OpenBombList(cell, bombButton))
-        {
-            return false;
-        }
-
-        var chosen = game.View().FindAll("ListBannerBomb").Where(node => node.Area is { IsEmpty: false } area && area.CentreOnSurface()).ElementAtOrDefault(best);
-        if (chosen is null)
-        {
-            return false;
-        }
-
-        Tap(chosen.Area!.Value.Centre, 1.5);
+        Tap(rows[best], 1.5);
         if (Tappable(game.View(), "BlastButton") is not { } blast)
         {
+            Cancel();
             return false;
         }
 
@@ -106,42 +104,57 @@ internal sealed partial class AutoPlayer
         return true;
     }
 
-    /// <summary>The dig menu of the cell, then its bomb button; true once the bomb list is open.</summary>
-    private bool OpenBombList(Vector2 cell, Vector2 bombButton)
+    /// <summary>
+    /// The dig menu of the cell, then its bomb button: the centres of the bomb rows a finger can reach
+    /// in the list, in its order; none, and nothing left open, when the list did not come.
+    /// </summary>
+    private List<Vector2> OpenBombList(Vector2 cell, Vector2 bombButton)
     {
         if (!game.View().Contains("VrnsMenuRoot"))
         {
             Tap(cell, 1.5);
         }
 
-        if (!game.View().Contains("VrnsMenuRoot"))
-        {
-            return false;
-        }
-
-        Tap(Tappable(game.View(), "VrnsmenuBtnBombRoot") ?? bombButton, 2);
-        if (game.View().Contains("ListBombshopRoot"))
-        {
-            return true;
-        }
-
         if (game.View().Contains("VrnsMenuRoot"))
+        {
+            Tap(Tappable(game.View(), "VrnsmenuBtnBombRoot") ?? bombButton, 2);
+        }
+
+        var view = game.View();
+        if (!view.Contains("ListBombshopRoot"))
+        {
+            if (view.Contains("VrnsMenuRoot"))
+            {
+                Back();
+            }
+
+            return [];
+        }
+
+        var rows = view.FindAll("ListBannerBomb")
+            .Select(node => node.Area)
+            .OfType<ScreenRect>()
+            .Where(area => !area.IsEmpty && area.CentreOnSurface() && (game.UiAt(area.Centre)?.Contains("ListBannerBomb", StringComparison.Ordinal) ?? false))
+            .Select(area => area.Centre)
+            .ToList();
+        if (rows.Count == 0)
         {
             Back();
         }
 
-        return false;
+        return rows;
     }
 
     /// <summary>Calls a preview off with its own cancel button, else the back key.</summary>
     private void Cancel()
     {
-        if (game.View().Find("ListBombshopAreaRoot") is { } preview && TapIn(preview, "CancelButton", 1.2))
+        if (game.View().Find("ListBombshopAreaRoot") is not { } preview || !TapIn(preview, "CancelButton", 1.5))
         {
-            return;
+            Back();
         }
 
-        Back();
+        // The field takes a tap again once the preview has gone.
+        Wait(1);
     }
 
     /// <summary>

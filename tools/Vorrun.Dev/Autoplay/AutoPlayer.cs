@@ -612,6 +612,9 @@ internal sealed partial class AutoPlayer
                 needsMedicine |= askedAboutWorker;
                 return;
             }
+
+            // Turned down without a word: too tired for the cell and no medicine at hand to offer.
+            needsMedicine = true;
         }
 
         if (hidden.Count > 0)
