@@ -319,6 +319,11 @@ internal sealed partial class AutoPlayer
             return;
         }
 
+        if (CloseShipMenu(view))
+        {
+            return;
+        }
+
         if (Tappable(view, "DoneButton") is { } done)
         {
             Tap(done, 1.5);
@@ -408,7 +413,7 @@ internal sealed partial class AutoPlayer
         if (onScreen.Count == 0 && dragsInARow >= 3)
         {
             // The field will not slide further: a mark at its edge is tapped between the buttons.
-            onScreen = marks.Where(point => OnSurface(point) && !refusedCells.Contains(Key(point)) && game.UiAt(point) is null).ToList();
+            onScreen = BareSpotsOfMarks(view).Where(point => !refusedCells.Contains(Key(point))).ToList();
         }
 
         dragsInARow = onScreen.Count > 0 ? 0 : dragsInARow + 1;
@@ -428,7 +433,7 @@ internal sealed partial class AutoPlayer
         var away = marks.Where(point => !refusedCells.Contains(Key(point))).ToList();
         if (away.Count > 0)
         {
-            DragToMiddle(away.MinBy(point => Vector2.Distance(point, Middle)));
+            DragToMiddle(DragTarget(away));
             refusedCells.Clear();
             return;
         }
@@ -447,6 +452,8 @@ internal sealed partial class AutoPlayer
     private void DragToMiddle(Vector2 point)
     {
         var shift = Vector2.Clamp(Middle - point, new Vector2(-250), new Vector2(250));
+        Trace?.WriteLine(FormattableString.Invariant($"drag by {shift.X:0},{shift.Y:0} for the mark at {point.X:0},{point.Y:0}"));
+        dragFollow = point + shift;
         game.Drag(Middle - (shift / 2), Middle + (shift / 2), frames: 12);
         Wait(1);
     }
