@@ -17,7 +17,7 @@ public sealed class ArrivalTests
         var probe = game.Probe();
         Assert.Equal("020101", probe["stage"]);
 
-        // The caves' twenty main missions are still ahead; the bombs open with the first of them.
+        // The caves' twenty main missions are still ahead; the bombs open when the caves' first stage starts.
         Assert.Equal("20", probe["mainleft"]);
         Assert.Equal("0", probe["bombs"]);
         Assert.Equal("17", probe["tutorial"]);
@@ -37,5 +37,6 @@ public sealed class ArrivalTests
         }
 
         Assert.True(game.VisibleTexts.Any(text => text.Contains("洞くつ1", StringComparison.Ordinal)), "the caves' first mission: " + string.Join(" | ", game.VisibleTexts));
+        Assert.Equal("1", game.Probe()["bombs"]);
     }
 }
