@@ -334,9 +334,10 @@ internal sealed partial class AutoPlayer
         {
             if (worker.Find("Cheer") is not null && worker.Find("body")?.Area is { } body)
             {
-                // A player taps whatever part of the figure shows between the HUD's buttons.
+                // A player taps whatever part of the figure shows between the HUD's buttons, low on it first:
+                // its head may reach up over the cell above, where another may be digging.
                 var bare = new[] { 0.5f, 0.3f, 0.7f }
-                    .SelectMany(fx => new[] { 0.5f, 0.35f, 0.65f }.Select(fy => new Vector2(body.X + (body.Width * fx), body.Y + (body.Height * fy))))
+                    .SelectMany(fx => new[] { 0.25f, 0.4f, 0.55f }.Select(fy => new Vector2(body.X + (body.Width * fx), body.Y + (body.Height * fy))))
                     .Where(point => point.X is > 0 and < 640 && point.Y is > FieldBottom and < FieldTop && game.UiAt(point) is null)
                     .Cast<Vector2?>()
                     .FirstOrDefault();
