@@ -24,6 +24,7 @@ public static class Arrivals
     public static readonly IReadOnlyDictionary<string, string> Stages = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         ["arrival-020101"] = "020101",
+        ["arrival-020401"] = "020401",
     };
 
     public static void Install(GameLoop loop)

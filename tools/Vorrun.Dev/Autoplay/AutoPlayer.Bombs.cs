@@ -27,15 +27,18 @@ internal sealed partial class AutoPlayer
         var candidates = marks.Where(point => InPlayArea(point) && !dudCells.Contains(Key(point)) && game.UiAt(point) is null).ToList();
         if (candidates.Count == 0)
         {
+            // Every mark in sight was tried: they are tried afresh the next time, when the field may have changed.
+            dudCells.Clear();
             return false;
         }
 
-        var cell = candidates[random.Next(candidates.Count)];
+        var tapped = candidates[random.Next(candidates.Count)];
+        var cell = tapped;
         Tap(cell, 1.5);
         if (Tappable(game.View(), "VrnsmenuBtnBombRoot") is not { } bombButton)
         {
             // Locked, or the cell takes no bomb: the menu closes again.
-            dudCells.Add(Key(cell));
+            dudCells.Add(Key(tapped));
             if (game.View().Contains("VrnsMenuRoot"))
             {
                 Back();
@@ -43,6 +46,9 @@ internal sealed partial class AutoPlayer
 
             return false;
         }
+
+        // The field slides the chosen cell under its balloon: that is where it is tapped again.
+        cell = WhereTheBalloonPoints(game.View()) ?? cell;
 
         // Each bomb's preview in turn; the one that clears the most cells goes off.
         var best = -1;
@@ -77,7 +83,7 @@ internal sealed partial class AutoPlayer
         var rows = best < 0 ? [] : OpenBombList(cell, bombButton);
         if (best < 0 || best >= rows.Count)
         {
-            dudCells.Add(Key(cell));
+            dudCells.Add(Key(tapped));
             if (rows.Count > 0)
             {
                 Back();
@@ -143,6 +149,24 @@ internal sealed partial class AutoPlayer
         }
 
         return rows;
+    }
+
+    /// <summary>The diggable mark under the cell balloon of an open dig menu; null without a balloon or a mark.</summary>
+    private static Vector2? WhereTheBalloonPoints(ScreenView view)
+    {
+        if (view.Find("VrnsmenuFkds")?.Area is not { IsEmpty: false } balloon)
+        {
+            return null;
+        }
+
+        var below = new Vector2(balloon.Centre.X, balloon.Y - 64);
+        return view.FindAll("DiggableEffect")
+            .Select(mark => mark.Find("Frame")?.Area)
+            .OfType<ScreenRect>()
+            .Select(area => area.Centre)
+            .Where(point => Vector2.Distance(point, below) < 96)
+            .Cast<Vector2?>()
+            .MinBy(point => Vector2.Distance(point!.Value, below));
     }
 
     /// <summary>Calls a preview off with its own cancel button, else the back key.</summary>

@@ -13,6 +13,9 @@ internal sealed partial class AutoPlayer
     /// <summary>Where the mark of the last slide should be now; null before the first.</summary>
     private Vector2? dragFollow;
 
+    /// <summary>Taps on finished Pluffins so far, which turn the spot of the next one on the figure.</summary>
+    private int cheerTaps;
+
     /// <summary>The mark the last slide was after, if it is still about where the slide took it; else the nearest to the middle.</summary>
     private Vector2 DragTarget(List<Vector2> marks)
     {

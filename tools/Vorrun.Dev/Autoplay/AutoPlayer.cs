@@ -335,15 +335,15 @@ internal sealed partial class AutoPlayer
             if (worker.Find("Cheer") is not null && worker.Find("body")?.Area is { } body)
             {
                 // A player taps whatever part of the figure shows between the HUD's buttons, low on it first:
-                // its head may reach up over the cell above, where another may be digging.
-                var bare = new[] { 0.5f, 0.3f, 0.7f }
+                // its head may reach up over the cell above, where another may be digging. A tap that
+                // opened the other's balloon is tried elsewhere on the figure the next time.
+                var spots = new[] { 0.5f, 0.3f, 0.7f }
                     .SelectMany(fx => new[] { 0.25f, 0.4f, 0.55f }.Select(fy => new Vector2(body.X + (body.Width * fx), body.Y + (body.Height * fy))))
                     .Where(point => point.X is > 0 and < 640 && point.Y is > FieldBottom and < FieldTop && game.UiAt(point) is null)
-                    .Cast<Vector2?>()
-                    .FirstOrDefault();
-                if (bare is { } spot)
+                    .ToList();
+                if (spots.Count > 0)
                 {
-                    Tap(spot, 2.5);
+                    Tap(spots[cheerTaps++ % spots.Count], 2.5);
                     refusedCells.Clear();
                     idleStep = TimeSpan.FromSeconds(10);
                 }
