@@ -6,8 +6,8 @@ namespace Vorrun.Dev.Autoplay;
 
 /// <summary>
 /// Bombs: once they are open, a player who would otherwise sit and wait for the Pluffins blows a
-/// cell open instead. The player looks at the preview of each bomb on a cell or two and sets off the
-/// one that clears the most; a blast that clears nothing is called off.
+/// cell open instead. The player looks at the square bomb's preview first and sets it off; a
+/// preview that clears nothing is called off and the next bomb looked at.
 /// </summary>
 internal sealed partial class AutoPlayer
 {
@@ -15,6 +15,16 @@ internal sealed partial class AutoPlayer
     private readonly HashSet<(int X, int Y)> dudCells = [];
 
     private int blasts;
+
+    /// <summary>The bomb rows in the order their previews are looked at: the square, the cross, the row, the column.</summary>
+    private static readonly int[] PreviewOrder = [1, 0, 2, 3];
+
+    /// <summary>
+    /// A preview that clears this many cells is set off without looking at the others. The field
+    /// seldom takes the same cell again straight after a preview was called off, so the first bomb
+    /// that clears anything goes.
+    /// </summary>
+    private const int GoodBlast = 1;
 
     /// <summary>Sets off the best bomb at one of the marks on screen; false when bombs are locked or no mark takes one.</summary>
     private bool TryBomb(List<Vector2> marks)
@@ -50,22 +60,22 @@ internal sealed partial class AutoPlayer
         // The field slides the chosen cell under its balloon: that is where it is tapped again.
         cell = WhereTheBalloonPoints(game.View()) ?? cell;
 
-        // Each bomb's preview in turn; the one that clears the most cells goes off.
+        // The bombs' previews, the square one first: one that clears enough cells goes off at once;
+        // else the one that cleared the most, looked up again.
         var best = -1;
         var bestHits = 0;
-        var bombs = 1;
-        for (var bomb = 0; bomb < bombs; bomb++)
+        Vector2? blast = null;
+        foreach (var bomb in PreviewOrder)
         {
             var banners = OpenBombList(cell, bombButton);
-            bombs = banners.Count;
-            if (bomb >= bombs)
+            if (bomb >= banners.Count)
             {
-                if (bombs > 0)
+                if (banners.Count > 0)
                 {
                     Back();
                 }
 
-                break;
+                continue;
             }
 
             Tap(banners[bomb], 1.5);
@@ -77,14 +87,29 @@ internal sealed partial class AutoPlayer
                 (best, bestHits) = (bomb, hits);
             }
 
+            if (hits >= GoodBlast && Tappable(preview, "BlastButton") is { } button)
+            {
+                blast = button;
+                break;
+            }
+
             Cancel();
         }
 
-        var rows = best < 0 ? [] : OpenBombList(cell, bombButton);
-        if (best < 0 || best >= rows.Count)
+        if (blast is null && best >= 0 && OpenBombList(cell, bombButton) is var rows && best < rows.Count)
+        {
+            Tap(rows[best], 1.5);
+            blast = Tappable(game.View(), "BlastButton");
+            if (blast is null)
+            {
+                Cancel();
+            }
+        }
+
+        if (blast is null)
         {
             dudCells.Add(Key(tapped));
-            if (rows.Count > 0)
+            if (game.View().Contains("ListBombshopRoot") || game.View().Contains("VrnsMenuRoot"))
             {
                 Back();
             }
@@ -92,15 +117,9 @@ internal sealed partial class AutoPlayer
             return false;
         }
 
-        Tap(rows[best], 1.5);
-        if (Tappable(game.View(), "BlastButton") is not { } blast)
-        {
-            Cancel();
-            return false;
-        }
-
-        Tap(blast, 1);
+        Tap(blast.Value, 1);
         blasts++;
+        movesWithoutProgress = 0;
         tally?.Blast(bestHits);
         Trace?.WriteLine(string.Create(CultureInfo.InvariantCulture, $"blast {blasts}: bomb {best + 1} clears {bestHits}"));
 
