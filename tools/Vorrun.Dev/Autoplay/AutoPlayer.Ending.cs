@@ -4,33 +4,49 @@ namespace Vorrun.Dev.Autoplay;
 
 /// <summary>
 /// The end of the game: the last main mission paid out and the story it tells played to its last
-/// page. The player keeps the pages of the story on screen, and prints the last one's once it is over.
+/// page. Once every main mission is paid, the player reads the next story to its end, notes its
+/// pages (what it shows beyond the field's own texts) and prints them.
 /// </summary>
 internal sealed partial class AutoPlayer
 {
-    private readonly List<string> storyPages = [];
-    private bool storyShowing;
+    /// <summary>Moves after the last main mission within which its story must begin.</summary>
+    private const int EndingPatience = 300;
 
-    /// <summary>Whether the game has ended (every main mission paid out, no story left to read); prints the ending when so.</summary>
+    private readonly List<string> storyPages = [];
+    private HashSet<string> fieldTexts = [];
+    private bool storyShowing;
+    private int movesSinceLastMission = -1;
+
+    /// <summary>Whether the game has ended (every main mission paid out and its story read); prints the ending when so.</summary>
     private bool ReachedTheEnd(IReadOnlyDictionary<string, string> probe, ScreenView view)
     {
-        var showing = view.Find("ForOnCliced") is { Area: { IsEmpty: false } } && view.Contains("ActRoot");
-        if (showing)
+        var allPaid = probe.GetValueOrDefault("mainleft") == "0";
+        if (allPaid && movesSinceLastMission < 0)
         {
-            if (!storyShowing)
-            {
-                // A new story begins: the pages of the last one are not its.
-                storyPages.Clear();
-            }
-
-            foreach (var text in view.Texts.Where(text => text.Trim().Length > 1 && !storyPages.Contains(text)))
-            {
-                storyPages.Add(text);
-            }
+            // The last mission is paid: the story that follows is the ending.
+            movesSinceLastMission = 0;
+            storyPages.Clear();
+            storyShowing = false;
         }
 
+        var showing = view.Find("ForOnCliced") is { Area: { IsEmpty: false } } && view.Contains("ActRoot");
+        if (!showing)
+        {
+            fieldTexts = [.. view.Texts];
+        }
+        else if (movesSinceLastMission >= 0)
+        {
+            storyPages.AddRange(view.Texts.Where(text => text.Trim().Length > 0 && !fieldTexts.Contains(text) && !storyPages.Contains(text)));
+        }
+
+        var ended = movesSinceLastMission >= 0 && storyShowing && !showing && storyPages.Count > 0;
         storyShowing = showing;
-        if (showing || !probe.TryGetValue("mainleft", out var left) || left != "0" || storyPages.Count == 0)
+        if (movesSinceLastMission >= 0 && !ended && ++movesSinceLastMission > EndingPatience)
+        {
+            Stuck = "every main mission is paid out, but no story followed";
+        }
+
+        if (!ended)
         {
             return false;
         }

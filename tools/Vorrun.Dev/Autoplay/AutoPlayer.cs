@@ -82,6 +82,11 @@ internal sealed partial class AutoPlayer
                 return true;
             }
 
+            if (Stuck is not null)
+            {
+                return false;
+            }
+
             Move(view);
             NoteProgress(view, probe);
             if (movesWithoutProgress > PatienceMoves)
