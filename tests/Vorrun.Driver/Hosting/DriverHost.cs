@@ -265,6 +265,9 @@ public sealed class DriverHost
             "withered=" + withered.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "cans=" + new[] { "2001", "2002", "2003" }.Sum(can => user.TheItems?.GetAmount(can) ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture),
             "digs=" + root!.Statistics.VorrunCount.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "bombs=" + (user.GetBakudanFlg() ? "1" : "0"),
+            "mainleft=" + (Vorrun.Game.Data.Master.Mission.GetInstance()?.ValidEntries.Count(row => row.IsMainMission && !root.Mission.IsMissionRewardReceived(row.ID)) ?? 0)
+                .ToString(System.Globalization.CultureInfo.InvariantCulture),
         ];
     }
 

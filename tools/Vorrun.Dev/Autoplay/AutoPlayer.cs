@@ -9,7 +9,7 @@ namespace Vorrun.Dev.Autoplay;
 /// Plays the game as a player would: it reads the screen, taps, drags and waits, and moves only the
 /// clock. It grants itself nothing. Each move is one look at the screen and one answer to it.
 /// </summary>
-internal sealed class AutoPlayer
+internal sealed partial class AutoPlayer
 {
     public const string TitleScene = "Game/Title/TheTitle";
     public const string FieldScene = "Game/Scenes/GameField/TheGameFieldScene";
@@ -77,6 +77,16 @@ internal sealed class AutoPlayer
             }
 
             var view = game.View();
+            if (until is null && ReachedTheEnd(probe, view))
+            {
+                return true;
+            }
+
+            if (Stuck is not null)
+            {
+                return false;
+            }
+
             Move(view);
             NoteProgress(view, probe);
             if (movesWithoutProgress > PatienceMoves)
@@ -231,6 +241,11 @@ internal sealed class AutoPlayer
     /// <summary>Answers a window that waits for the player; false when none does.</summary>
     private bool TryWindow(ScreenView view)
     {
+        if (TryRecovery(view))
+        {
+            return true;
+        }
+
         if (view.Find("WinTerms") is { } terms)
         {
             return TapIn(terms, "AgreeButton", 1.5);
@@ -309,6 +324,11 @@ internal sealed class AutoPlayer
             return;
         }
 
+        if (CloseShipMenu(view))
+        {
+            return;
+        }
+
         if (Tappable(view, "DoneButton") is { } done)
         {
             Tap(done, 1.5);
@@ -319,15 +339,16 @@ internal sealed class AutoPlayer
         {
             if (worker.Find("Cheer") is not null && worker.Find("body")?.Area is { } body)
             {
-                // A player taps whatever part of the figure shows between the HUD's buttons.
-                var bare = new[] { 0.5f, 0.3f, 0.7f }
-                    .SelectMany(fx => new[] { 0.5f, 0.35f, 0.65f }.Select(fy => new Vector2(body.X + (body.Width * fx), body.Y + (body.Height * fy))))
+                // A player taps whatever part of the figure shows between the HUD's buttons, low on it first:
+                // its head may reach up over the cell above, where another may be digging. A tap that
+                // opened the other's balloon is tried elsewhere on the figure the next time.
+                var spots = new[] { 0.5f, 0.3f, 0.7f }
+                    .SelectMany(fx => new[] { 0.25f, 0.4f, 0.55f }.Select(fy => new Vector2(body.X + (body.Width * fx), body.Y + (body.Height * fy))))
                     .Where(point => point.X is > 0 and < 640 && point.Y is > FieldBottom and < FieldTop && game.UiAt(point) is null)
-                    .Cast<Vector2?>()
-                    .FirstOrDefault();
-                if (bare is { } spot)
+                    .ToList();
+                if (spots.Count > 0)
                 {
-                    Tap(spot, 2.5);
+                    Tap(spots[cheerTaps++ % spots.Count], 2.5);
                     refusedCells.Clear();
                     idleStep = TimeSpan.FromSeconds(10);
                 }
@@ -384,9 +405,13 @@ internal sealed class AutoPlayer
             .ToList();
         if (refusals >= 12)
         {
-            // Every cell in reach was turned down: only time helps now.
+            // Every cell in reach was turned down: a bomb, or else only time helps now.
             refusals = 0;
-            IdleOn();
+            if (!TryBomb(marks))
+            {
+                IdleOn();
+            }
+
             return;
         }
 
@@ -394,7 +419,7 @@ internal sealed class AutoPlayer
         if (onScreen.Count == 0 && dragsInARow >= 3)
         {
             // The field will not slide further: a mark at its edge is tapped between the buttons.
-            onScreen = marks.Where(point => OnSurface(point) && !refusedCells.Contains(Key(point)) && game.UiAt(point) is null).ToList();
+            onScreen = BareSpotsOfMarks(view).Where(point => !refusedCells.Contains(Key(point))).ToList();
         }
 
         dragsInARow = onScreen.Count > 0 ? 0 : dragsInARow + 1;
@@ -414,12 +439,15 @@ internal sealed class AutoPlayer
         var away = marks.Where(point => !refusedCells.Contains(Key(point))).ToList();
         if (away.Count > 0)
         {
-            DragToMiddle(away.MinBy(point => Vector2.Distance(point, Middle)));
+            DragToMiddle(DragTarget(away));
             refusedCells.Clear();
             return;
         }
 
-        IdleOn();
+        if (!TryBomb(marks))
+        {
+            IdleOn();
+        }
     }
 
     private static bool OnSurface(Vector2 point) => point.X is > 20 and < Camera.SurfaceWidth - 20 && point.Y is > 20 and < Camera.SurfaceHeight - 20;
@@ -430,6 +458,8 @@ internal sealed class AutoPlayer
     private void DragToMiddle(Vector2 point)
     {
         var shift = Vector2.Clamp(Middle - point, new Vector2(-250), new Vector2(250));
+        Trace?.WriteLine(FormattableString.Invariant($"drag by {shift.X:0},{shift.Y:0} for the mark at {point.X:0},{point.Y:0}"));
+        dragFollow = point + shift;
         game.Drag(Middle - (shift / 2), Middle + (shift / 2), frames: 12);
         Wait(1);
     }
@@ -595,6 +625,9 @@ internal sealed class AutoPlayer
                 needsMedicine |= askedAboutWorker;
                 return;
             }
+
+            // Turned down without a word: too tired for the cell and no medicine at hand to offer.
+            needsMedicine = true;
         }
 
         if (hidden.Count > 0)
@@ -759,6 +792,8 @@ internal sealed class AutoPlayer
     {
         private int sent;
         private int revived;
+        private int blasts;
+        private int blasted;
 
         public string Stage { get; } = stage;
 
@@ -766,11 +801,13 @@ internal sealed class AutoPlayer
 
         public void Revive() => revived++;
 
+        public void Blast(int cells) => (blasts, blasted) = (blasts + 1, blasted + cells);
+
         public string Line(DateTimeOffset now, IReadOnlyDictionary<string, string> probe)
         {
             var time = now - start;
             return string.Create(CultureInfo.InvariantCulture,
-                $"stage {Stage}: digs {Count(probe, "digs") - startDigs} (sent {sent}), revivals {revived}, junk {startJunk} -> {Junk(probe)}, game time {(int)time.TotalHours}h{time.Minutes:00}m");
+                $"stage {Stage}: digs {Count(probe, "digs") - startDigs} (sent {sent}, blasts {blasts} clearing {blasted}), revivals {revived}, junk {startJunk} -> {Junk(probe)}, game time {(int)time.TotalHours}h{time.Minutes:00}m");
         }
     }
 }

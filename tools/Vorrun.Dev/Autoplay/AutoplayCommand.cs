@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Vorrun.Driver;
+using Vorrun.Driver.Players;
 
 namespace Vorrun.Dev.Autoplay;
 
@@ -18,13 +19,15 @@ public static class AutoplayCommand
         var language = new Option<string>("--language") { Description = "The system language.", DefaultValueFactory = _ => "ja" };
         language.AcceptOnlyFromAmong("ja", "zh");
         var trace = new Option<bool>("--trace") { Description = "Print every tap, back press and wait." };
+        var from = new Option<string?>("--from") { Description = "An empty folder starts as a player arriving there: " + string.Join(", ", Arrivals.Stages.Keys) + "." };
+        from.AcceptOnlyFromAmong([.. Arrivals.Stages.Keys]);
         var moves = new Option<int>("--moves") { Description = "The most moves to make before giving up.", DefaultValueFactory = _ => 200_000 };
-        var command = new Command("autoplay", "Plays the game by pointer, moving only the clock.") { seed, until, dataDir, language, moves, trace };
-        command.SetAction(result => Run(result.GetValue(seed), result.GetValue(until), result.GetValue(dataDir), result.GetValue(language)!, result.GetValue(moves), result.GetValue(trace)));
+        var command = new Command("autoplay", "Plays the game by pointer, moving only the clock.") { seed, until, dataDir, from, language, moves, trace };
+        command.SetAction(result => Run(result.GetValue(seed), result.GetValue(until), result.GetValue(dataDir), result.GetValue(from), result.GetValue(language)!, result.GetValue(moves), result.GetValue(trace)));
         return command;
     }
 
-    private static int Run(int seed, string? until, DirectoryInfo? dataDir, string language, int moves, bool trace)
+    private static int Run(int seed, string? until, DirectoryInfo? dataDir, string? from, string language, int moves, bool trace)
     {
         if (until is not null && (until.Length != 6 || !until.All(char.IsAsciiDigit)))
         {
@@ -34,7 +37,15 @@ public static class AutoplayCommand
 
         var folder = dataDir ?? new DirectoryInfo(Path.Combine(Path.GetTempPath(), "vorrun-autoplay-" + seed));
         folder.Create();
-        using var game = new GameDriver(new GameOptions { Seed = seed, Language = language, DataFolder = folder.FullName, KeepDataFolder = true });
+        var options = new GameOptions { Seed = seed, Language = language, DataFolder = folder.FullName, KeepDataFolder = true };
+        if (from is not null)
+        {
+            // The arrival's scene writes its save only into a folder without one, then opens the title.
+            options = options with { Scene = Arrivals.ScenePrefix + Arrivals.Stages[from], Installers = [typeof(Arrivals)] };
+        }
+
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        using var game = new GameDriver(options);
         var player = new AutoPlayer(game, seed, Console.Out, until) { Trace = trace ? Console.Out : null };
         var started = game.Clock.GetUtcNow();
         bool done;
@@ -53,7 +64,7 @@ public static class AutoplayCommand
         if (done)
         {
             Console.WriteLine("Arrived" + (until is null ? " at the end" : " at " + until) + " after " + (game.Clock.GetUtcNow() - started).ToString(@"d\.hh\:mm", null)
-                + " of game time; the save is in " + folder.FullName);
+                + " of game time (" + wall.Elapsed.TotalMinutes.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " min of wall time); the save is in " + folder.FullName);
             return 0;
         }
 
