@@ -139,6 +139,9 @@ public static class KillTestCommand
         private bool armed;
         private bool killed;
         private long delayTicks;
+        private int killAtChange;
+        private bool retried;
+        private int changesSinceArmed;
         private string lastTouched = "";
         private string killedAt = "";
         private int savesDone;
@@ -150,11 +153,24 @@ public static class KillTestCommand
             // Most kills land just after a save has begun; the others at any moment of play.
             var nearSave = random.NextDouble() < 0.8;
             var playFor = TimeSpan.FromSeconds(5 + (random.NextDouble() * 10));
-            delayTicks = (long)(Stopwatch.Frequency * random.NextDouble() * 0.012);
+            // A save touches its files some thirty times: the new state, then each copy made beside its
+            // place and moved into it. The kill follows one of those changes, picked at random.
+            killAtChange = random.Next(1, 32);
+            delayTicks = (long)(Stopwatch.Frequency * random.NextDouble() * 0.002);
             using var watcher = Watch();
-            using (game = Start())
+            game = Start();
+            try
             {
                 var window = screen.WaitForWindow(WindowTitle, TimeSpan.FromSeconds(60), () => !game.HasExited);
+                if (window is null && game.HasExited && Errors().Contains("No display", StringComparison.Ordinal))
+                {
+                    // The virtual display, not the save, turned the game away: a busy machine can. Once more.
+                    retried = true;
+                    game.Dispose();
+                    game = Start();
+                    window = screen.WaitForWindow(WindowTitle, TimeSpan.FromSeconds(60), () => !game.HasExited);
+                }
+
                 if (window is null)
                 {
                     var why = game.HasExited ? "the game ended with " + game.ExitCode.ToString(CultureInfo.InvariantCulture) : "no window in 60 s";
@@ -176,6 +192,10 @@ public static class KillTestCommand
 
                 KillNow(lastTouched);
                 game.WaitForExit();
+            }
+            finally
+            {
+                game.Dispose();
             }
 
             return Judge(before);
@@ -288,7 +308,7 @@ public static class KillTestCommand
             lock (gate)
             {
                 lastTouched = name;
-                if (!armed || killed)
+                if (!armed || killed || ++changesSinceArmed < killAtChange)
                 {
                     return;
                 }
@@ -332,10 +352,17 @@ public static class KillTestCommand
             var left = Directory.GetFiles(folder, "r_a_data*").Select(Path.GetFileName).Where(name => name!.Contains('.', StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToList();
             var marks = new List<string>();
             var line = new StringBuilder();
+            if (retried)
+            {
+                line.Append("started again after the display refused it, ");
+                marks.Add("display retried");
+            }
+
             line.Append(savesDone.ToString(CultureInfo.InvariantCulture)).Append(savesDone == 1 ? " save" : " saves");
             if (killedAt.Length > 0)
             {
-                line.Append(", killed ").Append((delayTicks * 1000.0 / Stopwatch.Frequency).ToString("0.00", CultureInfo.InvariantCulture)).Append(" ms after ").Append(killedAt).Append(" changed");
+                line.Append(", killed ").Append((delayTicks * 1000.0 / Stopwatch.Frequency).ToString("0.00", CultureInfo.InvariantCulture)).Append(" ms after change ")
+                    .Append(killAtChange.ToString(CultureInfo.InvariantCulture)).Append(", to ").Append(killedAt);
                 marks.Add("near a save");
             }
             else
