@@ -85,6 +85,13 @@ public sealed class GameDriver : IDisposable
     public IReadOnlyDictionary<string, string> Probe() =>
         Checked(run.Probe).Select(pair => pair.Split('=', 2)).ToDictionary(pair => pair[0], pair => pair[1], StringComparer.Ordinal);
 
+    /// <summary>
+    /// What the run holds alive: "objects", "components", "behaviours", "routines", the art registry's
+    /// "pictures", and the managed "heap" in bytes after a full collection (of the whole process).
+    /// </summary>
+    public IReadOnlyDictionary<string, long> Census() =>
+        Checked(run.Census).Select(pair => pair.Split('=', 2)).ToDictionary(pair => pair[0], pair => long.Parse(pair[1], System.Globalization.CultureInfo.InvariantCulture), StringComparer.Ordinal);
+
     /// <summary>The path of the topmost UI object a tap at that point would hit; null where it reaches the world (the field, a worker).</summary>
     public string? UiAt(Vector2 screenPoint) => Checked(() => run.UiAt(screenPoint));
 

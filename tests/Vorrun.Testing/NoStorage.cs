@@ -15,6 +15,8 @@ public sealed class NoStorage : IStorage
 
     public void Copy(string from, string to, bool overwrite) => throw new NotSupportedException();
 
+    public void Move(string from, string to) => throw new NotSupportedException();
+
     public void Delete(string name)
     {
     }

@@ -19,8 +19,12 @@ internal sealed class FileLog : ILogSink, IDisposable
     private readonly long limit;
     private FileStream stream;
 
-    public FileLog(string directory, long limit = Limit)
+    private readonly TextWriter fallback;
+
+    /// <param name="fallback">Where a line goes that the file does not take; standard error by default.</param>
+    public FileLog(string directory, long limit = Limit, TextWriter? fallback = null)
     {
+        this.fallback = fallback ?? Console.Error;
         path = Path.Combine(directory, FileName);
         olderPath = Path.Combine(directory, OlderFileName);
         this.limit = limit;
@@ -34,23 +38,37 @@ internal sealed class FileLog : ILogSink, IDisposable
     {
         var line = DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture) + " " + level + " " + message + "\n";
         var bytes = Encoding.UTF8.GetBytes(line);
-        if (stream.Length > 0 && stream.Length + bytes.Length > limit)
+        try
         {
-            Rotate();
-        }
+            if (stream.Length > 0 && stream.Length + bytes.Length > limit)
+            {
+                Rotate();
+            }
 
-        stream.Write(bytes);
-        stream.Flush();
+            stream.Write(bytes);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            // A full disk must not stop the game, nor lose what it says about it.
+            fallback.Write(line.TrimEnd('\n') + " (not in the log: " + failure.Message + ")\n");
+        }
     }
 
     public void Dispose() => stream.Dispose();
 
-    private FileStream OpenAppend() => new(path, FileMode.Append, FileAccess.Write, FileShare.Read);
+    /// <summary>Unbuffered: each line reaches the file as it is written, and one that cannot leaves nothing waiting.</summary>
+    private FileStream OpenAppend() => new(path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
 
     private void Rotate()
     {
         stream.Dispose();
-        File.Move(path, olderPath, overwrite: true);
-        stream = OpenAppend();
+        try
+        {
+            File.Move(path, olderPath, overwrite: true);
+        }
+        finally
+        {
+            stream = OpenAppend();
+        }
     }
 }

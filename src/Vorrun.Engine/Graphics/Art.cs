@@ -40,6 +40,18 @@ public static class Art
         }
     }
 
+    /// <summary>The pictures held rasterised and the sprites cut from them, for a look at what the run keeps in memory.</summary>
+    public static int CachedCount
+    {
+        get
+        {
+            lock (Gate)
+            {
+                return Rasters.Count + Sprites.Count;
+            }
+        }
+    }
+
     /// <summary>Indexes every *.svg under the folder; files are read at first use.</summary>
     public static void Initialize(string assetsArtFolder)
     {

@@ -11,6 +11,9 @@ public sealed class FolderStorage : IStorage
     private const UnixFileMode OwnerOnlyFolder = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
     private const UnixFileMode OwnerOnlyFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
+    /// <summary>The end of the name of a copy being made.</summary>
+    private const string PartSuffix = ".part";
+
     /// <summary>Uses <paramref name="folder"/>, creating it for the owner alone when it does not exist.</summary>
     public FolderStorage(string folder)
     {
@@ -65,7 +68,30 @@ public sealed class FolderStorage : IStorage
         return new FileStream(PathOf(name), options);
     }
 
-    public void Copy(string from, string to, bool overwrite) => File.Copy(PathOf(from), PathOf(to), overwrite);
+    public void Copy(string from, string to, bool overwrite)
+    {
+        var source = PathOf(from);
+        var target = PathOf(to);
+        if (!overwrite && File.Exists(target))
+        {
+            throw new IOException("The file " + to + " exists.");
+        }
+
+        // The copy is made beside the target and takes its place only when whole.
+        var part = target + PartSuffix;
+        try
+        {
+            File.Copy(source, part, overwrite: true);
+            File.Move(part, target, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(part);
+            throw;
+        }
+    }
+
+    public void Move(string from, string to) => File.Move(PathOf(from), PathOf(to), overwrite: true);
 
     public void Delete(string name) => File.Delete(PathOf(name));
 
@@ -78,6 +104,18 @@ public sealed class FolderStorage : IStorage
         else
         {
             written.Flush();
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // A piece left behind is overwritten by the next copy to the same name.
         }
     }
 

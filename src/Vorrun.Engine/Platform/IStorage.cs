@@ -17,7 +17,14 @@ public interface IStorage
     /// <summary>Opens for writing without truncating; the caller sets the length.</summary>
     Stream OpenWrite(string name);
 
+    /// <summary>
+    /// Copies a file. Where the target exists it keeps its old bytes until the copy is whole: a copy
+    /// cut short by a full disk or the end of the process leaves it as it was.
+    /// </summary>
     void Copy(string from, string to, bool overwrite);
+
+    /// <summary>Puts a file in the place of another in one step: the target holds either all its old bytes or all the new.</summary>
+    void Move(string from, string to);
 
     void Delete(string name);
 

@@ -77,6 +77,21 @@ public sealed class MemoryStorage : IStorage
         }
     }
 
+    public void Move(string from, string to)
+    {
+        Check(from);
+        Check(to);
+        lock (gate)
+        {
+            if (!files.Remove(from, out var bytes))
+            {
+                throw new FileNotFoundException("No file " + from + ".", from);
+            }
+
+            files[to] = bytes;
+        }
+    }
+
     public void Delete(string name)
     {
         Check(name);

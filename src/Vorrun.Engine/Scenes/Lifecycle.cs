@@ -354,6 +354,8 @@ internal sealed class Lifecycle(GameLoop loop)
             return;
         }
 
+        // Its own teardown sees it going, as a destruction asked for during the frame is seen.
+        component.IsDestroying = true;
         if (component is Behaviour behaviour)
         {
             if (behaviour.EnabledCalled)

@@ -44,5 +44,21 @@ public sealed class FileLogTests : IDisposable
         Assert.Collection(lines, l => Assert.EndsWith("Warning first run", l), l => Assert.EndsWith("Error second run", l));
     }
 
+    [Fact]
+    public void On_a_full_disk_the_lines_go_to_standard_error_and_the_game_goes_on()
+    {
+        // Every write to this device fails as on a disk with no space left.
+        File.CreateSymbolicLink(Path.Combine(folder, FileLog.FileName), "/dev/full");
+        var stderr = new StringWriter();
+        using (var log = new FileLog(folder, limit: 1000, fallback: stderr))
+        {
+            log.Write(LogLevel.Warning, "The save could not be written");
+            log.Write(LogLevel.Info, "the next line");
+        }
+
+        var lines = stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Collection(lines, l => Assert.Contains("Warning The save could not be written (not in the log: ", l), l => Assert.Contains("Info the next line", l));
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 }

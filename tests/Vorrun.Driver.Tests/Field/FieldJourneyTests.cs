@@ -42,14 +42,7 @@ public sealed class FieldJourneyTests
     public void A_dig_goes_from_a_tap_on_a_cell_to_the_save()
     {
         using var game = StartAwake();
-        DispatchAboveStart(game);
-        game.Wait(TimeSpan.FromSeconds(6));
-
-        game.Tap(DugCell);
-        game.WaitUntil(() => game.VisibleTexts.Contains("ジャンク"), TimeSpan.FromSeconds(10), "the dig result with its junk");
-        game.Wait(TimeSpan.FromSeconds(1));
-        game.Tap("CloseButton");
-        game.Wait(TimeSpan.FromSeconds(3));
+        DigAboveStart(game);
         Assert.Contains("100", game.VisibleTexts);
 
         game.Restart();
@@ -98,6 +91,29 @@ public sealed class FieldJourneyTests
         game.Wait(TimeSpan.FromSeconds(1));
         game.Tap("CloseButton");
         game.Wait(TimeSpan.FromSeconds(3));
+        Assert.Contains("100", game.VisibleTexts);
+    }
+
+    [Fact]
+    public void A_dig_plays_through_while_no_save_can_be_written_and_the_files_on_disk_stay_as_they_were()
+    {
+        using var game = StartAwake();
+        var folder = game.DataFolder;
+        var before = SaveFiles(folder);
+        // A folder where the new state is written first: every save fails, as on a full disk.
+        var blocker = Path.Combine(folder, "r_a_data.new");
+        Directory.CreateDirectory(blocker);
+
+        DigAboveStart(game);
+        game.SwitchAway();
+        Assert.Contains("100", game.VisibleTexts);
+        Assert.Equal(before, SaveFiles(folder));
+
+        // Once the disk takes writes again, the next save has it all.
+        Directory.Delete(blocker);
+        game.SwitchAway();
+        game.Restart();
+        ReachFieldFromTitle(game);
         Assert.Contains("100", game.VisibleTexts);
     }
 
@@ -189,6 +205,21 @@ public sealed class FieldJourneyTests
     }
 
     /// <summary>Taps the cell above the start and sends the first worker there; its dig takes 5 seconds.</summary>
+    private static Dictionary<string, string> SaveFiles(string folder) =>
+        Directory.GetFiles(folder, "r_a_data*").ToDictionary(path => Path.GetFileName(path), path => Convert.ToHexString(File.ReadAllBytes(path)));
+
+    /// <summary>Sends the worker to the cell above the start and takes the find when the dig is done.</summary>
+    private static void DigAboveStart(GameDriver game)
+    {
+        DispatchAboveStart(game);
+        game.Wait(TimeSpan.FromSeconds(6));
+        game.Tap(DugCell);
+        game.WaitUntil(() => game.VisibleTexts.Contains("ジャンク"), TimeSpan.FromSeconds(10), "the dig result with its junk");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap("CloseButton");
+        game.Wait(TimeSpan.FromSeconds(3));
+    }
+
     private static void DispatchAboveStart(GameDriver game)
     {
         game.Tap(AboveStart);

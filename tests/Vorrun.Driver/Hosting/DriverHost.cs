@@ -271,6 +271,27 @@ public sealed class DriverHost
         ];
     }
 
+    /// <summary>
+    /// What the run holds alive, as "key=value": scene objects, their components, behaviours, routines,
+    /// the art registry's pictures and sprites, and the managed heap after a full collection, in bytes.
+    /// </summary>
+    public string[] Census()
+    {
+        var components = SceneDump.Walk(Loop).Sum(obj => obj.Components.Count);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return
+        [
+            "objects=" + Loop.ObjectCount.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "components=" + components.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "behaviours=" + Loop.BehaviourCount.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "routines=" + Loop.RoutineCount.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "pictures=" + Art.CachedCount.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "heap=" + GC.GetTotalMemory(forceFullCollection: true).ToString(System.Globalization.CultureInfo.InvariantCulture),
+        ];
+    }
+
     /// <summary>The scene, the frame, every active object with its components, and the visible texts.</summary>
     public string Describe() => SceneDump.Describe(Loop, clock.GetUtcNow(), VisibleTexts(), obj => ScreenArea(obj).Area);
 

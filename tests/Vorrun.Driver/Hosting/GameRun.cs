@@ -100,6 +100,8 @@ internal sealed class GameRun
 
     public string[] Probe() => Call(Bind<Func<string[]>>(nameof(DriverHost.Probe)));
 
+    public string[] Census() => Call(Bind<Func<string[]>>(nameof(DriverHost.Census)));
+
     public string Describe() => Call(Bind<Func<string>>(nameof(DriverHost.Describe)));
 
     /// <summary>Ends the run and gives the errors it logged on the way out.</summary>

@@ -6,7 +6,8 @@ namespace Vorrun.Driver.Hosting;
 /// </summary>
 internal sealed class RunClock(TimeProvider shared) : TimeProvider
 {
-    private readonly List<ITimer> timers = [];
+    // Held until the game disposes of them: a timer that the game drops unfinished still fires.
+    private readonly HashSet<ITimer> timers = [];
     private readonly Lock gate = new();
     private bool stopped;
 
@@ -25,23 +26,52 @@ internal sealed class RunClock(TimeProvider shared) : TimeProvider
             var timer = stopped
                 ? shared.CreateTimer(callback, state, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan)
                 : shared.CreateTimer(callback, state, dueTime, period);
-            timers.Add(timer);
-            return timer;
+            var held = new Held(this, timer);
+            timers.Add(held);
+            return held;
         }
     }
 
     /// <summary>Stops every timer of the run.</summary>
     public void Stop()
     {
+        ITimer[] running;
         lock (gate)
         {
             stopped = true;
-            foreach (var timer in timers)
-            {
-                timer.Dispose();
-            }
-
+            running = [.. timers];
             timers.Clear();
+        }
+
+        foreach (var timer in running)
+        {
+            timer.Dispose();
+        }
+    }
+
+    private void Forget(ITimer timer)
+    {
+        lock (gate)
+        {
+            timers.Remove(timer);
+        }
+    }
+
+    /// <summary>A timer of the run, which leaves the run's list when the game disposes of it.</summary>
+    private sealed class Held(RunClock clock, ITimer timer) : ITimer
+    {
+        public bool Change(TimeSpan dueTime, TimeSpan period) => timer.Change(dueTime, period);
+
+        public void Dispose()
+        {
+            timer.Dispose();
+            clock.Forget(this);
+        }
+
+        public ValueTask DisposeAsync()
+        {
+            Dispose();
+            return ValueTask.CompletedTask;
         }
     }
 }

@@ -11,9 +11,18 @@ namespace Vorrun.Game.Data.Save;
 /// write first shifts the ten older copies one place older, so the ten states before the current
 /// one stay on disk.
 /// </summary>
+/// <remarks>
+/// A new state is written whole beside the base file before anything else is touched, and takes the
+/// base file's place in one step after the shift. Wherever the process is stopped, or the disk fills,
+/// the base file or copy 001 holds the last state written in full. A write that fails is logged and
+/// leaves the files on disk whole; the game goes on, and the next save tries again.
+/// </remarks>
 public sealed class MainSaveData
 {
     public const string MainSaveDataName = "r_a_data";
+
+    /// <summary>The new state while it is being written, before it takes the base file's place.</summary>
+    public const string WritingName = MainSaveDataName + ".new";
 
     private static MainSaveData? instance;
 
@@ -54,7 +63,7 @@ public sealed class MainSaveData
     {
         if (instance is { SuppressSaving: false })
         {
-            instance.OutputProcess();
+            instance.TryWrite();
         }
     }
 
@@ -110,7 +119,7 @@ public sealed class MainSaveData
         if (!loaded)
         {
             // The live tree is still the fresh one: failed reads never touched it.
-            OutputProcess();
+            TryWrite();
             RootEntry.BuildCache();
         }
     }
@@ -135,22 +144,20 @@ public sealed class MainSaveData
     /// <summary>Puts back a tree and arrays held from an earlier moment, as when a restored save could not be written.</summary>
     public void Readopt(MainEntry root, NamedArrays sub) => Adopt((root, sub));
 
-    public void Overwrite()
-    {
-        if (!SuppressSaving)
-        {
-            OutputProcess();
-        }
-    }
+    /// <summary>Writes unless saving is suppressed; false when the write failed, which is logged.</summary>
+    public bool Overwrite() => SuppressSaving || TryWrite();
 
     /// <summary>Stores the tutorial step and writes, suppressed or not.</summary>
     public void SaveWithTutorialProgress(int step)
     {
         RootEntry.User.TutorialState = step;
-        OutputProcess();
+        TryWrite();
     }
 
-    /// <summary>Writes, suppressed or not, and gives the bytes of the base file for the backup.</summary>
+    /// <summary>
+    /// Writes, suppressed or not, and gives the bytes of the base file for the backup. A failed write
+    /// throws: the backup must not send a state that is not on disk.
+    /// </summary>
     public byte[] SaveAndGetData() => OutputProcess();
 
     public byte[] OverwriteCore() => OutputProcess();
@@ -208,18 +215,64 @@ public sealed class MainSaveData
         Sub = image.Sub;
     }
 
+    /// <summary>
+    /// Writes as every everyday save does: a disk that is full or a folder that cannot be written is
+    /// logged and the game goes on with the files it has, since a save is asked for in the middle of
+    /// flows that must not stop half-way.
+    /// </summary>
+    private bool TryWrite()
+    {
+        try
+        {
+            OutputProcess();
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("The save could not be written, so the last one on disk stays: " + error.Message);
+            return false;
+        }
+    }
+
     private byte[] OutputProcess()
     {
-        Rotate();
-        using var stream = LocalStorage.CreatePrivate(MainSaveDataName, FileAccess.Write);
         var storage = new DeflateByteStorage();
         PitToByteStorage.Write(RootEntry, storage);
         NamedArraysToByteStorage.Write(Sub, storage);
-        var bytes = storage.Write(stream);
-        // The file is rewritten in place: cut off what an older, longer save left behind it.
-        stream.SetLength(bytes.Length);
-        PlatformServices.Current.Storage.Flush(stream);
+        var files = PlatformServices.Current.Storage;
+        byte[] bytes;
+        try
+        {
+            using (var stream = LocalStorage.CreatePrivate(WritingName, FileAccess.Write))
+            {
+                bytes = storage.Write(stream);
+                // A piece left by a write that was cut off may be longer.
+                stream.SetLength(bytes.Length);
+                files.Flush(stream);
+            }
+
+            Rotate();
+            files.Move(WritingName, MainSaveDataName);
+        }
+        catch
+        {
+            TryDelete(files, WritingName);
+            throw;
+        }
+
         return bytes;
+    }
+
+    private static void TryDelete(IStorage files, string name)
+    {
+        try
+        {
+            files.Delete(name);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The piece is overwritten by the next write.
+        }
     }
 
     // Oldest first, so each copy moves before it is overwritten; the first failure ends the shift.

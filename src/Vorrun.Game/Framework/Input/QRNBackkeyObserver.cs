@@ -7,7 +7,9 @@ namespace Vorrun.Game.Framework.Input;
 /// <summary>
 /// The back key's stack of owners. Whoever opens something that the back key should close pushes
 /// an (owner, handler) pair; when the key goes down only the top pair is asked, and a handler that
-/// returns false keeps its place. Pairs of destroyed owners are dropped from the top, one a frame.
+/// returns false keeps its place. Pairs of destroyed owners are dropped from the top, one a frame;
+/// those buried under a live owner are dropped at once, since a scene's own handler stays on top for
+/// the scene's whole life and would otherwise keep every scene left before it in memory.
 /// </summary>
 public sealed class QRNBackkeyObserver : Behaviour
 {
@@ -63,6 +65,30 @@ public sealed class QRNBackkeyObserver : Behaviour
     private static bool Exists() =>
         _theObserver.IsAlive() && _theComponent.IsAlive() && GameLoop.HasCurrent && observerLoop == GameLoop.Current;
 
+    private static bool Lives(Behaviour owner) => owner.IsAlive() && owner.Object.IsAlive();
+
+    private void DropBuriedDead()
+    {
+        var anyDead = false;
+        foreach (var (owner, _) in targets)
+        {
+            anyDead |= !Lives(owner);
+        }
+
+        if (!anyDead)
+        {
+            return;
+        }
+
+        // Newest first, as the stack gives them; pushed back oldest first.
+        var kept = targets.Where(pair => Lives(pair.Owner)).ToArray();
+        targets.Clear();
+        for (var i = kept.Length - 1; i >= 0; i--)
+        {
+            targets.Push(kept[i]);
+        }
+    }
+
     private void Step()
     {
         if (targets.Count == 0 || _suppress)
@@ -71,11 +97,13 @@ public sealed class QRNBackkeyObserver : Behaviour
         }
 
         var top = targets.Peek();
-        if (!top.Owner.IsAlive() || !top.Owner.Object.IsAlive())
+        if (!Lives(top.Owner))
         {
             targets.Pop();
             return;
         }
+
+        DropBuriedDead();
 
         if (!IsBackKeyDown)
         {

@@ -34,7 +34,18 @@ public sealed class StaticStateCallback : StateBehaviour
     /// <summary>Starts the owner's group; exactly what <see cref="Terminate(EngineObject)"/> does.</summary>
     public static void Initialize(EngineObject owner) => Initialize(owner.InstanceId);
 
-    public static void Terminate(EngineObject owner) => Terminate(owner.InstanceId);
+    /// <summary>
+    /// Ends the owner's group; an owner on its way out is forgotten altogether, so that the groups
+    /// of all the owners a long run has seen come and go do not pile up.
+    /// </summary>
+    public static void Terminate(EngineObject owner)
+    {
+        Terminate(owner.InstanceId);
+        if (Gone(owner))
+        {
+            AnimeByGroup.Remove(owner.InstanceId);
+        }
+    }
 
     public static void Initialize(int group) => Terminate(group);
 
@@ -63,10 +74,10 @@ public sealed class StaticStateCallback : StateBehaviour
     public static void Unlock(EngineObject owner) => LockByGroup.Remove(owner.InstanceId);
 
     public static void RegisterEnterHook(EngineObject owner, Animator animator, string marker, Action action) =>
-        RegisterHook(owner.InstanceId, animator.InstanceId, marker, action, Phase.OnEnter);
+        RegisterOwned(owner, animator, marker, action, Phase.OnEnter);
 
     public static void RegisterHook(EngineObject owner, Animator animator, string marker, Action action) =>
-        RegisterHook(owner.InstanceId, animator.InstanceId, marker, action, Phase.OnExit);
+        RegisterOwned(owner, animator, marker, action, Phase.OnExit);
 
     public static void RegisterHooks(EngineObject owner, Animator animator, string marker, Action onEnter, Action onExit)
     {
@@ -96,6 +107,19 @@ public sealed class StaticStateCallback : StateBehaviour
         }
 
         animators.Add(animator);
+    }
+
+    private static bool Gone(EngineObject owner) => owner.IsDestroying || owner.IsDestroyed;
+
+    /// <summary>An owner that has gone, and whose group has ended, hooks nothing more.</summary>
+    private static void RegisterOwned(EngineObject owner, Animator animator, string marker, Action action, Phase phase)
+    {
+        if (Gone(owner) && !AnimeByGroup.ContainsKey(owner.InstanceId))
+        {
+            return;
+        }
+
+        RegisterHook(owner.InstanceId, animator.InstanceId, marker, action, phase);
     }
 
     private static void Dispatch(int animator, string marker, Phase phase)

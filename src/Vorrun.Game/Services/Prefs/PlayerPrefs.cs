@@ -26,15 +26,33 @@ public static class PlayerPrefs
 
     public static void DeleteKey(string key) => Values.Remove(key);
 
+    /// <summary>
+    /// Writes the file whole beside the old one, which it then replaces in one step, so that a game
+    /// stopped half-way keeps the old preferences. A disk that is full or a folder that cannot be
+    /// written is logged, and the old file stays.
+    /// </summary>
     public static void Save()
     {
         var storage = PlatformServices.Current.Storage;
         var bytes = JsonSerializer.SerializeToUtf8Bytes(Values);
-        using var stream = storage.OpenWrite(FileName);
-        stream.Write(bytes);
-        stream.SetLength(bytes.Length);
-        storage.Flush(stream);
+        try
+        {
+            using (var stream = storage.OpenWrite(WritingName))
+            {
+                stream.Write(bytes);
+                stream.SetLength(bytes.Length);
+                storage.Flush(stream);
+            }
+
+            storage.Move(WritingName, FileName);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("The preferences could not be written, so the old file is kept: " + error.Message);
+        }
     }
+
+    private const string WritingName = FileName + ".new";
 
     private static Dictionary<string, string> Values
     {

@@ -182,15 +182,11 @@ public sealed class FukugenHelper : Behaviour
         system.DPXPass = "";
         system.DPXID = "";
         system.DPXUUID = "";
-        try
-        {
-            mainSaveData.Overwrite();
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        if (!mainSaveData.Overwrite())
         {
             // The bar and the blocker would hold the game with no way out: close them and say so. The
             // game goes on with the save that is on disk, not with a restore that never reached it.
-            Log.Warning("The restored save could not be written: " + error.Message);
+            Log.Warning("The restored save could not be written.");
             mainSaveData.Readopt(previousRoot, previousSub);
             CloseProgressBar();
             ShowError("ERROR001", DownloadFailedCode, WinTarget);

@@ -89,6 +89,50 @@ public sealed class MainSaveDataTests : IDisposable
         Assert.Equal(1, TutorialStepIn("r_a_data_002"));
     }
 
+    [Fact]
+    public void A_write_on_a_full_or_read_only_disk_keeps_every_file_whole_and_the_last_state_loadable()
+    {
+        var save = new MainSaveData();
+        for (var step = 1; step <= 3; step++)
+        {
+            save.SaveWithTutorialProgress(step);
+        }
+
+        var before = Snapshot();
+        var size = Read("r_a_data").Length;
+        var random = new Random(7);
+        int[] grown = [.. Enumerable.Range(0, size).Select(_ => random.Next())];
+        Gen.Select(Gen.Int[0, size * 30], Gen.Int[0, 4]).Sample((free, fault) =>
+        {
+            Restore(before);
+            var readOnly = fault == 0;
+            var disk = new FaultyDisk(new FolderStorage(folder)) { FreeBytes = free, ReadOnly = readOnly };
+            using var log = new RecordingLog();
+            bool written;
+            using (TestPlatform.Install(storage: disk))
+            {
+                // The new state is the larger one, as when a field has just been built.
+                save.RootEntry.User.TutorialState = 4;
+                save.Sub.SetIntArray("0_over", grown);
+                written = save.Overwrite();
+            }
+
+            var why = Assert.Single(log.Warnings.Where(line => line.StartsWith("The save could not be written", StringComparison.Ordinal)).DefaultIfEmpty());
+            Assert.Equal(written, why is null);
+            if (!written)
+            {
+                Assert.Contains(readOnly ? "denied" : "No space left", why);
+                Assert.Equal(before, Snapshot());
+            }
+
+            var loaded = new MainSaveData();
+            loaded.LoadOrCreate();
+            Assert.Equal(written ? 4 : 3, loaded.RootEntry.User.TutorialState);
+            // No copy is cut short and nothing half-made is left behind.
+            Assert.All(Files(), name => Assert.InRange(TutorialStepIn(name), 1, 4));
+        }, iter: 120, threads: 1);
+    }
+
     public static TheoryData<string> Damages => ["cut", "bit flipped", "oversized"];
 
     [Theory]
@@ -362,6 +406,21 @@ public sealed class MainSaveDataTests : IDisposable
     }
 
     private byte[] Read(string name) => File.ReadAllBytes(Path.Combine(folder, name));
+
+    private Dictionary<string, string> Snapshot() => Files().ToDictionary(name => name, name => Convert.ToHexString(Read(name)));
+
+    private void Restore(Dictionary<string, string> files)
+    {
+        foreach (var name in Files())
+        {
+            File.Delete(Path.Combine(folder, name));
+        }
+
+        foreach (var (name, hex) in files)
+        {
+            File.WriteAllBytes(Path.Combine(folder, name), Convert.FromHexString(hex));
+        }
+    }
 
     private string[] Files() => [.. Directory.GetFileSystemEntries(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal)!];
 }

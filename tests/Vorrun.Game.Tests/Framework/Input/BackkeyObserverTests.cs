@@ -64,6 +64,33 @@ public class BackkeyObserverTests
     }
 
     [Fact]
+    public void Dead_owners_under_a_live_one_are_let_go_and_the_rest_keep_their_order()
+    {
+        using var scene = new UiScene();
+        QRNBackkeyObserver.RegisterOnBackKey(Owner("A"), () => asked.Add("A"));
+        var left = LeftScene();
+        QRNBackkeyObserver.RegisterOnBackKey(Owner("B"), () => asked.Add("B"));
+        scene.Step(2);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(left.IsAlive, "A scene left behind under the current one is still held.");
+        scene.PressBack();
+        scene.PressBack();
+        Assert.Equal(["B", "A"], asked);
+    }
+
+    // A scene that took the back key and has been left: its handler holds all it knew.
+    private WeakReference LeftScene()
+    {
+        var owner = Owner("Left");
+        var held = new byte[1024];
+        QRNBackkeyObserver.RegisterOnBackKey(owner, () => asked.Add("left " + held.Length));
+        SceneObject.Destroy(owner.Object);
+        return new WeakReference(owner);
+    }
+
+    [Fact]
     public void Presses_while_suppressed_are_dropped_not_kept()
     {
         using var scene = new UiScene();

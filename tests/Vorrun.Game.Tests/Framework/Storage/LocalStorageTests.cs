@@ -113,6 +113,8 @@ public sealed class LocalStorageTests(LocalStorageTests.Platform platform) : ICl
 
         public void Copy(string from, string to, bool overwrite) => File.Copy(Path.Combine(folder, from), Path.Combine(folder, to), overwrite);
 
+        public void Move(string from, string to) => File.Move(Path.Combine(folder, from), Path.Combine(folder, to), overwrite: true);
+
         public void Delete(string name) => File.Delete(Path.Combine(folder, name));
 
         public void Flush(Stream written) => written.Flush();
