@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Vorrun.Dev.Autoplay;
 using Vorrun.Dev.Bench;
+using Vorrun.Dev.Monkey;
 using Vorrun.Dev.Sheet;
 using Vorrun.Dev.Shots;
 using Vorrun.Dev.Wav;
@@ -13,6 +14,7 @@ var root = new RootCommand("Vorrun developer tools: thin commands over the headl
     WavCommand.Create(),
     BenchCommand.Create(),
     AutoplayCommand.Create(),
+    MonkeyCommand.Create(),
 };
 
 return root.Parse(args).Invoke();

@@ -19,12 +19,12 @@ internal sealed class GameRun
     private readonly Dictionary<string, Delegate> bound = [];
     private bool closed;
 
-    public GameRun(GameOptions options, string dataFolder, FakeTimeProvider clock)
+    public GameRun(GameOptions options, string dataFolder, FakeTimeProvider clock, DeviceClock device)
     {
         context = new GameLoadContext(ProbeFolders(options.Installers));
         var hostType = context.Copy(typeof(DriverHost));
         var installers = options.Installers.Select(context.Copy).ToArray();
-        runClock = new RunClock(clock);
+        runClock = new RunClock(clock, device);
         object?[] arguments =
         [
             dataFolder, options.Language, options.Seed, clock, runClock,
@@ -99,6 +99,8 @@ internal sealed class GameRun
     public string? UiAt(Vector2 point) => Call(Bind<Func<Vector2, string?>>(nameof(DriverHost.UiAt)), point);
 
     public string[] Probe() => Call(Bind<Func<string[]>>(nameof(DriverHost.Probe)));
+
+    public string[] ProbeSavedGame() => Call(Bind<Func<string[]>>(nameof(DriverHost.ProbeSavedGame)));
 
     public string Describe() => Call(Bind<Func<string>>(nameof(DriverHost.Describe)));
 

@@ -3,14 +3,15 @@ namespace Vorrun.Driver.Hosting;
 /// <summary>
 /// The game's view of the test's clock for one run. Time is the shared clock's; timers are made
 /// on it but stopped when the run ends, so that a restarted game never hears the old run's timers.
+/// The device's clock may be set off the shared one, as a player may set it back or forward.
 /// </summary>
-internal sealed class RunClock(TimeProvider shared) : TimeProvider
+internal sealed class RunClock(TimeProvider shared, DeviceClock device) : TimeProvider
 {
     private readonly List<ITimer> timers = [];
     private readonly Lock gate = new();
     private bool stopped;
 
-    public override DateTimeOffset GetUtcNow() => shared.GetUtcNow();
+    public override DateTimeOffset GetUtcNow() => shared.GetUtcNow() + device.Offset;
 
     public override long GetTimestamp() => shared.GetTimestamp();
 
@@ -43,5 +44,17 @@ internal sealed class RunClock(TimeProvider shared) : TimeProvider
 
             timers.Clear();
         }
+    }
+}
+
+/// <summary>How far the device's clock is set off the test's clock; it stays set across restarts.</summary>
+internal sealed class DeviceClock
+{
+    private long offsetTicks;
+
+    public TimeSpan Offset
+    {
+        get => TimeSpan.FromTicks(Interlocked.Read(ref offsetTicks));
+        set => Interlocked.Exchange(ref offsetTicks, value.Ticks);
     }
 }
