@@ -25,6 +25,8 @@ internal sealed class Monkey(GameDriver game, int seed)
 
     private static readonly Vector2 Page = new(320, 900);
 
+    private static readonly Vector2[] Ground = [new(320, 700), new(120, 820), new(520, 820), new(320, 480), new(100, 560), new(540, 560)];
+
     /// <summary>How many of the last moves a failure lists.</summary>
     private const int Remembered = 30;
 
@@ -264,6 +266,12 @@ internal sealed class Monkey(GameDriver game, int seed)
                 Note("way back: back");
                 game.Back();
             }
+            else if (move % 6 == 0 && OpenGround() is { } ground)
+            {
+                // A menu over the field closes at a touch on the open ground beside it.
+                Note("way back: tap the open ground", ground);
+                game.Tap(Last);
+            }
 
             Note("way back: wait 1 s");
             game.Wait(TimeSpan.FromSeconds(1));
@@ -277,6 +285,25 @@ internal sealed class Monkey(GameDriver game, int seed)
         tapped[button + "@" + screen] = tapped.GetValueOrDefault(button + "@" + screen) + 1;
         Note("way back: tap " + button);
         game.Tap(button);
+    }
+
+    /// <summary>A point of the field that no window, menu or HUD covers, if the field shows one.</summary>
+    private Vector2? OpenGround()
+    {
+        if (game.Scene != FieldScene)
+        {
+            return null;
+        }
+
+        foreach (var point in Ground)
+        {
+            if (game.UiAt(point) is null)
+            {
+                return point;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The buttons a player tries to get out of where they are: close, back, no, cancel, skip.</summary>
