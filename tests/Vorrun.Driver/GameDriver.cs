@@ -232,13 +232,17 @@ public sealed class GameDriver : IDisposable
         Press(Key.Paste);
     }
 
-    /// <summary>The window loses focus for a frame and gains it again, as when the player switches away and back.</summary>
-    public void SwitchAway()
+    /// <summary>
+    /// The window loses focus for a frame and gains it again, as when the player switches away and
+    /// back; the clock moves on by <paramref name="away"/> meanwhile, with no frame stepped.
+    /// </summary>
+    public void SwitchAway(TimeSpan away = default)
     {
         Checked(() =>
         {
             run.SetFocus(false);
             run.Step(1);
+            Clock.Advance(away);
             run.SetFocus(true);
             run.Step(1);
         });

@@ -103,8 +103,9 @@ internal sealed class Monkey(GameDriver game, int seed)
                 game.Back();
                 break;
             case < 0.80:
-                Note("switch away and back");
-                game.SwitchAway();
+                var away = random.Next(3) == 0 ? RandomSpan() : TimeSpan.Zero;
+                Note("switch away and back after " + away.ToString("g", CultureInfo.InvariantCulture));
+                game.SwitchAway(away);
                 break;
             case < 0.90:
                 var frames = random.Next(4) == 0 ? random.Next(120, 600) : random.Next(1, 120);
