@@ -20,6 +20,12 @@ public static class SamplePlayers
     /// <summary>The outfits the late player owns, every one the store sells.</summary>
     public static readonly string[] Outfits = ["4001", "4002", "4003", "4004", "4011", "4012", "4021", "4022"];
 
+    /// <summary>The second stage of the desert, with the meadow and the beach behind.</summary>
+    public static readonly FullStageId MidGameStage = "010302";
+
+    /// <summary>The second stage of the third area of the second planet, with the whole first planet behind.</summary>
+    public static readonly FullStageId LateGameStage = "020302";
+
     /// <summary>The tutorial finished and every guide tip seen, so that no tip opens over the screen being looked at.</summary>
     public static void PastTheTutorial(this UserEntry user)
     {
@@ -101,5 +107,71 @@ public static class SamplePlayers
         {
             GameFieldScene.TheInitializeFieldProc(new VorrunFieldData(), save, stage, 1, saveImmediate: true);
         }
+    }
+
+    /// <summary>Every area of both planets before the stage's own cleared, each with the machine its clear unlocks.</summary>
+    public static void ClearedTheAreasBefore(this UserEntry user, FullStageId stage)
+    {
+        var areas = AreaList.GetInstance();
+        foreach (var area in (areas?.GetAreas(1) ?? []).Concat(areas?.GetAreas(2) ?? []).Where(area => area < stage.ToAreaId.ToInt))
+        {
+            user.ClearStage(area);
+            user.SetHakobuneParts(area);
+        }
+    }
+
+    /// <summary>
+    /// A player some days into the game: on the desert's second stage with a crew of six, some junk,
+    /// cans, tools, medicine and bombs. Written to the save, unless it already holds a field.
+    /// </summary>
+    public static void MidGame(this MainSaveData save) =>
+        PlayedUpTo(save, MidGameStage, crew: 6, junk: 1800, stock: [("2001", 4), ("2002", 1), ("3001", 3), ("3011", 2), ("6001", 2), ("7001", 1), ("7003", 2)], digs: 240);
+
+    /// <summary>
+    /// A player far into the game: on the second planet's third area with a crew of twelve and a full
+    /// store room of every kind of item, a skin on. Written to the save, unless it already holds a field.
+    /// </summary>
+    public static void LateGame(this MainSaveData save) =>
+        PlayedUpTo(save, LateGameStage, crew: 12, junk: 8600,
+            stock:
+            [
+                ("2001", 12), ("2002", 5), ("2003", 2), ("3001", 9), ("3002", 3), ("3003", 1), ("3011", 6), ("3021", 6), ("3031", 4), ("3041", 3),
+                ("4001", 1), ("4011", 1), ("6001", 8), ("7001", 3), ("7002", 3), ("7003", 3), ("7004", 3),
+            ],
+            digs: 2600);
+
+    private static void PlayedUpTo(MainSaveData save, FullStageId stage, int crew, int junk, (string Id, int Amount)[] stock, int digs)
+    {
+        save.LoadOrCreate();
+        var root = save.RootEntry;
+        var user = root.User;
+        if (user.Field.Main is not null)
+        {
+            return;
+        }
+
+        root.TheSystem.IsAgreed = 1;
+        user.PastTheTutorial();
+        user.ClearedTheAreasBefore(stage);
+        GameFieldScene.TheInitializeFieldProc(new VorrunFieldData(), save, stage, 0, saveImmediate: true);
+        var area = stage.ToAreaId;
+        if (user.Field.Main is { } main)
+        {
+            // The parts of the area's earlier stages are found already.
+            main.HakobunePartsCurrent = StageHeader.GetInstance()?.GetEntry(stage)?.HakobunePartsWhenBeginning ?? 0;
+            main.Karepluffin += crew;
+            for (var revived = 0; revived < crew && user.Field.ExecuteFukkatsu(2001, area, null).Worker is not null; revived++)
+            {
+            }
+        }
+
+        user.Junks = junk;
+        foreach (var (id, amount) in stock)
+        {
+            user.AddItem(id, amount);
+        }
+
+        root.Statistics.VorrunCount = digs;
+        save.Overwrite();
     }
 }

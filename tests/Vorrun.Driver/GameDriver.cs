@@ -23,6 +23,7 @@ public sealed class GameDriver : IDisposable
     private readonly GameOptions options;
     private readonly bool ownsDataFolder;
     private readonly DataFolderLock folderLock;
+    private readonly DeviceClock device = new();
     private GameRun run;
     private bool disposed;
 
@@ -35,7 +36,7 @@ public sealed class GameDriver : IDisposable
         folderLock = LockDataFolder(DataFolder);
         try
         {
-            run = new GameRun(this.options, DataFolder, Clock);
+            run = new GameRun(this.options, DataFolder, Clock, device);
         }
         catch
         {
@@ -48,6 +49,16 @@ public sealed class GameDriver : IDisposable
 
     /// <summary>The wall clock the game reads; it moves only when the test waits or advances it.</summary>
     public FakeTimeProvider Clock { get; }
+
+    /// <summary>
+    /// How far the device's clock is set off <see cref="Clock"/>: a player may set it back (negative)
+    /// or forward at any moment, and it stays so across restarts. Game time still passes as the test waits.
+    /// </summary>
+    public TimeSpan DeviceClockOffset
+    {
+        get => device.Offset;
+        set => device.Offset = value;
+    }
 
     public string DataFolder { get; }
 
@@ -91,6 +102,14 @@ public sealed class GameDriver : IDisposable
     /// </summary>
     public IReadOnlyDictionary<string, long> Census() =>
         Checked(run.Census).Select(pair => pair.Split('=', 2)).ToDictionary(pair => pair[0], pair => long.Parse(pair[1], System.Globalization.CultureInfo.InvariantCulture), StringComparer.Ordinal);
+
+    /// <summary>
+    /// The figures of <see cref="Probe"/> for the newest save file that reads, as the next start would
+    /// load it, with "file" naming it; "unreadable" lists the newer files that do not read. Empty when
+    /// there is no save file.
+    /// </summary>
+    public IReadOnlyDictionary<string, string> ProbeSavedGame() =>
+        Checked(run.ProbeSavedGame).Select(pair => pair.Split('=', 2)).ToDictionary(pair => pair[0], pair => pair[1], StringComparer.Ordinal);
 
     /// <summary>The path of the topmost UI object a tap at that point would hit; null where it reaches the world (the field, a worker).</summary>
     public string? UiAt(Vector2 screenPoint) => Checked(() => run.UiAt(screenPoint));
@@ -220,13 +239,17 @@ public sealed class GameDriver : IDisposable
         Press(Key.Paste);
     }
 
-    /// <summary>The window loses focus for a frame and gains it again, as when the player switches away and back.</summary>
-    public void SwitchAway()
+    /// <summary>
+    /// The window loses focus for a frame and gains it again, as when the player switches away and
+    /// back; the clock moves on by <paramref name="away"/> meanwhile, with no frame stepped.
+    /// </summary>
+    public void SwitchAway(TimeSpan away = default)
     {
         Checked(() =>
         {
             run.SetFocus(false);
             run.Step(1);
+            Clock.Advance(away);
             run.SetFocus(true);
             run.Step(1);
         });
@@ -264,7 +287,7 @@ public sealed class GameDriver : IDisposable
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         ThrowIfErrors(run.Close());
-        run = new GameRun(options, DataFolder, Clock);
+        run = new GameRun(options, DataFolder, Clock, device);
         ThrowIfStartFailed();
     }
 

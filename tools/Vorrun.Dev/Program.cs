@@ -2,6 +2,7 @@ using System.CommandLine;
 using Vorrun.Dev.Autoplay;
 using Vorrun.Dev.Bench;
 using Vorrun.Dev.KillTest;
+using Vorrun.Dev.Monkey;
 using Vorrun.Dev.Sheet;
 using Vorrun.Dev.Shots;
 using Vorrun.Dev.Wav;
@@ -15,6 +16,7 @@ var root = new RootCommand("Vorrun developer tools: thin commands over the headl
     BenchCommand.Create(),
     AutoplayCommand.Create(),
     KillTestCommand.Create(),
+    MonkeyCommand.Create(),
 };
 
 return root.Parse(args).Invoke();

@@ -258,13 +258,26 @@ public sealed partial class GameFieldScene
             store.OnButtonPushed = _ => TransitYorozu(ShowYorozuState.YrzOpenType.LastOpenTab);
         }
 
-        hud.OnMuryouKandumeNoticeClicked = _ => LeaveForKandume();
-        hud.OnEmargencyKandumeClicked = _ => LeaveForKandume();
-        hud.OnFinishVorrunClicked = OnFinishVorrunNotice;
-        hud.OnClearMissionClicked = _ => TransitYorozu(ShowYorozuState.YrzOpenType.Mission);
-        hud.OnStartMissionClicked = _ => TransitYorozu(ShowYorozuState.YrzOpenType.Mission);
-        hud.OnDailyClicked = _ => TransitYorozu(ShowYorozuState.YrzOpenType.Shop);
+        hud.OnMuryouKandumeNoticeClicked = UnlessConfirming(_ => LeaveForKandume());
+        hud.OnEmargencyKandumeClicked = UnlessConfirming(_ => LeaveForKandume());
+        hud.OnFinishVorrunClicked = UnlessConfirming(OnFinishVorrunNotice);
+        hud.OnClearMissionClicked = UnlessConfirming(_ => TransitYorozu(ShowYorozuState.YrzOpenType.Mission));
+        hud.OnStartMissionClicked = UnlessConfirming(_ => TransitYorozu(ShowYorozuState.YrzOpenType.Mission));
+        hud.OnDailyClicked = UnlessConfirming(_ => TransitYorozu(ShowYorozuState.YrzOpenType.Shop));
     }
+
+    /// <summary>
+    /// A notice's action, dropped while the return-to-title question is open: a balloon tapped just
+    /// before the back key acts only once it has closed, and a window opened under the question would
+    /// be left under the input blocker when the question is cancelled.
+    /// </summary>
+    private Action<YorozuNotice> UnlessConfirming(Action<YorozuNotice> action) => notice =>
+    {
+        if (!isConfirmingToReturnToTitle)
+        {
+            action(notice);
+        }
+    };
 
     private void LeaveForKandume()
     {

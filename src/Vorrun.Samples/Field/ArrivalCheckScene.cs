@@ -1,6 +1,5 @@
 using Vorrun.Engine.Scenes;
 using Vorrun.Game.Data.Ids;
-using Vorrun.Game.Data.Master;
 using Vorrun.Game.Data.Save;
 using Vorrun.Game.Field;
 
@@ -36,12 +35,7 @@ public static class ArrivalCheckScene
             {
                 var user = save.RootEntry.User;
                 user.PastTheTutorial();
-
-                foreach (var area in (AreaList.GetInstance()?.GetAreas(1) ?? []).Concat(AreaList.GetInstance()?.GetAreas(2) ?? []).Where(area => area < stage.ToAreaId.ToInt))
-                {
-                    user.ClearStage(area);
-                    user.SetHakobuneParts(area);
-                }
+                user.ClearedTheAreasBefore(stage);
 
                 GameFieldScene.TheInitializeFieldProc(new VorrunFieldData(), save, stage, 0, saveImmediate: true);
             }

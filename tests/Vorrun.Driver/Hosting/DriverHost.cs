@@ -40,6 +40,7 @@ public sealed class DriverHost
     private readonly SceneRenderer renderer;
     private readonly List<RaycastHit> hits = [];
     private readonly FakeTextInput textInput = new();
+    private readonly IStorage storage;
     private long clockFrames;
 
     /// <param name="clock">The test's clock, which the host moves as game time passes.</param>
@@ -57,11 +58,12 @@ public sealed class DriverHost
             settings["server"] = server;
         }
 
+        storage = inMemorySave ? new MemoryStorage() : new FolderStorage(dataFolder);
         var platform = new PlatformServices
         {
             Clock = gameClock,
             Random = new SeededRandom(seed),
-            Storage = inMemorySave ? new MemoryStorage() : new FolderStorage(dataFolder),
+            Storage = storage,
             Display = display,
             TextInput = textInput,
             Http = http ?? (server is null ? new LocalServers(gameClock, noticeFolder, backupFolder) : new SocketsHttpHandler()),
@@ -242,9 +244,45 @@ public sealed class DriverHost
     /// awake, the withered Pluffins waiting for a can, the cans and the digs finished. Read only; for
     /// programs that report on a run.
     /// </summary>
-    public string[] Probe()
+    public string[] Probe() => Probe(Vorrun.Game.Data.Save.MainSaveData.GetInstance().RootEntry);
+
+    /// <summary>
+    /// The figures of <see cref="Probe()"/> for the newest save file that reads, read as a start
+    /// reads it, led by "file=" its name and "unreadable=" the newer files that do not read; empty
+    /// when no save file exists.
+    /// </summary>
+    public string[] ProbeSavedGame()
     {
-        var root = Vorrun.Game.Data.Save.MainSaveData.GetInstance().RootEntry;
+        var saved = new Vorrun.Game.Data.Save.MainSaveData();
+        var unreadable = new List<string>();
+        foreach (var name in saved.MSDGenerations)
+        {
+            if (!storage.Exists(name))
+            {
+                continue;
+            }
+
+            byte[] bytes;
+            using (var stream = storage.OpenRead(name))
+            using (var copy = new MemoryStream())
+            {
+                stream.CopyTo(copy);
+                bytes = copy.ToArray();
+            }
+
+            if (saved.LoadFromMemory(bytes))
+            {
+                return ["file=" + name, "unreadable=" + string.Join(' ', unreadable), .. Probe(saved.RootEntry)];
+            }
+
+            unreadable.Add(name);
+        }
+
+        return unreadable.Count == 0 ? [] : ["file=", "unreadable=" + string.Join(' ', unreadable)];
+    }
+
+    private static string[] Probe(Vorrun.Game.Data.Save.MainEntry? root)
+    {
         var user = root?.User;
         if (user is null)
         {

@@ -19,12 +19,12 @@ internal sealed class GameRun
     private readonly Dictionary<string, Delegate> bound = [];
     private bool closed;
 
-    public GameRun(GameOptions options, string dataFolder, FakeTimeProvider clock)
+    public GameRun(GameOptions options, string dataFolder, FakeTimeProvider clock, DeviceClock device)
     {
         context = new GameLoadContext(ProbeFolders(options.Installers));
         var hostType = context.Copy(typeof(DriverHost));
         var installers = options.Installers.Select(context.Copy).ToArray();
-        runClock = new RunClock(clock);
+        runClock = new RunClock(clock, device);
         object?[] arguments =
         [
             dataFolder, options.Language, options.Seed, clock, runClock,
@@ -101,6 +101,8 @@ internal sealed class GameRun
     public string[] Probe() => Call(Bind<Func<string[]>>(nameof(DriverHost.Probe)));
 
     public string[] Census() => Call(Bind<Func<string[]>>(nameof(DriverHost.Census)));
+
+    public string[] ProbeSavedGame() => Call(Bind<Func<string[]>>(nameof(DriverHost.ProbeSavedGame)));
 
     public string Describe() => Call(Bind<Func<string>>(nameof(DriverHost.Describe)));
 

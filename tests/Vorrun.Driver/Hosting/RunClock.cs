@@ -3,15 +3,16 @@ namespace Vorrun.Driver.Hosting;
 /// <summary>
 /// The game's view of the test's clock for one run. Time is the shared clock's; timers are made
 /// on it but stopped when the run ends, so that a restarted game never hears the old run's timers.
+/// The device's clock may be set off the shared one, as a player may set it back or forward.
 /// </summary>
-internal sealed class RunClock(TimeProvider shared) : TimeProvider
+internal sealed class RunClock(TimeProvider shared, DeviceClock device) : TimeProvider
 {
     // Held until the game disposes of them: a timer that the game drops unfinished still fires.
     private readonly HashSet<ITimer> timers = [];
     private readonly Lock gate = new();
     private bool stopped;
 
-    public override DateTimeOffset GetUtcNow() => shared.GetUtcNow();
+    public override DateTimeOffset GetUtcNow() => shared.GetUtcNow() + device.Offset;
 
     public override long GetTimestamp() => shared.GetTimestamp();
 
@@ -73,5 +74,17 @@ internal sealed class RunClock(TimeProvider shared) : TimeProvider
             Dispose();
             return ValueTask.CompletedTask;
         }
+    }
+}
+
+/// <summary>How far the device's clock is set off the test's clock; it stays set across restarts.</summary>
+internal sealed class DeviceClock
+{
+    private long offsetTicks;
+
+    public TimeSpan Offset
+    {
+        get => TimeSpan.FromTicks(Interlocked.Read(ref offsetTicks));
+        set => Interlocked.Exchange(ref offsetTicks, value.Ticks);
     }
 }
