@@ -46,6 +46,7 @@ internal sealed partial class AutoPlayer
     private DateTimeOffset? tutorialFrom;
     private int refusals;
     private int recoverAsked;
+    private int refusalRounds;
     private TimeSpan waiting;
     private TimeSpan looking;
     private TimeSpan peeking;
@@ -154,6 +155,7 @@ internal sealed partial class AutoPlayer
             lastProgress = now;
             movesWithoutProgress = 0;
             refusals = 0;
+            refusalRounds = 0;
         }
         else
         {
@@ -410,6 +412,7 @@ internal sealed partial class AutoPlayer
         // A spring or a blowhole takes a worker's whole stamina for a small chance of an item: a player
         // digs one only when nothing else is left.
         var plain = marks.Where(point => !IsInfinite(point)).ToList();
+        var springs = marks.Except(plain).ToList();
         if (plain.Count > 0)
         {
             marks = plain;
@@ -417,10 +420,21 @@ internal sealed partial class AutoPlayer
 
         if (refusals >= 12)
         {
-            // Every cell in reach was turned down: only time helps now.
             refusals = 0;
-            IdleOn();
-            return;
+            refusalRounds++;
+            if (refusalRounds >= 2 && springs.Count > 0 && Count(probe, "cans") > 0 && Count(probe, "withered") == 0)
+            {
+                // Time brought no one who can dig what is left: a worker is tired out at the spring,
+                // so that a can wakes it with a skill the field needs.
+                marks = springs;
+                refusedCells.Clear();
+            }
+            else
+            {
+                // Every cell in reach was turned down: only time helps now.
+                IdleOn();
+                return;
+            }
         }
 
         var onScreen = marks.Where(point => InPlayArea(point) && !refusedCells.Contains(Key(point)) && game.UiAt(point) is null).ToList();
