@@ -461,8 +461,9 @@ internal sealed partial class AutoPlayer
         var away = marks.Where(point => !refusedCells.Contains(Key(point))).ToList();
         if (away.Count > 0)
         {
+            // The refused cells stay refused: a field that will not slide brings them back to the
+            // same places, and forgetting them there would tap them again and again.
             DragToMiddle(away.MinBy(point => Vector2.Distance(point, Middle)));
-            refusedCells.Clear();
             return;
         }
 
