@@ -78,6 +78,22 @@ public sealed class FieldPlayTests
     }
 
     [Fact]
+    public void The_tile_at_a_point_of_the_screen_is_the_tile_of_the_cell_drawn_there()
+    {
+        using var game = Open(FieldScenes.Ready);
+
+        // The cell above the start is (11, -4); the screen's y grows upwards as the map's does, a cell a row.
+        foreach (var (point, cell) in new[] { (CellAboveStart, (11, -4)), (CellAboveStart + new Vector2(0, 128), (11, -3)), (CellAboveStart - new Vector2(0, 128), (11, -5)), (CellAboveStart + new Vector2(128, 0), (12, -4)) })
+        {
+            var tile = game.TileName("OverTilemap", cell.Item1, cell.Item2);
+            Assert.NotEqual("", tile);
+            Assert.Equal(tile, game.TileAt("OverTilemap", point));
+        }
+
+        Assert.Null(game.TileAt("NoSuchTilemap", CellAboveStart));
+    }
+
+    [Fact]
     public void A_dug_switch_grows_a_sprout_on_its_rock_and_the_save_keeps_it()
     {
         // The cell above the start is (11, -4) on the first stage.

@@ -156,6 +156,9 @@ public sealed class GameDriver : IDisposable
     public string TileName(string tilemapName, int x, int y) =>
         Checked(() => run.TileName(tilemapName, x, y)) ?? throw Failure("no tilemap on an object named " + tilemapName);
 
+    /// <summary>The name of the tile a player sees at a point of the screen on the tilemap of that name; empty where it has none, null without that tilemap.</summary>
+    public string? TileAt(string tilemapName, Vector2 screenPoint) => Checked(() => run.TileAt(tilemapName, screenPoint));
+
     /// <summary>Taps the live, active object of that name or child path ("Window/OkButton") where a player would: its centre.</summary>
     public void Tap(string objectName) => Tap(Locate(objectName));
 

@@ -337,6 +337,27 @@ public sealed class DriverHost
     public string? TileName(string tilemapName, int x, int y) =>
         Find(tilemapName)?.GetComponent<Vorrun.Engine.Tiles.Tilemap>() is { } map ? map.GetTile(new Vorrun.Engine.Tiles.Cell(x, y))?.Name ?? "" : null;
 
+    /// <summary>
+    /// The name of the tile drawn at a point of the screen on the tilemap of that name, as the camera
+    /// that draws it shows it; empty for no tile, null for no such tilemap or no camera on it.
+    /// </summary>
+    public string? TileAt(string tilemapName, Vector2 point)
+    {
+        if (Find(tilemapName) is not { } target || target.GetComponent<Vorrun.Engine.Tiles.Tilemap>() is not { } map)
+        {
+            return null;
+        }
+
+        var camera = Camera.Cameras.Where(c => c.IsActiveAndEnabled && c.Sees(target.Layer)).MaxBy(c => c.Depth);
+        if (camera is null)
+        {
+            return null;
+        }
+
+        var world = camera.ScreenToWorld(point);
+        return map.GetTile(map.WorldToCell(new Vector3(world, 0)))?.Name ?? "";
+    }
+
     /// <summary>Ends the run as closing the window does: focus is lost first, so the game saves.</summary>
     public void Close()
     {

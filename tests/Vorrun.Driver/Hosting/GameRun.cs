@@ -96,6 +96,9 @@ internal sealed class GameRun
     public string? TileName(string tilemapName, int x, int y) =>
         thread.Invoke(() => Bind<Func<string, int, int, string?>>(nameof(DriverHost.TileName))(tilemapName, x, y));
 
+    public string? TileAt(string tilemapName, Vector2 point) =>
+        thread.Invoke(() => Bind<Func<string, Vector2, string?>>(nameof(DriverHost.TileAt))(tilemapName, point));
+
     public string? UiAt(Vector2 point) => Call(Bind<Func<Vector2, string?>>(nameof(DriverHost.UiAt)), point);
 
     public string[] Probe() => Call(Bind<Func<string[]>>(nameof(DriverHost.Probe)));

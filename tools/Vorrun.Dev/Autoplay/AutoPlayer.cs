@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Vorrun.Driver;
@@ -44,6 +45,11 @@ internal sealed partial class AutoPlayer
     private bool needsMedicine;
     private DateTimeOffset? tutorialFrom;
     private int refusals;
+    private int recoverAsked;
+    private int refusalRounds;
+    private TimeSpan waiting;
+    private TimeSpan looking;
+    private TimeSpan peeking;
     private int dragsInARow;
     private (string Window, string Button) lastAnswer = ("", "");
 
@@ -64,19 +70,23 @@ internal sealed partial class AutoPlayer
     /// <summary>Why the run stopped when it did not reach its goal; null while it goes on or after success.</summary>
     public string? Stuck { get; private set; }
 
+    /// <summary>Where the run's own time went: stepping the game, reading the screen, reading the save.</summary>
+    public string Timings => string.Create(CultureInfo.InvariantCulture,
+        $"waiting {waiting.TotalSeconds:0.0} s, looking {looking.TotalSeconds:0.0} s, peeking {peeking.TotalSeconds:0.0} s");
+
     /// <summary>Plays until the stage <c>until</c> is reached (or the game's end) or the run is stuck; true on success.</summary>
     public bool Play(int maxMoves)
     {
         for (var move = 0; move < maxMoves; move++)
         {
-            var probe = game.Probe();
+            var probe = Peek();
             var stage = probe.GetValueOrDefault("stage", "");
             if (ArrivedAt(stage, probe))
             {
                 return true;
             }
 
-            var view = game.View();
+            var view = Look();
             if (until is null && ReachedTheEnd(probe, view))
             {
                 return true;
@@ -106,7 +116,7 @@ internal sealed partial class AutoPlayer
     {
         if (tally is not null)
         {
-            output.WriteLine(tally.Line(game.Clock.GetUtcNow(), game.Probe()));
+            output.WriteLine(tally.Line(game.Clock.GetUtcNow(), Peek()));
         }
     }
 
@@ -155,6 +165,7 @@ internal sealed partial class AutoPlayer
             lastProgress = now;
             movesWithoutProgress = 0;
             refusals = 0;
+            refusalRounds = 0;
         }
         else
         {
@@ -164,7 +175,7 @@ internal sealed partial class AutoPlayer
 
     private void Move(ScreenView view)
     {
-        var step = Count(game.Probe(), "tutorial");
+        var step = Count(Peek(), "tutorial");
         if (step >= 17 && tutorialFrom is { } from)
         {
             output.WriteLine("tutorial: " + (int)(game.Clock.GetUtcNow() - from).TotalMinutes + " min of game time");
@@ -264,6 +275,21 @@ internal sealed partial class AutoPlayer
             return TapIn(next, "ButtonStartCenter", 3);
         }
 
+        if (view.Find("WinRecoverRe") is { } recover)
+        {
+            // Too tired for the cell: the medicine brings the worker's stamina back, once its box is ticked.
+            if (recover.Find("On")?.HasOff("Image") == true && recover.Find("CheckBox")?.Area is { } box)
+            {
+                Tap(box.Centre, 0.5);
+            }
+
+            // A second look at the same question means the medicine ran out: the dig is given up.
+            recoverAsked++;
+            return (recoverAsked < 3 && TapIn(recover, "UseButton", 1.5)) || TapIn(recover, "CancelButton", 1.2);
+        }
+
+        recoverAsked = 0;
+
         foreach (var window in new[] { "WinItemMsg", "WinMissionDetail", "WinMsgYn", "WinMsg", "WinMissionComplete", "WinItem", "WinKaiyaku" })
         {
             if (view.Find(window) is { } open)
@@ -348,7 +374,7 @@ internal sealed partial class AutoPlayer
                     .ToList();
                 if (spots.Count > 0)
                 {
-                    Tap(spots[cheerTaps++ % spots.Count], 2.5);
+                    Tap(spots[cheerTaps++ % spots.Count], 1.5);
                     refusedCells.Clear();
                     idleStep = TimeSpan.FromSeconds(10);
                 }
@@ -367,7 +393,7 @@ internal sealed partial class AutoPlayer
             return;
         }
 
-        var probe = game.Probe();
+        var probe = Peek();
         if ((Count(probe, "digs") >= storeVisitedAtDigs + 10 || needsMedicine) && Tappable(view, "StoreButton") is { } keeper)
         {
             VisitStore(keeper);
@@ -383,7 +409,7 @@ internal sealed partial class AutoPlayer
                 Tap(ship, 1.2);
             }
 
-            if (Tappable(game.View(), "ReviveButton") is { } room)
+            if (Tappable(Look(), "ReviveButton") is { } room)
             {
                 Tap(room, 3);
             }
@@ -403,16 +429,39 @@ internal sealed partial class AutoPlayer
             .OfType<ScreenRect>()
             .Select(area => area.Centre)
             .ToList();
+
+        // A spring or a blowhole takes a worker's whole stamina for a small chance of an item: a player
+        // digs one only when nothing else is left.
+        var plain = marks.Where(point => !IsInfinite(point)).ToList();
+        var springs = marks.Except(plain).ToList();
+        if (plain.Count > 0)
+        {
+            marks = plain;
+        }
+
         if (refusals >= 12)
         {
-            // Every cell in reach was turned down: a bomb, or else only time helps now.
+            // Every cell in reach was turned down: a bomb first, where the bombs are on.
             refusals = 0;
-            if (!TryBomb(marks))
+            if (TryBomb(marks))
             {
-                IdleOn();
+                return;
             }
 
-            return;
+            refusalRounds++;
+            if (refusalRounds >= 2 && springs.Count > 0 && Count(probe, "cans") > 0 && Count(probe, "withered") == 0)
+            {
+                // Time brought no one who can dig what is left: a worker is tired out at the spring,
+                // so that a can wakes it with a skill the field needs.
+                marks = springs;
+                refusedCells.Clear();
+            }
+            else
+            {
+                // Only time helps now.
+                IdleOn();
+                return;
+            }
         }
 
         var onScreen = marks.Where(point => InPlayArea(point) && !refusedCells.Contains(Key(point)) && game.UiAt(point) is null).ToList();
@@ -427,8 +476,8 @@ internal sealed partial class AutoPlayer
         {
             var cell = onScreen[random.Next(onScreen.Count)];
             lastCell = cell;
-            Tap(cell, 1.5);
-            if (!game.View().Contains("VrnsMenuRoot"))
+            Tap(cell, 0.8);
+            if (!Look().Contains("VrnsMenuRoot"))
             {
                 refusedCells.Add(Key(cell));
             }
@@ -439,8 +488,9 @@ internal sealed partial class AutoPlayer
         var away = marks.Where(point => !refusedCells.Contains(Key(point))).ToList();
         if (away.Count > 0)
         {
+            // The refused cells stay refused: a field that will not slide brings them back to the
+            // same places, and forgetting them there would tap them again and again.
             DragToMiddle(DragTarget(away));
-            refusedCells.Clear();
             return;
         }
 
@@ -449,6 +499,8 @@ internal sealed partial class AutoPlayer
             IdleOn();
         }
     }
+
+    private bool IsInfinite(Vector2 point) => game.TileAt("OverTilemap", point)?.EndsWith("_infinite", StringComparison.Ordinal) == true;
 
     private static bool OnSurface(Vector2 point) => point.X is > 20 and < Camera.SurfaceWidth - 20 && point.Y is > 20 and < Camera.SurfaceHeight - 20;
 
@@ -467,7 +519,7 @@ internal sealed partial class AutoPlayer
     /// <summary>Lets the clock run on, in steps that grow while nothing happens.</summary>
     private void IdleOn()
     {
-        Trace?.WriteLine("idle " + idleStep);
+        Trace?.WriteLine("idle " + idleStep + " (" + string.Join(", ", Peek().Select(pair => pair.Key + " " + pair.Value)) + ")");
         game.Clock.Advance(idleStep);
         game.WaitFrames(10);
         idleStep = TimeSpan.FromTicks(Math.Min(idleStep.Ticks * 2, TimeSpan.FromMinutes(10).Ticks));
@@ -477,7 +529,7 @@ internal sealed partial class AutoPlayer
     /// <summary>A withered worker waits and no can is left.</summary>
     private bool NeedsCans()
     {
-        var probe = game.Probe();
+        var probe = Peek();
         return Count(probe, "withered") > 0 && Count(probe, "cans") == 0;
     }
 
@@ -491,7 +543,7 @@ internal sealed partial class AutoPlayer
             freeCansAskedAt = now;
             wantsFreeCans = true;
             Tap(ship, 1.2);
-            if (Tappable(game.View(), "BaseButton") is { } hub)
+            if (Tappable(Look(), "BaseButton") is { } hub)
             {
                 Tap(hub, 3);
             }
@@ -499,9 +551,9 @@ internal sealed partial class AutoPlayer
             return true;
         }
 
-        if (storeTriedAt != Count(game.Probe(), "junk") && Tappable(view, "StoreButton") is { } store)
+        if (storeTriedAt != Count(Peek(), "junk") && Tappable(view, "StoreButton") is { } store)
         {
-            storeTriedAt = Count(game.Probe(), "junk");
+            storeTriedAt = Count(Peek(), "junk");
             VisitStore(store);
             return true;
         }
@@ -512,17 +564,17 @@ internal sealed partial class AutoPlayer
     /// <summary>At the store: claims what the missions owe, then buys a can when none is left.</summary>
     private void VisitStore(Vector2 store)
     {
-        storeVisitedAtDigs = Count(game.Probe(), "digs");
+        storeVisitedAtDigs = Count(Peek(), "digs");
         Tap(store, 2);
-        if (!game.View().Contains("ListYrsRoot"))
+        if (!Look().Contains("ListYrsRoot"))
         {
             return;
         }
 
-        if (Tappable(game.View(), "MissionTab") is { } missions)
+        if (Tappable(Look(), "MissionTab") is { } missions)
         {
             Tap(missions, 1.5);
-            foreach (var banner in game.View().All.Select(node => node.Name).Where(name => name.StartsWith("ListBannerMission", StringComparison.Ordinal) && name.Length > 17).Distinct().ToList())
+            foreach (var banner in Look().All.Select(node => node.Name).Where(name => name.StartsWith("ListBannerMission", StringComparison.Ordinal) && name.Length > 17).Distinct().ToList())
             {
                 if (game.WhyNotTappable(banner) is null)
                 {
@@ -535,7 +587,7 @@ internal sealed partial class AutoPlayer
 
         // A can for each withered Pluffin, a few at a time; the store itself turns down what the junk can't pay.
         var wants = new List<string>();
-        var probe = game.Probe();
+        var probe = Peek();
         wants.AddRange(Enumerable.Repeat("2001", Math.Clamp(Count(probe, "withered") - Count(probe, "cans"), 0, 3)));
         if (needsMedicine)
         {
@@ -543,7 +595,7 @@ internal sealed partial class AutoPlayer
             wants.Add("6001");
         }
 
-        if (wants.Count > 0 && Tappable(game.View(), "ShopTab") is { } wares)
+        if (wants.Count > 0 && Tappable(Look(), "ShopTab") is { } wares)
         {
             Tap(wares, 1.5);
             foreach (var item in wants)
@@ -552,7 +604,7 @@ internal sealed partial class AutoPlayer
             }
         }
 
-        if (game.View().Find("ListYrsRoot") is { } list)
+        if (Look().Find("ListYrsRoot") is { } list)
         {
             _ = TapIn(list, "CloseButton", 1.5);
         }
@@ -561,20 +613,20 @@ internal sealed partial class AutoPlayer
     /// <summary>Buys one of the store's rows, scrolling the list until the row can be tapped.</summary>
     private void Buy(string row)
     {
-        for (var scroll = 0; scroll < 6 && game.View().Contains(row) && game.WhyNotTappable(row) is not null; scroll++)
+        for (var scroll = 0; scroll < 6 && Look().Contains(row) && game.WhyNotTappable(row) is not null; scroll++)
         {
             game.Wheel(new Vector2(320, 560), -2);
             Wait(0.5);
         }
 
-        if (!game.View().Contains(row) || game.WhyNotTappable(row) is not null)
+        if (!Look().Contains(row) || game.WhyNotTappable(row) is not null)
         {
             return;
         }
 
         game.Tap(row);
         Wait(1.2);
-        if (game.View().Find("WinItemBuyJunk") is { } question && !TapIn(question, "TradeButton", 2))
+        if (Look().Find("WinItemBuyJunk") is { } question && !TapIn(question, "TradeButton", 2))
         {
             Back();
         }
@@ -585,7 +637,7 @@ internal sealed partial class AutoPlayer
     /// <summary>Closes the answers and results that a tap brought up, a few at most.</summary>
     private void AnswerWindows()
     {
-        for (var i = 0; i < 4 && OpenWindow(game.View()) is { } window; i++)
+        for (var i = 0; i < 4 && OpenWindow(Look()) is { } window; i++)
         {
             if (!TapIn(window, "OkButton", 1.2) && !TapIn(window, "CloseButton", 1.2))
             {
@@ -609,8 +661,8 @@ internal sealed partial class AutoPlayer
         foreach (var button in workers.Except(hidden).Where(node => node.Area!.Value.X + node.Area!.Value.Width > 40))
         {
             var area = button.Area!.Value;
-            Tap(new Vector2(Math.Clamp(area.Centre.X, 20, Camera.SurfaceWidth - 20), area.Centre.Y), 1.5);
-            var after = game.View();
+            Tap(new Vector2(Math.Clamp(area.Centre.X, 20, Camera.SurfaceWidth - 20), area.Centre.Y), 1);
+            var after = Look();
             if (!after.Contains("VrnsMenuRoot"))
             {
                 tally?.Send();
@@ -639,10 +691,10 @@ internal sealed partial class AutoPlayer
         }
 
         var revive = menu.Descendants().FirstOrDefault(node => node.Name == "VrnsmenuBtnFktsRoot" && node.Area is { IsEmpty: false });
-        if (revive is not null && game.Probe().GetValueOrDefault("withered", "0") != "0" && !NeedsCans())
+        if (revive is not null && Peek().GetValueOrDefault("withered", "0") != "0" && !NeedsCans())
         {
             Tap(revive.Area!.Value.Centre, 2);
-            if (game.View() is var after && (!after.Contains("VrnsMenuRoot") || OpenWindow(after) is not null))
+            if (Look() is var after && (!after.Contains("VrnsMenuRoot") || OpenWindow(after) is not null))
             {
                 return;
             }
@@ -661,16 +713,16 @@ internal sealed partial class AutoPlayer
         {
             wantsFreeCans = false;
             Tap(cans, 1.5);
-            if (Tappable(game.View(), "FreeCanButton") is { } free)
+            if (Tappable(Look(), "FreeCanButton") is { } free)
             {
                 Tap(free, 3);
-                if (game.View().Find("WinAdItem") is { } flyer)
+                if (Look().Find("WinAdItem") is { } flyer)
                 {
                     _ = TapIn(flyer, "CloseButton", 1.5);
                 }
             }
 
-            if (game.View().Find("WinVuroRoot") is { } vuro)
+            if (Look().Find("WinVuroRoot") is { } vuro)
             {
                 _ = TapIn(vuro, "CloseButton", 1.5);
             }
@@ -678,13 +730,13 @@ internal sealed partial class AutoPlayer
             return;
         }
 
-        if (Count(game.Probe(), "cans") == 0 && Tappable(view, "DigButton") is { } field)
+        if (Count(Peek(), "cans") == 0 && Tappable(view, "DigButton") is { } field)
         {
             Tap(field, 3);
             return;
         }
 
-        if (game.Probe().GetValueOrDefault("withered", "0") != "0" && Tappable(view, "ReviveButton") is { } revive)
+        if (Peek().GetValueOrDefault("withered", "0") != "0" && Tappable(view, "ReviveButton") is { } revive)
         {
             Tap(revive, 3);
             return;
@@ -714,10 +766,10 @@ internal sealed partial class AutoPlayer
             return;
         }
 
-        if (game.Probe().GetValueOrDefault("withered", "0") != "0" && !NeedsCans() && Tappable(view, "ReviveButton") is { } revive)
+        if (Peek().GetValueOrDefault("withered", "0") != "0" && !NeedsCans() && Tappable(view, "ReviveButton") is { } revive)
         {
             Tap(revive, 1.5);
-            if (OpenWindow(game.View()) is null && Tappable(game.View(), "RightButton") is { } turn)
+            if (OpenWindow(Look()) is null && Tappable(Look(), "RightButton") is { } turn)
             {
                 // None of the can in the middle: turn the carousel to the next can.
                 Tap(turn, 1.2);
@@ -781,9 +833,30 @@ internal sealed partial class AutoPlayer
         Wait(wait);
     }
 
-    private string UiNameAt(Vector2 point) => game.UiAt(point) is { } path ? path[(path.LastIndexOf('/') + 1)..] : "the world";
+    private string UiNameAt(Vector2 point) => game.UiAt(point) is { } path ? path[(path.LastIndexOf('/') + 1)..] : "the world (" + game.TileAt("OverTilemap", point) + ")";
 
-    private void Wait(double seconds) => game.Wait(TimeSpan.FromSeconds(seconds));
+    private void Wait(double seconds)
+    {
+        var from = Stopwatch.GetTimestamp();
+        game.Wait(TimeSpan.FromSeconds(seconds));
+        waiting += Stopwatch.GetElapsedTime(from);
+    }
+
+    private ScreenView Look()
+    {
+        var from = Stopwatch.GetTimestamp();
+        var view = game.View();
+        looking += Stopwatch.GetElapsedTime(from);
+        return view;
+    }
+
+    private IReadOnlyDictionary<string, string> Peek()
+    {
+        var from = Stopwatch.GetTimestamp();
+        var probe = game.Probe();
+        peeking += Stopwatch.GetElapsedTime(from);
+        return probe;
+    }
 
     private static (int X, int Y) Key(Vector2 point) => ((int)(point.X / 64), (int)(point.Y / 64));
 

@@ -61,6 +61,11 @@ public static class AutoplayCommand
         }
 
         player.Finish();
+        if (trace)
+        {
+            Console.WriteLine(player.Timings);
+        }
+
         if (done)
         {
             Console.WriteLine("Arrived" + (until is null ? " at the end" : " at " + until) + " after " + (game.Clock.GetUtcNow() - started).ToString(@"d\.hh\:mm", null)
