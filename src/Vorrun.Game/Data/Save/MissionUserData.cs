@@ -90,6 +90,9 @@ public sealed class MissionUserData : Pit
     public IEnumerable<KeyValuePair<string, int>> GetEntries() =>
         IntTable.Where(entry => entry.Key.StartsWith(WordPrefix, StringComparison.Ordinal));
 
+    /// <summary>Whether the user has cleared the area of that number (101 for "0101").</summary>
+    public static bool IsStageCleared(UserEntry saveData, int stageId) => UserSaveData.PitExt.CheckValue(saveData.ClearedAreas, stageId);
+
     private static string WordKey(MissionId id) => WordPrefix + id.ToString();
 
     private bool Has(MissionId id, int flag) => (GetMissionData(id) & flag) != 0;

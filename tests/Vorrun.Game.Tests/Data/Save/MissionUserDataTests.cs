@@ -182,4 +182,17 @@ public class MissionUserDataTests
         Assert.Same(replacement, missions.Cleared);
         Assert.Single(missions.Children["ced"]);
     }
+
+    [Fact]
+    public void A_stage_counts_as_cleared_only_once_its_area_is_in_the_cleared_set()
+    {
+        var user = Pit.Create<UserEntry>();
+        user.BuildCache();
+
+        user.ClearStage("0101");
+
+        Assert.True(MissionUserData.IsStageCleared(user, 101));
+        Assert.False(MissionUserData.IsStageCleared(user, 102));
+        Assert.False(MissionUserData.IsStageCleared(Pit.Create<UserEntry>(), 101));
+    }
 }
