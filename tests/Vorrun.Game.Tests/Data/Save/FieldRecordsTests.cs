@@ -107,6 +107,45 @@ public sealed class FieldRecordsTests
     }
 
     [Fact]
+    public void The_stage_s_parts_count_from_the_parts_of_the_stages_before_it_and_the_free_side_shows_its_treasures()
+    {
+        FreshGame.Run(static () =>
+        {
+            var header = new StageHeader
+            {
+                Entries =
+                [
+                    new StageHeaderGroup
+                    {
+                        AreaID = "0101",
+                        Entries =
+                        [
+                            new StageHeaderEntry { FullStageID = "010101", HakobuneParts = 2, HakobunePartsSum = 2 },
+                            new StageHeaderEntry { FullStageID = "010102", HakobuneParts = 3, HakobunePartsSum = 5 },
+                        ],
+                    },
+                ],
+            };
+            Assets.Register(StageHeader.AssetPath, () => header);
+            var field = NewField(("0101", 2), ("0102", 51));
+            field.CurrentMainAreaId = "0101";
+            field.CurrentFreeAreaId = "0102";
+            var main = field.Main!;
+            main.HakobunePartsCurrent = 3;
+            main.HakobunePartsStageGoal = 3;
+            field.Free!.OtakaraPartsCurrent = 1;
+            field.Free.OtakaraGoal = 4;
+
+            Assert.Equal((1, 3), field.GetCurrentPartsStateByStage());
+            field.CurrentSide = 1;
+            Assert.Equal((1, 4), field.GetCurrentOtakaraState());
+            field.CurrentSide = 0;
+            main.StageState = 2;
+            Assert.Equal((-1, -1), field.GetCurrentPartsStateByStage());
+        });
+    }
+
+    [Fact]
     public void A_revival_brings_back_a_worker_at_stamina_zero_before_placing_a_withered_creature()
     {
         FreshGame.Run(static () =>
