@@ -49,6 +49,15 @@ public sealed class AreaJourneyTests
         game.WaitUntil(() => game.Scene == FieldScene, TimeSpan.FromSeconds(10), "the beach's field");
         game.WaitUntil(() => game.VisibleTexts.Any(text => text.Contains("海", StringComparison.Ordinal)), TimeSpan.FromSeconds(20), "the beach's start story");
         TapThroughStory(game);
+
+        // The beach's first start asks for a review; a "no" gets a kind word.
+        game.WaitUntil(() => game.View().Find("WinCongratulations") is not null, TimeSpan.FromSeconds(15), "the review request");
+        game.Wait(TimeSpan.FromSeconds(0.6));
+        game.Tap("WinCongratulations/Panel/NoButton");
+        game.WaitUntil(() => game.View().Find("WinMsg") is not null, TimeSpan.FromSeconds(5), "the kind word");
+        game.Wait(TimeSpan.FromSeconds(0.6));
+        game.Tap("WinMsg/Panel/OkButton");
+        game.Wait(TimeSpan.FromSeconds(1));
         for (var i = 0; i < 3 && game.View().Find("WinMissionDetail") is null; i++)
         {
             game.Wait(TimeSpan.FromSeconds(2));

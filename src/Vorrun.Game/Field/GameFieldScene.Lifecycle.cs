@@ -57,11 +57,8 @@ public sealed partial class GameFieldScene
         updates.RegisterClass<ShowDigMenuState>();
         updates.RegisterClass<ShowBombListState>();
         updates.RegisterClass<ShowBombPreviewState>();
-        updates.RegisterClass<ShowBombListState>();
-        updates.RegisterClass<ShowBombPreviewState>();
         updates.RegisterClass<MainWaitUserInputState>();
         updates.RegisterClass<ShipPluffinState>();
-        updates.RegisterClass<ExplosionState>();
         updates.RegisterClass<ExplosionState>();
         updates.RegisterClass<ShowWorkingState>();
         updates.RegisterClass<ShowItemListState>();

@@ -21,10 +21,18 @@ public static class FieldSetup
     /// <summary>The same player on the second stage, whose start has a story.</summary>
     public const string SecondStage = "Test/Field/SecondStage";
 
+    /// <summary>The same player arriving on the beach's first stage, whose first start asks for a review.</summary>
+    public const string ReviewStage = "Test/Field/ReviewStage";
+
+    /// <summary>The same player on the beach, who has been to the store page to rate the game already.</summary>
+    public const string ReviewStageRated = "Test/Field/ReviewStageRated";
+
     public static void Install(GameLoop loop)
     {
         _ = loop;
         SceneRegistry.Register(SecondStage, () => new SceneObject("Setup").AddComponent(new Preparer { Stage = "010102" }));
+        SceneRegistry.Register(ReviewStage, () => new SceneObject("Setup").AddComponent(new Preparer { Stage = "010201" }));
+        SceneRegistry.Register(ReviewStageRated, () => new SceneObject("Setup").AddComponent(new Preparer { Stage = "010201", Rated = true }));
         SceneRegistry.Register(AwakeWorker, () => new SceneObject("Setup").AddComponent(new Preparer()));
         SceneRegistry.Register(AwakeWorkerWithBombs, () => new SceneObject("Setup").AddComponent(new Preparer { WithBombs = true }));
     }
@@ -37,6 +45,9 @@ public static class FieldSetup
         public bool TipsShown { get; init; } = true;
 
         public FullStageId Stage { get; init; } = FullStageId.FirstStage;
+
+        /// <summary>Whether the player has already gone to the store page from a review request.</summary>
+        public bool Rated { get; init; }
 
         /// <summary>A free stage to play on after the main one is built, or null to stay on the main side.</summary>
         public FullStageId? FreeStage { get; init; }
@@ -72,6 +83,7 @@ public static class FieldSetup
             }
 
             root.User.SetBakudanFlg(WithBombs);
+            root.User.IsPushedReview = Rated ? 1 : 0;
             MainSaveData.Save();
             GameLoop.Current.LoadScene(GameFieldScene.ThisScenePath);
         }

@@ -34,6 +34,9 @@ public static class FieldScenes
     /// <summary>As <see cref="PartsDug"/> on the meadow's last stage: its clear leads on to the next area.</summary>
     public const string LastMeadowStageDug = "Test/FieldLastMeadowStageDug";
 
+    /// <summary>As <see cref="PartsDug"/> on the last stage of the game, which cannot be left.</summary>
+    public const string LastStageDug = "Test/FieldLastStageDug";
+
     /// <summary>The first worker rested, and a switch on the cell above the start that grows a sprout on the rock three cells to its right.</summary>
     public const string Switch = "Test/FieldSwitch";
 
@@ -69,6 +72,11 @@ public static class FieldScenes
             worker.Stamina = 10;
             user.Field.Main!.HakobunePartsCurrent = user.Field.Main.HakobunePartsGoal;
         }, "010103");
+        Register(LastStageDug, static (user, worker, _, _, _) =>
+        {
+            worker.Stamina = 10;
+            user.Field.Main!.HakobunePartsCurrent = user.Field.Main.HakobunePartsGoal;
+        }, "020401");
         Register(Ready, static (_, worker, _, _, _) => worker.Stamina = 10);
         Register(Tired, static (user, worker, _, chip, _) =>
         {

@@ -497,6 +497,16 @@ public static class Screens
                 }
 
                 game.Wait(TimeSpan.FromSeconds(3));
+
+                // The beach's first start asks for a review: a "no" and its kind word.
+                if (game.View().Find("WinCongratulations") is not null)
+                {
+                    game.Tap("WinCongratulations/Panel/NoButton");
+                    game.Wait(TimeSpan.FromSeconds(1.5));
+                    game.Tap("WinMsg/Panel/OkButton");
+                    game.Wait(TimeSpan.FromSeconds(3));
+                }
+
                 if (game.VisibleTexts.Contains("OK"))
                 {
                     game.Tap("OkButton");

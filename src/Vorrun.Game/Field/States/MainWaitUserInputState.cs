@@ -9,6 +9,7 @@ using Vorrun.Game.Framework;
 using Vorrun.Game.Framework.Ui;
 using Vorrun.Game.Services.Analytics;
 using Vorrun.Game.Ui.Effects;
+using Vorrun.Game.Ui.Windows;
 
 namespace Vorrun.Game.Field.States;
 
@@ -371,13 +372,26 @@ public sealed class MainWaitUserInputState : GameFieldBase
     }
 
     /// <summary>
-    /// The stage that earns a review request: the game does not ask for reviews, so its start goes
-    /// straight on, as it does for a player who has rated the game already.
+    /// The stage that earns a review request: a player who has not been to the store page yet is asked
+    /// once its start effect has played. When the request has ended the field goes on, and the mission
+    /// notices held back meanwhile are looked at again.
     /// </summary>
     private void CallNativeReview()
     {
-        skipMainCheck = false;
-        ReEnter();
+        var scene = TheScene;
+        if (scene.TheSaveData.RootEntry.User.IsPushedReview == 1)
+        {
+            skipMainCheck = false;
+            ReEnter();
+            return;
+        }
+
+        SceneDev102.Open(scene.TheSaveData, scene.PlayableCenterAnchor, true, () =>
+        {
+            skipMainCheck = false;
+            ReEnter();
+            ProcessYorozuNotifications();
+        });
     }
 
     private void ProcessYorozuNotifications()
