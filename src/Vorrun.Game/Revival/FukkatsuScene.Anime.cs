@@ -10,6 +10,7 @@ using Vorrun.Game.Framework.Storage;
 using Vorrun.Game.Framework.Ui;
 using Vorrun.Game.Services.Ads;
 using Vorrun.Game.Services.Time;
+using Vorrun.Game.Ui.Windows;
 
 namespace Vorrun.Game.Revival;
 
@@ -23,12 +24,6 @@ public sealed partial class FukkatsuScene
     public const int CutInLoopSE = 29;
 
     private Revival? current;
-
-    /// <summary>
-    /// Opens the review request under a parent and calls the action once it has finished; true when
-    /// it opened. With none set the request never opens and the show goes straight on.
-    /// </summary>
-    public static Func<Transform?, Action, bool>? OpenReviewRequest { get; set; }
 
     /// <summary>The result window of the revival on show, or null.</summary>
     public FktsResultRoot? TheResult => current?.Result;
@@ -262,12 +257,10 @@ public sealed partial class FukkatsuScene
                     });
                 }
 
-                if (OpenReviewRequest is { } open)
-                {
-                    DestroyResult(revival);
-                    opened = open(FktsResultEffectUIPosition, () => FadeOut(revival, windowGone: true));
-                    user.ReviewOrderCountInYear++;
-                }
+                DestroyResult(revival);
+                opened = true;
+                SceneDev102.Open(TheSaveData, FktsResultEffectUIPosition, false, () => FadeOut(revival, windowGone: true));
+                user.ReviewOrderCountInYear++;
             }
 
             user.ReviewOrderCountInDay++;
