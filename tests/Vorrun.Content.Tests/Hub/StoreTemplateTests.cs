@@ -7,6 +7,7 @@ using Vorrun.Engine.Scenes;
 using Vorrun.Engine.Ui;
 using Vorrun.Game.App;
 using Vorrun.Game.Hub.Store;
+using Vorrun.Game.Ui.Lists;
 using Vorrun.Testing;
 
 namespace Vorrun.Content.Tests.Hub;
@@ -74,6 +75,35 @@ public sealed class StoreTemplateTests
         scene.Seconds(1f);
         Assert.Equal(["3001", "3001"], tapped);
         Assert.Equal(1, selected);
+    });
+
+    /// <summary>
+    /// Closing a window over the store sets its rows back to rest, but a greyed row (today's bonus
+    /// taken) stays grey and still turns taps away.
+    /// </summary>
+    [Fact]
+    public void A_banner_reset_leaves_a_greyed_row_grey() => FreshGame.Run(static () =>
+    {
+        using var scene = new KitScene();
+        TableAssets.Register(TableAssets.ShippedFolder);
+        StoreTemplates.Register();
+        var store = Assets.Load<Aliasing>("Alias/ja/ListYrsRoot")!.CreateInstantceOn(0, scene.Canvas.Transform).GetComponent<ListYrsRoot>()!;
+        var tapped = new List<string>();
+        store.SetupItemsRawShop(YorozuProcs.ProcessDefaultItemList());
+        store.OpenWindow(null, static () => { }, static () => { }, static () => { }, row => tapped.Add(row.ItemId), static _ => { }, null);
+        scene.Seconds(1.5f);
+        store.FilterButtons[2].Click();
+        scene.Seconds(1.5f);
+
+        var greyed = store.ShopBanners[3001];
+        greyed.MarkTaken();
+        scene.Seconds(0.5f);
+        store.ResetBannerAnime();
+        scene.Seconds(0.5f);
+        Assert.True(greyed.ThisAnime!.GetCurrentStateInfo(1).IsName(ListBannerBase.NgState));
+        scene.Tap(greyed.Object);
+        scene.Seconds(1f);
+        Assert.Empty(tapped);
     });
 
     /// <summary>In both languages the window has every part the store reads, and so do both banners.</summary>
