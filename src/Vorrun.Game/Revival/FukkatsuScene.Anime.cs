@@ -40,24 +40,6 @@ public sealed partial class FukkatsuScene
         var revival = new Revival(creature, worker, canId);
         current = revival;
         fade?.setRegisterCallback(() => OnBlackReached(revival), OnEraseDone);
-
-        // The back key skips the cut-in; once it has ended the handler leaves the stack, so the
-        // screen's own back key works again.
-        QRNBackkeyObserver.RegisterOnBackKey(this, () =>
-        {
-            if (revival.CutInEnded)
-            {
-                return true;
-            }
-
-            if (TheFktsCutRoot.IsAlive())
-            {
-                TheFktsCutRoot.onSkipButtonClicked();
-                return true;
-            }
-
-            return false;
-        });
         if (fade is null)
         {
             OnBlackReached(revival);
@@ -80,6 +62,18 @@ public sealed partial class FukkatsuScene
 
         TheFktsCutRoot = cut;
         cut.ThisAnime?.Update(0f);
+
+        // The back key skips the cut-in. The cut-in owns the handler, so it leaves the stack with
+        // the cut-in and the next press reaches the screen again, skipped or watched to the end.
+        QRNBackkeyObserver.RegisterOnBackKey(cut, () =>
+        {
+            if (!revival.CutInEnded && TheFktsCutRoot.IsAlive())
+            {
+                TheFktsCutRoot.onSkipButtonClicked();
+            }
+
+            return true;
+        });
         if (cut.ThisAnime is { } anime)
         {
             StaticStateCallback.RegisterEnterHook(this, anime, "out", () =>

@@ -133,17 +133,26 @@ public sealed class RevivalJourneyTests
     }
 
     [Fact]
-    public void A_revival_that_raises_no_skill_still_offers_ok()
+    public void A_cut_in_watched_to_the_end_that_raises_no_skill_still_offers_ok_and_the_next_back_press_leaves()
     {
         using var game = new GameDriver(new GameOptions { Scene = RevivalSetup.MaxedRoom, Installers = [typeof(RevivalSetup)] });
         game.WaitUntil(() => game.Scene == RoomScene && game.VisibleTexts.Contains(PlainCan), TimeSpan.FromSeconds(10), "the room");
         game.Wait(TimeSpan.FromSeconds(1.5));
-        ReviveAndSkip(game, () => game.Tap("SkipButton"));
+        game.Tap("ReviveButton");
+        game.WaitUntil(() => game.VisibleTexts.Contains(Question), TimeSpan.FromSeconds(3), "the revival's question");
+        game.Wait(TimeSpan.FromSeconds(0.6));
+        game.Tap("OkButton");
+        game.WaitUntil(() => game.VisibleTexts.Contains(Revived), TimeSpan.FromSeconds(10), "the result after the whole cut-in");
         game.Wait(TimeSpan.FromSeconds(3));
         Assert.DoesNotContain("+1", game.VisibleTexts);
         Assert.Equal(5, game.VisibleTexts.Count(text => text == "9"));
         game.Tap("OkButton");
         game.WaitUntil(() => !game.VisibleTexts.Contains(Revived), TimeSpan.FromSeconds(5), "the room after OK");
+        game.Wait(TimeSpan.FromSeconds(1.5));
+
+        // The cut-in's skip left with the cut-in: one press is enough to leave.
+        game.Back();
+        game.WaitUntil(() => game.Scene == FieldScene, TimeSpan.FromSeconds(6), "the field by the back key");
     }
 
     /// <summary>Opens the centre can, confirms, skips the cut-in one way or the other and waits for the result.</summary>
