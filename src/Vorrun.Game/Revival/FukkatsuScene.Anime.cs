@@ -10,6 +10,7 @@ using Vorrun.Game.Framework.Storage;
 using Vorrun.Game.Framework.Ui;
 using Vorrun.Game.Services.Ads;
 using Vorrun.Game.Services.Time;
+using Vorrun.Game.Ui.Windows;
 
 namespace Vorrun.Game.Revival;
 
@@ -23,12 +24,6 @@ public sealed partial class FukkatsuScene
     public const int CutInLoopSE = 29;
 
     private Revival? current;
-
-    /// <summary>
-    /// Opens the review request under a parent and calls the action once it has finished; true when
-    /// it opened. With none set the request never opens and the show goes straight on.
-    /// </summary>
-    public static Func<Transform?, Action, bool>? OpenReviewRequest { get; set; }
 
     /// <summary>The result window of the revival on show, or null.</summary>
     public FktsResultRoot? TheResult => current?.Result;
@@ -45,24 +40,6 @@ public sealed partial class FukkatsuScene
         var revival = new Revival(creature, worker, canId);
         current = revival;
         fade?.setRegisterCallback(() => OnBlackReached(revival), OnEraseDone);
-
-        // The back key skips the cut-in; once it has ended the handler leaves the stack, so the
-        // screen's own back key works again.
-        QRNBackkeyObserver.RegisterOnBackKey(this, () =>
-        {
-            if (revival.CutInEnded)
-            {
-                return true;
-            }
-
-            if (TheFktsCutRoot.IsAlive())
-            {
-                TheFktsCutRoot.onSkipButtonClicked();
-                return true;
-            }
-
-            return false;
-        });
         if (fade is null)
         {
             OnBlackReached(revival);
@@ -85,6 +62,18 @@ public sealed partial class FukkatsuScene
 
         TheFktsCutRoot = cut;
         cut.ThisAnime?.Update(0f);
+
+        // The back key skips the cut-in. The cut-in owns the handler, so it leaves the stack with
+        // the cut-in and the next press reaches the screen again, skipped or watched to the end.
+        QRNBackkeyObserver.RegisterOnBackKey(cut, () =>
+        {
+            if (!revival.CutInEnded && TheFktsCutRoot.IsAlive())
+            {
+                TheFktsCutRoot.onSkipButtonClicked();
+            }
+
+            return true;
+        });
         if (cut.ThisAnime is { } anime)
         {
             StaticStateCallback.RegisterEnterHook(this, anime, "out", () =>
@@ -262,12 +251,10 @@ public sealed partial class FukkatsuScene
                     });
                 }
 
-                if (OpenReviewRequest is { } open)
-                {
-                    DestroyResult(revival);
-                    opened = open(FktsResultEffectUIPosition, () => FadeOut(revival, windowGone: true));
-                    user.ReviewOrderCountInYear++;
-                }
+                DestroyResult(revival);
+                opened = true;
+                SceneDev102.Open(TheSaveData, FktsResultEffectUIPosition, false, () => FadeOut(revival, windowGone: true));
+                user.ReviewOrderCountInYear++;
             }
 
             user.ReviewOrderCountInDay++;

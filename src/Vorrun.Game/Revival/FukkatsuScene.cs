@@ -292,9 +292,7 @@ public sealed partial class FukkatsuScene : SceneBase
     private void LoadShip()
     {
         LeaveSceneScene.InsideShipUseMaskTransition = false;
-
-        // Until the ship is built into the game, the way to it leads back to the field.
-        GameLoop.Current.LoadScene(SceneRegistry.Contains(InsideShipScenePath) ? InsideShipScenePath : GameFieldScene.ThisScenePath);
+        GameLoop.Current.LoadScene(InsideShipScenePath);
         StaticStateCallback.Unlock(this);
     }
 

@@ -7,6 +7,7 @@ using Vorrun.Engine.Scenes;
 using Vorrun.Engine.Ui;
 using Vorrun.Game.App;
 using Vorrun.Game.Hub.Store;
+using Vorrun.Game.Ui.Lists;
 using Vorrun.Testing;
 
 namespace Vorrun.Content.Tests.Hub;
@@ -51,13 +52,8 @@ public sealed class StoreTemplateTests
     public void The_shop_tells_once_when_its_banners_are_made_and_once_after_the_next_banner_tap() => FreshGame.Run(static () =>
     {
         using var scene = new KitScene();
-        TableAssets.Register(TableAssets.ShippedFolder);
-        StoreTemplates.Register();
-        var store = Assets.Load<Aliasing>("Alias/ja/ListYrsRoot")!.CreateInstantceOn(0, scene.Canvas.Transform).GetComponent<ListYrsRoot>()!;
         var tapped = new List<string>();
-        store.SetupItemsRawShop(YorozuProcs.ProcessDefaultItemList());
-        store.OpenWindow(null, static () => { }, static () => { }, static () => { }, row => tapped.Add(row.ItemId), static _ => { }, null);
-        scene.Seconds(1.5f);
+        var store = OpenShop(scene, tapped);
 
         var opened = store.OnYorozuShopOpenedAwaiter;
         var selected = 0;
@@ -74,6 +70,30 @@ public sealed class StoreTemplateTests
         scene.Seconds(1f);
         Assert.Equal(["3001", "3001"], tapped);
         Assert.Equal(1, selected);
+    });
+
+    /// <summary>
+    /// Closing a window over the store sets its rows back to rest, but a greyed row (today's bonus
+    /// taken) stays grey and still turns taps away.
+    /// </summary>
+    [Fact]
+    public void A_banner_reset_leaves_a_greyed_row_grey() => FreshGame.Run(static () =>
+    {
+        using var scene = new KitScene();
+        var tapped = new List<string>();
+        var store = OpenShop(scene, tapped);
+        store.FilterButtons[2].Click();
+        scene.Seconds(1.5f);
+
+        var greyed = store.ShopBanners[3001];
+        greyed.MarkTaken();
+        scene.Seconds(0.5f);
+        store.ResetBannerAnime();
+        scene.Seconds(0.5f);
+        Assert.True(greyed.ThisAnime!.GetCurrentStateInfo(1).IsName(ListBannerBase.NgState));
+        scene.Tap(greyed.Object);
+        scene.Seconds(1f);
+        Assert.Empty(tapped);
     });
 
     /// <summary>In both languages the window has every part the store reads, and so do both banners.</summary>
@@ -94,6 +114,18 @@ public sealed class StoreTemplateTests
         Assert.All(new object?[] { shop.ThisAnime, shop.IconImage, shop.ItemName, shop.Description, shop.ItemCost, shop.ItemAmount, shop.FreeMark, shop.TakenMark }, Assert.NotNull);
         var mission = SceneObject.Instantiate(store.ListEntryPrefabMission!, scene.Canvas.Transform).GetComponent<ListBannerMissionRoot>()!;
         Assert.All(new object?[] { mission.ThisAnime, mission.MissionTitle, mission.IconImage, mission.RewardAmount, mission.TasseidoL, mission.TasseidoR, mission.Gauge, mission.IconEx, mission.Cleared, mission.Received }, Assert.NotNull);
+    }
+
+    /// <summary>The shipped store, slid in with its shop rows, each tap on a row noted by its item id.</summary>
+    private static ListYrsRoot OpenShop(KitScene scene, List<string> tapped)
+    {
+        TableAssets.Register(TableAssets.ShippedFolder);
+        StoreTemplates.Register();
+        var store = Assets.Load<Aliasing>("Alias/ja/ListYrsRoot")!.CreateInstantceOn(0, scene.Canvas.Transform).GetComponent<ListYrsRoot>()!;
+        store.SetupItemsRawShop(YorozuProcs.ProcessDefaultItemList());
+        store.OpenWindow(null, static () => { }, static () => { }, static () => { }, row => tapped.Add(row.ItemId), static _ => { }, null);
+        scene.Seconds(1.5f);
+        return store;
     }
 
     private static (bool Shop, bool Mission) Pages(ListYrsRoot store) => (store.ShopPage!.ActiveSelf, store.MissionPage!.ActiveSelf);

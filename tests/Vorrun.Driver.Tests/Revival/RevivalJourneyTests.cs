@@ -84,40 +84,75 @@ public sealed class RevivalJourneyTests
     }
 
     [Fact]
-    public void Two_rarest_revivals_in_a_day_each_play_the_extra_show_and_come_back_to_the_room()
+    public void The_day_s_first_rarest_revival_asks_for_a_review_and_later_ones_that_day_do_not_even_after_a_restart()
     {
         using var game = new GameDriver(new GameOptions { Scene = RevivalSetup.RareRoom, Installers = [typeof(RevivalSetup)] });
         game.WaitUntil(() => game.Scene == RoomScene && game.VisibleTexts.Contains(PlainCan), TimeSpan.FromSeconds(10), "the room");
         game.Wait(TimeSpan.FromSeconds(1.5));
-        foreach (var left in new[] { "2", "1" })
-        {
-            game.Tap("ReviveButton");
-            game.WaitUntil(() => game.VisibleTexts.Contains(Question), TimeSpan.FromSeconds(3), "the revival's question");
-            game.Wait(TimeSpan.FromSeconds(0.6));
-            game.Tap("OkButton");
+        RevealRarest(game);
+        game.WaitUntil(() => game.State.Contains("WinCongratulations [", StringComparison.Ordinal), TimeSpan.FromSeconds(5), "the review request");
+        Assert.DoesNotContain(Revived, game.VisibleTexts);
+        game.Wait(TimeSpan.FromSeconds(0.6));
+        game.Tap("WinCongratulations/Panel/NoButton");
+        game.WaitUntil(() => game.State.Contains("WinMsg [", StringComparison.Ordinal), TimeSpan.FromSeconds(3), "the kind word");
+        game.Wait(TimeSpan.FromSeconds(0.6));
+        game.Tap("WinMsg/Panel/OkButton");
+        BackInRoom(game, "2");
 
-            // Drop, shake, flash and the long rainbow burst, watched to the end.
-            game.WaitUntil(() => game.VisibleTexts.Contains(Revived), TimeSpan.FromSeconds(8), "the result after the whole cut-in");
-            game.Wait(TimeSpan.FromSeconds(4));
-            game.Tap("OkButton");
-            game.WaitUntil(() => !game.VisibleTexts.Contains(Revived), TimeSpan.FromSeconds(5), "the room after OK");
-            game.Wait(TimeSpan.FromSeconds(2.5));
-            Assert.Equal(left, Numbers(game)[1]);
-        }
+        RevealRarest(game);
+        BackInRoom(game, "1");
+
+        // The day's request was counted in the save: after a restart the day asks no more.
+        game.Restart();
+        game.WaitUntil(() => game.Scene == RoomScene && game.VisibleTexts.Contains(PlainCan), TimeSpan.FromSeconds(10), "the room after the restart");
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        RevealRarest(game);
+        BackInRoom(game, "0");
+    }
+
+    /// <summary>Spends the centre can on a rarest Pluffin, watches the whole cut-in and the result, and presses OK.</summary>
+    private static void RevealRarest(GameDriver game)
+    {
+        game.Tap("ReviveButton");
+        game.WaitUntil(() => game.VisibleTexts.Contains(Question), TimeSpan.FromSeconds(3), "the revival's question");
+        game.Wait(TimeSpan.FromSeconds(0.6));
+        game.Tap("OkButton");
+
+        // Drop, shake, flash and the long rainbow burst, watched to the end.
+        game.WaitUntil(() => game.VisibleTexts.Contains(Revived), TimeSpan.FromSeconds(8), "the result after the whole cut-in");
+        game.Wait(TimeSpan.FromSeconds(4));
+        game.Tap("OkButton");
+    }
+
+    private static void BackInRoom(GameDriver game, string plainCansLeft)
+    {
+        game.WaitUntil(() => !game.VisibleTexts.Contains(Revived) && game.VisibleTexts.Contains("REVIVE"), TimeSpan.FromSeconds(5), "the room after OK");
+        game.Wait(TimeSpan.FromSeconds(2.5));
+        Assert.DoesNotContain("WinCongratulations [", game.State, StringComparison.Ordinal);
+        Assert.Equal(plainCansLeft, Numbers(game)[1]);
     }
 
     [Fact]
-    public void A_revival_that_raises_no_skill_still_offers_ok()
+    public void A_cut_in_watched_to_the_end_that_raises_no_skill_still_offers_ok_and_the_next_back_press_leaves()
     {
         using var game = new GameDriver(new GameOptions { Scene = RevivalSetup.MaxedRoom, Installers = [typeof(RevivalSetup)] });
         game.WaitUntil(() => game.Scene == RoomScene && game.VisibleTexts.Contains(PlainCan), TimeSpan.FromSeconds(10), "the room");
         game.Wait(TimeSpan.FromSeconds(1.5));
-        ReviveAndSkip(game, () => game.Tap("SkipButton"));
+        game.Tap("ReviveButton");
+        game.WaitUntil(() => game.VisibleTexts.Contains(Question), TimeSpan.FromSeconds(3), "the revival's question");
+        game.Wait(TimeSpan.FromSeconds(0.6));
+        game.Tap("OkButton");
+        game.WaitUntil(() => game.VisibleTexts.Contains(Revived), TimeSpan.FromSeconds(10), "the result after the whole cut-in");
         game.Wait(TimeSpan.FromSeconds(3));
         Assert.DoesNotContain("+1", game.VisibleTexts);
         Assert.Equal(5, game.VisibleTexts.Count(text => text == "9"));
         game.Tap("OkButton");
         game.WaitUntil(() => !game.VisibleTexts.Contains(Revived), TimeSpan.FromSeconds(5), "the room after OK");
+        game.Wait(TimeSpan.FromSeconds(1.5));
+
+        // The cut-in's skip left with the cut-in: one press is enough to leave.
+        game.Back();
+        game.WaitUntil(() => game.Scene == FieldScene, TimeSpan.FromSeconds(6), "the field by the back key");
     }
 
     /// <summary>Opens the centre can, confirms, skips the cut-in one way or the other and waits for the result.</summary>

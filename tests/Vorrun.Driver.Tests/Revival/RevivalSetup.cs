@@ -50,6 +50,12 @@ public static class RevivalSetup
             var save = MainSaveData.GetInstance();
             save.LoadOrCreate();
             var root = save.RootEntry;
+            if (Rare && KandumeRate.GetInstance()?.GetValue(2001) is { } rate)
+            {
+                rate.Rarity = [0, 0, 0, 0, 10];
+                rate.ex5Rarerity = 10;
+            }
+
             // A restart comes back through here: the player is prepared once, then only led on.
             if (root.TheSystem.IsAgreed == 1)
             {
@@ -72,12 +78,6 @@ public static class RevivalSetup
                 }
 
                 plane.Karepluffin = Asleep;
-            }
-
-            if (Rare && KandumeRate.GetInstance()?.GetValue(2001) is { } rate)
-            {
-                rate.Rarity = [0, 0, 0, 0, 10];
-                rate.ex5Rarerity = 10;
             }
 
             if (Maxed)

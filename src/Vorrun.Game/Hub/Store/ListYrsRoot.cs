@@ -240,7 +240,8 @@ public sealed class ListYrsRoot : ListWindowBase
         }
     }
 
-    public void ResetBannerAnime() => banners?.Play(ListBannerBase.NormalState, 1);
+    /// <summary>Sets the rows back to rest; a greyed row (sold out, taken, paid) stays grey.</summary>
+    public void ResetBannerAnime() => banners?.PlayWithoutNg(ListBannerBase.NormalState, 1);
 
     public Behaviour? GetItemBannerByItemID(int itemId) => _shopBannerCache.TryGetValue(itemId, out var banner) ? banner : null;
 
@@ -458,7 +459,7 @@ public sealed class ListYrsRoot : ListWindowBase
 
     private bool OnBackKey()
     {
-        if (banners is null || !banners.JudgeAllIdling() || IsBusy)
+        if (banners is null || !banners.JudgeAllIdlingWithoutNg() || IsBusy)
         {
             return false;
         }
