@@ -82,7 +82,7 @@ public static class RevivalScene
         {
             Mold = Assets.Load<Template>(ApplicationObject.Path),
             AdBase = Assets.Load<Template>(TitleScene.AdLayerPath),
-            TutorialLayer = Assets.Load<Template>(Story.TutorialOverlay.Path),
+            TutorialLayer = Assets.Load<Template>(Story.TutorialOverlay.DarkRoomPath),
             ActLayerRootPrefab = Assets.Load<Template>(Story.StoryStage.Path),
             TopAnchor = top.Rect,
             BottomAnchor = bottom.Rect,

@@ -16,50 +16,19 @@ public static class StoryPictures
 
     public static void Register()
     {
-        Add("story_pic/story_pic001", Ark(storm: false));
-        Add("story_pic/story_pic002", Ark(storm: true));
+        Add("story_pic/story_pic001", OpeningArt.Calm());
+        Add("story_pic/story_pic002", OpeningArt.Storm());
         Add("story_pic/story_pic003", Homeward());
         Add("story_pic101", Sky(night: false));
         Add("story_pic102", Sky(night: true));
     }
 
-    private static void Add(string key, SvgPicture picture)
+    private static void Add(string key, SvgPicture picture) => Add(key, picture.ToString());
+
+    private static void Add(string key, string svg)
     {
-        Registry.FromSvgText(key, picture.ToString());
+        Registry.FromSvgText(key, svg);
         Assets.Register(key, () => Registry.Sprite(key));
-    }
-
-    /// <summary>The ark in a round frame: sailing calm among clouds, or tossed by the storm.</summary>
-    private static SvgPicture Ark(bool storm)
-    {
-        var p = new SvgPicture(440, 340);
-        p.Rect(6, 6, 428, 328, 36, storm ? p.Grad("#5a5f8c", "#2f3157") : p.Grad("#bfeaff", "#7cc8f2"), 6);
-        if (storm)
-        {
-            p.Path("M300 40L270 120L300 116L262 200L334 100L302 104L330 40Z", p.Grad("#fff7b8", "#ffd23e"), 4);
-            foreach (var x in new[] { 60, 130, 210, 360 })
-            {
-                p.Line($"M{x} 30L{x - 30} 110", "#c9d6ff", 3, 0.6);
-            }
-        }
-        else
-        {
-            p.Circle(360, 70, 34, p.Grad("#fff2a8", "#ffcf4a"), 4);
-        }
-
-        foreach (var (x, y, s) in new[] { (90.0, 250.0, 1.0), (330, 270, 1.2), (220, 300, 0.8) })
-        {
-            p.Ellipse(x, y, 70 * s, 26 * s, storm ? "#8b8fb8" : "#ffffff", 4);
-        }
-
-        p.Group(220, 180, storm ? -14 : 0);
-        p.Path("M-130 0Q0 70 130 0L110 40Q0 90 -110 40Z", p.Grad("#c98a52", "#8e5a30"), 5);
-        p.Rect(-60, -70, 120, 74, 18, p.Grad("#fff3da", "#f4d5a8"), 5);
-        p.Circle(-24, -36, 13, p.Grad("#9be0ff", "#4db4ee"), 4).Circle(24, -36, 13, p.Grad("#9be0ff", "#4db4ee"), 4);
-        p.Path("M-10 -70L-10 -130L60 -100L-10 -96Z", p.Grad("#ffa3ad", "#f2647c"), 4);
-        p.Ellipse(0, -150, 90, 36, p.Grad("#ffffff", "#e4ecff"), 4);
-        p.End();
-        return p;
     }
 
     /// <summary>The ending: the mended ark under its star sail, rising through the night past the two planets it dug.</summary>

@@ -20,6 +20,9 @@ namespace Vorrun.Content.Story;
 public static class TutorialOverlay
 {
     public const string Path = "App/TutorialLayer";
+
+    /// <summary>The same overlay with a deeper dim, for the revival room, whose night scene swallows the usual one.</summary>
+    public const string DarkRoomPath = "App/TutorialLayerDarkRoom";
     public const string TapGuidePath = "App/TutorialTapGuide";
 
     /// <summary>Over the story layer and the scenes' dialogs, under the fader.</summary>
@@ -29,6 +32,12 @@ public static class TutorialOverlay
     public const string FrameArt = "ui/tutorial_frame";
 
     private const float BobSeconds = 0.8f;
+
+    /// <summary>The dim over the bright field and the ship, as the windows' own.</summary>
+    private static readonly Color Dim = new(0.11f, 0.09f, 0.2f, 0.62f);
+
+    /// <summary>Near-black and heavier, so the dark room around the hole still falls clearly back.</summary>
+    private static readonly Color DarkRoomDim = new(0.02f, 0.01f, 0.05f, 0.74f);
     private static readonly Vector2 GloveSize = new(96, 96);
 
     public static void Register()
@@ -36,10 +45,11 @@ public static class TutorialOverlay
         Add(GloveArt, Glove());
         Add(FrameArt, Frame());
         Assets.Register(new Template(TapGuidePath, BuildTapGuide));
-        Assets.Register(new Template(Path, Build));
+        Assets.Register(new Template(Path, () => Build(Dim)));
+        Assets.Register(new Template(DarkRoomPath, () => Build(DarkRoomDim)));
     }
 
-    private static SceneObject Build()
+    private static SceneObject Build(Color dimColour)
     {
         var root = new SceneObject("TutorialLayer", rect: true) { Layer = App.TapRipples.Layer };
         var canvas = root.AddComponent<Canvas>();
@@ -57,6 +67,7 @@ public static class TutorialOverlay
         KitBuilder.Animate(frame.Object, FrameGraph());
 
         var dim = KitBuilder.Fill("Dim", root.Transform).AddComponent<MaskHoles>();
+        dim.Color = dimColour;
         dim.Holes.Add(hole.Rect!);
         dim.Padding = 6f;
         dim.Object.AddComponent(new FixedUnMaskRaycaster { targetUnmask = dim });

@@ -25,6 +25,12 @@ public sealed class Tutorial : Behaviour
     /// <summary>The share of a cell's size on screen that its highlight covers.</summary>
     public const float CellShare = 0.875f;
 
+    /// <summary>
+    /// How far the glove hangs below the point it presses, in screen units. A guide closer than
+    /// this to the screen's bottom edge is turned over, so the glove points down at it from above.
+    /// </summary>
+    public const float GloveReach = 110f;
+
     private readonly List<Animator> guides = [];
     private Func<bool>? follow;
 
@@ -151,6 +157,7 @@ public sealed class Tutorial : Behaviour
             if (guides[i].IsAlive() && guides[i].Object.Rect is { } guide && i < guideOffsets.Count)
             {
                 guide.Position = new Vector3(hole.Position.X + guideOffsets[i].X, hole.Position.Y + guideOffsets[i].Y, guide.Position.Z);
+                KeepOnScreen(guide);
             }
         }
     }
@@ -244,6 +251,7 @@ public sealed class Tutorial : Behaviour
         if (guide.Rect is { } rect)
         {
             rect.Position = new Vector3(hole.Position.X + cursorOffset.X, hole.Position.Y + cursorOffset.Y, rect.Position.Z);
+            KeepOnScreen(rect);
         }
 
         if (guide.GetComponent<Animator>() is { } anime)
@@ -253,6 +261,18 @@ public sealed class Tutorial : Behaviour
             anime.Update(0f);
             guides.Add(anime);
             guideOffsets.Add(cursorOffset);
+        }
+    }
+
+    /// <summary>Turns a guide over while the point it presses is too near the screen's bottom for the glove below it.</summary>
+    private void KeepOnScreen(RectTransform guide)
+    {
+        var at = new Vector2(guide.Position.X, guide.Position.Y);
+        var screen = TutorialCamera.IsAlive() ? TutorialCamera.WorldToScreen(at) : at;
+        var facing = screen.Y < GloveReach ? -1f : 1f;
+        if (guide.LocalScale.Y != facing)
+        {
+            guide.LocalScale = guide.LocalScale with { Y = facing };
         }
     }
 }

@@ -41,6 +41,61 @@ public sealed class GuideTipsJourneyTests
     }
 
     [Fact]
+    public void The_first_cell_of_another_skill_brings_its_tip_once_after_a_dig_has_reached_it()
+    {
+        using var game = Start(TutorialSetup.TipsAhead);
+        var aboveStart = AboveStart - Hub.HubJourneyTests.FieldOrigin(game);
+
+        // The stone beside the cell above the start asks for crushing: out of reach until that cell is dug.
+        var stone = aboveStart - new Vector2(128, 0);
+        OpenDigMenu(game, aboveStart);
+        SeeTipsInTurn(game, 9);
+        game.Tap("VrnsmenuBtnPlfRoot");
+        game.Wait(TimeSpan.FromSeconds(8));
+        game.Tap(Hub.HubJourneyTests.FieldOrigin(game) + aboveStart);
+        game.WaitUntil(() => game.VisibleTexts.Contains("ジャンク"), TimeSpan.FromSeconds(10), "the dig result");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap("CloseButton");
+        game.Wait(TimeSpan.FromSeconds(3));
+
+        OpenDigMenu(game, stone, "00:00:20");
+        SeeTipsInTurn(game, 8);
+        game.Back();
+        game.Wait(TimeSpan.FromSeconds(1.5));
+
+        // Kept with the next save: after a restart the stone's menu opens without it.
+        Hub.HubJourneyTests.RestartToTheField(game);
+        OpenDigMenu(game, stone, "00:00:20");
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        Assert.Null(OpenTip(game));
+    }
+
+    [Fact]
+    public void The_first_spring_brings_the_endless_cells_tip_once_after_the_menus_own()
+    {
+        using var game = Start(TutorialSetup.TipsAheadAtTheSpring);
+        var spring = ToTheSpring(game);
+        OpenDigMenu(game, spring, "00:00:30");
+        SeeTipsInTurn(game, 9, 10);
+        game.Back();
+        game.Wait(TimeSpan.FromSeconds(1.5));
+
+        Hub.HubJourneyTests.RestartToTheField(game);
+        ToTheSpring(game);
+        OpenDigMenu(game, spring, "00:00:30");
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        Assert.Null(OpenTip(game));
+    }
+
+    [Fact]
+    public void A_dig_menu_due_all_three_of_its_tips_brings_them_in_turn_menu_skill_endless()
+    {
+        using var game = Start(TutorialSetup.TipsAheadAtACuttingSpring);
+        OpenDigMenu(game, ToTheSpring(game), "00:00:30");
+        SeeTipsInTurn(game, 9, 8, 10);
+    }
+
+    [Fact]
     public void The_second_areas_opening_story_is_followed_by_its_tip()
     {
         using var game = Start(TutorialSetup.TipsAheadSecondArea, closeMissionWindow: false);
@@ -188,10 +243,57 @@ public sealed class GuideTipsJourneyTests
     }
 
     /// <summary>Opens the dig menu of a cell, a place on the field, wherever the camera has gone.</summary>
-    private static void OpenDigMenu(GameDriver game, Vector2 cell)
+    private static void OpenDigMenu(GameDriver game, Vector2 cell, string digTime = "00:00:05")
     {
         game.Tap(Hub.HubJourneyTests.FieldOrigin(game) + cell);
-        game.WaitUntil(() => game.VisibleTexts.Contains("00:00:05"), TimeSpan.FromSeconds(5), "the dig menu");
+        game.WaitUntil(() => game.VisibleTexts.Contains(digTime), TimeSpan.FromSeconds(5), "the dig menu");
+    }
+
+    /// <summary>
+    /// Slides the field until the spring that the way leads to is clear of the buttons, and gives
+    /// its place on the field.
+    /// </summary>
+    private static Vector2 ToTheSpring(GameDriver game)
+    {
+        for (var slide = 0; slide < 6; slide++)
+        {
+            var springs = game.View().FindAll("DiggableEffect")
+                .Select(mark => mark.Find("Frame")?.Area)
+                .OfType<ScreenRect>()
+                .Select(area => area.Centre)
+                .Where(point => game.TileAt("OverTilemap", point)?.EndsWith("_infinite", StringComparison.Ordinal) == true)
+                .ToList();
+            Assert.Single(springs);
+            var spring = springs[0];
+            if (spring is { X: > 100 and < 540, Y: > 250 and < 850 } && game.UiAt(spring) is null)
+            {
+                return spring - Hub.HubJourneyTests.FieldOrigin(game);
+            }
+
+            var shift = Vector2.Clamp(new Vector2(320, 560) - spring, new Vector2(-250), new Vector2(250));
+            game.Drag(new Vector2(320, 560) - (shift / 2), new Vector2(320, 560) + (shift / 2), frames: 60);
+            game.Wait(TimeSpan.FromSeconds(1.5));
+        }
+
+        throw new Xunit.Sdk.XunitException("the spring never came clear of the buttons");
+    }
+
+    /// <summary>Sees each tip open alone, in this order, and closes it.</summary>
+    private static void SeeTipsInTurn(GameDriver game, params int[] states)
+    {
+        var others = new[] { 9, 8, 10 }.Except(states).Select(state => DialogTexts.Tip("ja", state)).ToList();
+        for (var i = 0; i < states.Length; i++)
+        {
+            var tip = DialogTexts.Tip("ja", states[i]);
+            game.WaitUntil(() => game.VisibleTexts.Contains(tip), TimeSpan.FromSeconds(8), "tip " + states[i]);
+            var later = states.Skip(i + 1).Select(state => DialogTexts.Tip("ja", state));
+            Assert.DoesNotContain(game.VisibleTexts, text => later.Contains(text) || others.Contains(text));
+            CloseTip(game, states[i]);
+        }
+
+        game.Wait(TimeSpan.FromSeconds(1));
+        Assert.Null(OpenTip(game));
+        Assert.DoesNotContain(game.VisibleTexts, others.Contains);
     }
 
     /// <summary>Opens a window (and taps a button in it), closes the tip that comes, then the window.</summary>

@@ -64,6 +64,22 @@ public sealed class TutorialOverlayTests
     }, (x, side));
 
     [Fact]
+    public void A_tap_guide_by_the_screens_bottom_points_down_from_above_and_rights_itself_as_its_button_rises() => FreshGame.Run(static () =>
+    {
+        using var ui = new UiScene();
+        var (button, _) = ui.AddButton("Guided", new Vector2(-200, -520));
+        var overlay = Make(ui);
+        overlay.SetButtonGuideAwaiter(button);
+        var guide = Assert.Single(overlay.Guides).Object.Rect!;
+        Assert.Equal(-1f, guide.LocalScale.Y);
+
+        button.Object.Rect!.AnchoredPosition = new Vector2(-200, -300);
+        ui.Step();
+        Assert.Equal(1f, guide.LocalScale.Y);
+        Assert.Equal(-300f, guide.Position.Y);
+    });
+
+    [Fact]
     public void A_cell_guide_covers_seven_eighths_of_the_cell_on_screen_and_keeps_to_the_cell_as_the_field_camera_moves() => FreshGame.Run(static () =>
     {
         using var ui = new UiScene();
