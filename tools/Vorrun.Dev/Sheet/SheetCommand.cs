@@ -25,9 +25,11 @@ public static class SheetCommand
     {
         global::Vorrun.Engine.Graphics.Art.Initialize(Path.Combine(AssetFolder.Root, "art"));
         ArtFamilies.RegisterAll();
-        // The hub's and the maps' art (machines, outfits, map pictures and ship parts) come with their templates.
+        // The hub's and the maps' art (machines, outfits, map pictures and ship parts) come with their templates,
+        // the stories' pictures with the story layer.
         global::Vorrun.Content.Hub.HubTemplates.Register();
         global::Vorrun.Content.Maps.MapTemplates.Register();
+        global::Vorrun.Content.Story.StoryPictures.Register();
         var keys = global::Vorrun.Engine.Graphics.Art.Keys
             .Where(key => key.StartsWith(prefix, StringComparison.OrdinalIgnoreCase))
             .Order(StringComparer.Ordinal)
