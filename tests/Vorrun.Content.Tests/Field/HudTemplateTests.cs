@@ -182,6 +182,9 @@ public sealed class HudTemplateTests
     [Fact]
     public void The_locked_map_button_keeps_its_refused_look_while_the_bar_closes_and_opens_until_unlocked() => FreshGame.Run(static () =>
     {
+        // With the art read, so that the lock mark has its real size.
+        Vorrun.Engine.Graphics.Art.Initialize(Path.Combine(Vorrun.Engine.Platform.AssetFolder.Root, "art"));
+        Vorrun.Content.Art.ArtFamilies.RegisterAll();
         using var game = new HudGame();
         game.Start([], []);
         game.Scene.Seconds(0.5f);
@@ -200,6 +203,15 @@ public sealed class HudTemplateTests
             game.Hud.Open();
             game.Scene.Seconds(0.5f);
             Assert.True(map.GetComponent<Animator>()!.GetCurrentStateInfo(0).FullPathHash == MainUiRoot.ButtonNgState, "the map button lost its refused look");
+        }
+
+        // Laid out as the open bar shows it, the padlock leaves the button's words readable.
+        game.Hud.MenuButtons.Transform.LocalScale = System.Numerics.Vector3.One;
+        var padlock = Drawn(mark.GetComponent<Image>()!);
+        Assert.True(padlock.Width > 20 && padlock.Height > 20, "the lock is not drawn: " + padlock);
+        foreach (var word in map.Object.GetComponentsInChildren<Text>())
+        {
+            Assert.False(padlock.Overlaps(Bounds(word.Object.Rect!)), "the lock covers the word \"" + word.Content + "\"");
         }
 
         game.Scene.Tap(map.Object);
@@ -278,5 +290,23 @@ public sealed class HudTemplateTests
         }
 
         public void Dispose() => Scene.Dispose();
+    }
+
+    private static Rect Bounds(RectTransform rect)
+    {
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        rect.GetWorldCorners(corners);
+        return Rect.FromMinMax(corners[0], corners[2]);
+    }
+
+    /// <summary>Where the image's sprite has paint, in world units (the sprite drawn one unit a pixel, rows from the top).</summary>
+    private static Rect Drawn(Image image)
+    {
+        var whole = Bounds(image.Object.Rect!);
+        var visible = image.Sprite!.VisibleRegion;
+        var region = image.Sprite.Region;
+        return Rect.FromMinMax(
+            new System.Numerics.Vector2(whole.XMin + visible.Left - region.Left, whole.YMax - (visible.Bottom - region.Top)),
+            new System.Numerics.Vector2(whole.XMin + visible.Right - region.Left, whole.YMax - (visible.Top - region.Top)));
     }
 }

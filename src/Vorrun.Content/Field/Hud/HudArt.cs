@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using SkiaSharp;
 using Vorrun.Content.Art;
+using Vorrun.Content.Art.Kit;
 using Vorrun.Engine.Graphics;
 using Vorrun.Engine.Scenes;
 using Vorrun.Game.Data.Master;
@@ -22,6 +23,12 @@ public static class HudArt
     public const string PipOff = "hud/pip_off";
     public const string Sparkle = "hud/sparkle";
 
+    /// <summary>
+    /// The map button's lock mark: a picture of the whole menu tile with the padlock in its upper
+    /// right corner, over the icon, so that the mark placed on the tile's centre leaves its word readable.
+    /// </summary>
+    public const string MapLock = "hud/map_lock";
+
     /// <summary>The pill is sliced: its round ends stay round at any width.</summary>
     public static readonly Vector4 PillBorder = new(26, 26, 26, 26);
 
@@ -40,6 +47,7 @@ public static class HudArt
         Registry.FromSvgText(PipOn, Svg(24, 24, p => p.Circle(12, 12, 8.5, p.Grad("#cfcac8", "#8b8388"), 3).Shine("M8 9 Q10 7 12 7", 2)));
         Registry.FromSvgText(PipOff, Svg(24, 24, p => p.Circle(12, 12, 8.5, "#ffffff", 0, " opacity=\".28\"")));
         Registry.FromSvgText(Sparkle, Svg(40, 40, p => p.Path("M20 3 Q22 17 37 20 Q22 23 20 37 Q18 23 3 20 Q18 17 20 3 Z", p.Grad("#fff6c0", "#ffc93c"), 3)));
+        Registry.Register(MapLock, DrawMapLock);
 
         foreach (var locale in Locales)
         {
@@ -71,6 +79,22 @@ public static class HudArt
         var picture = new SvgPicture(width, height);
         draw(picture);
         return picture.ToString();
+    }
+
+    private static SKPicture DrawMapLock()
+    {
+        var tile = HudTemplates.MenuTileSize;
+        var size = new Vector2(40, 46);
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(SKRect.Create(tile.X, tile.Y));
+        if (Registry.Sprite(KitArt.Lock, size) is { } sprite)
+        {
+            // Right of the icon's centre line and above the word, which starts at 52 % of the tile's height.
+            var at = SKRect.Create(tile.X - size.X - 6, 8, size.X, size.Y);
+            canvas.DrawImage(sprite.Image, SKRect.Create(sprite.Region.Left, sprite.Region.Top, sprite.Region.Width, sprite.Region.Height), at, new SKSamplingOptions(SKFilterMode.Linear), null);
+        }
+
+        return recorder.EndRecording();
     }
 
     private static void DrawPlanet(SvgPicture p)

@@ -38,6 +38,9 @@ public static class HudTemplates
         Caption.Item,
     ];
 
+    /// <summary>The size of each square button of the menu bar.</summary>
+    public static readonly Vector2 MenuTileSize = new(98, 116);
+
     private static readonly KitTone[] MenuTones = [KitTone.Go, KitTone.Quiet, KitTone.Pink, KitTone.Yellow, KitTone.Quiet, KitTone.Yellow];
 
     public static readonly Caption Redo = new("やりなおす", "重新来过", "REDO", KitIcon.Cancel);
@@ -103,7 +106,7 @@ public static class HudTemplates
             MapButton = menu.Buttons[MainUiRoot.MenuMap],
             YorozuButton = corner.StoreButton,
             ForKeyClose = keyButton,
-            ButtonLockSprite = Registry.Sprite(KitArt.Lock, new Vector2(40, 46)),
+            ButtonLockSprite = Registry.Sprite(HudArt.MapLock),
         });
 
         // The ship button opens the menu bar, and closes it again once it is open.
@@ -229,7 +232,7 @@ public static class HudTemplates
         var animators = new Vorrun.Engine.Animation.Animator?[MenuCaptions.Length];
         for (var i = 0; i < MenuCaptions.Length; i++)
         {
-            var parts = TileButton(kit, menu.Transform, MenuCaptions[i], MenuTones[i], new Vector2(98, 116), new Vector2(-262 + (i * 104.8f), 2));
+            var parts = TileButton(kit, menu.Transform, MenuCaptions[i], MenuTones[i], MenuTileSize, new Vector2(-262 + (i * 104.8f), 2));
             buttons[i] = parts.Button;
             animators[i] = parts.Animator;
         }

@@ -87,9 +87,11 @@ public sealed class WinChange : WindowBase, IClosableFromOutside
             }
         }
 
+        // The window's first state comes into effect before the page is built: a state that hides
+        // the window's body switches its pictures off, which would drop the placed ones' "stay".
+        Evaluate(ThisAnime);
         SetWindowInfo(info, player);
         SetRaycasts(ForButtonRaycasts, false);
-        Evaluate(ThisAnime);
         isCancel = true;
         WhenLeaving(ThisAnime, InMarker, () =>
         {
@@ -300,6 +302,4 @@ public sealed class WinChange : WindowBase, IClosableFromOutside
             ForKeyClose.Interactable = on;
         }
     }
-
-
 }

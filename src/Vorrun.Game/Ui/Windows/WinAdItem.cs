@@ -46,6 +46,9 @@ public sealed class WinAdItem : WindowBase
 
     public Animator? CancelButtonAnime { get; set; }
 
+    /// <summary>The back key is off for the whole game until the window's wait has passed.</summary>
+    private bool holdsBackKey;
+
     public void SetItemicon(string id)
     {
         if (ItemIcon.IsAlive())
@@ -75,6 +78,7 @@ public sealed class WinAdItem : WindowBase
     public void Open(Action? onEnter, Action? onExit)
     {
         QRNBackkeyObserver.SuppressBackKey(true);
+        holdsBackKey = true;
         SetCloseable(false);
         SetFlyerSize(BannerAds.GetGameUnitByPoint(AdPoints));
         WhenLeaving(ThisAnime, InMarker, () =>
@@ -91,10 +95,29 @@ public sealed class WinAdItem : WindowBase
         });
         Wait(LockSeconds, () =>
         {
-            QRNBackkeyObserver.SuppressBackKey(false);
+            ReleaseBackKey();
             PushIdleTestedBackKey(ForKeyClose, [CancelButtonAnime, ThisAnime]);
             SetCloseable(true);
         });
+    }
+
+    /// <summary>
+    /// A window taken away before its wait has passed, as a scene change does, gives the back key
+    /// back: otherwise it would stay off for the rest of the game.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        ReleaseBackKey();
+        base.OnDestroy();
+    }
+
+    private void ReleaseBackKey()
+    {
+        if (holdsBackKey)
+        {
+            holdsBackKey = false;
+            QRNBackkeyObserver.SuppressBackKey(false);
+        }
     }
 
     private static IEnumerator Waiting(float seconds, Action? callback)

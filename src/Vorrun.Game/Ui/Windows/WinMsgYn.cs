@@ -40,7 +40,7 @@ public sealed class WinMsgYn : WindowBase, IClosableFromOutside
     public void SetMessageText(string text) => SetText(MessageText, text);
 
     /// <summary>Gives the right button the mail pictures, as the backup's finish message does.</summary>
-    public void UseMailPictures()
+    public void SetRightButtonMail()
     {
         if (MailFace.IsAlive())
         {

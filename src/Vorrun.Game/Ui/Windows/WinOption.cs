@@ -419,7 +419,7 @@ public sealed class WinOption : WindowBase
             ?? throw new InvalidOperationException(FinishTemplate + " has no " + nameof(WinMsgYn) + " on its root.");
         theYesNoWindow = window;
         window.SetMessageText(FinishText(id, pass, utc));
-        window.UseMailPictures();
+        window.SetRightButtonMail();
         Immortal.SetSimpleBlock(window.Transform);
         window.Open(LambdaExt.Empty, isCancel =>
         {

@@ -116,6 +116,28 @@ public sealed class BoxAndRewardWindowTests : IDisposable
         Assert.Equal(("Can", "3"), (window.ItemName!.Content, window.ItemAmount!.Content));
     }
 
+    [Fact]
+    public void A_reward_window_taken_away_within_its_two_seconds_gives_the_back_key_back()
+    {
+        var below = new SceneObject("Below").AddComponent<Owner>();
+        QRNBackkeyObserver.RegisterOnBackKey(below, rig.Record("below"));
+        var window = rig.Create<WinAdItem>(() =>
+        {
+            var (root, anime) = Window("WinAdItem");
+            var close = Btn(root, "Close", () => anime.SetTrigger(WindowBase.OutTrigger));
+            return root.AddComponent(new WinAdItem { ThisAnime = anime, ForKeyClose = close.Button, CancelButtonAnime = close.Anime }).Object;
+        });
+        window.Open(null, null);
+        rig.Step(5);
+
+        // As when the scene is changed under it.
+        SceneObject.Destroy(window.Object);
+        rig.Step(2);
+        rig.PressBack();
+
+        Assert.Equal(["below"], rig.Events);
+    }
+
     public void Dispose()
     {
         platform.Dispose();
