@@ -15,7 +15,8 @@ namespace Vorrun.Game.Ui.Windows;
 /// <summary>
 /// Shows a received item with a character's comment and a rectangle advertisement in its flyer
 /// area. For its first 2 seconds neither its close button nor the back key works, and no other
-/// owner of the back key is asked meanwhile.
+/// owner of the back key is asked meanwhile. A window that goes before its 2 seconds are up (its
+/// scene is left meanwhile) turns the back key on again, or it would stay off for the rest of the run.
 /// </summary>
 public sealed class WinAdItem : WindowBase
 {
@@ -46,6 +47,9 @@ public sealed class WinAdItem : WindowBase
 
     public Animator? CancelButtonAnime { get; set; }
 
+    /// <summary>The back key is off because of this window, and its 2 seconds are not up yet.</summary>
+    private bool holdsBackKey;
+
     public void SetItemicon(string id)
     {
         if (ItemIcon.IsAlive())
@@ -75,6 +79,7 @@ public sealed class WinAdItem : WindowBase
     public void Open(Action? onEnter, Action? onExit)
     {
         QRNBackkeyObserver.SuppressBackKey(true);
+        holdsBackKey = true;
         SetCloseable(false);
         SetFlyerSize(BannerAds.GetGameUnitByPoint(AdPoints));
         WhenLeaving(ThisAnime, InMarker, () =>
@@ -91,10 +96,30 @@ public sealed class WinAdItem : WindowBase
         });
         Wait(LockSeconds, () =>
         {
-            QRNBackkeyObserver.SuppressBackKey(false);
+            ReleaseBackKey();
             PushIdleTestedBackKey(ForKeyClose, [CancelButtonAnime, ThisAnime]);
             SetCloseable(true);
         });
+    }
+
+    protected override void OnDestroy()
+    {
+        ReleaseBackKey();
+        base.OnDestroy();
+    }
+
+    private void ReleaseBackKey()
+    {
+        if (!holdsBackKey)
+        {
+            return;
+        }
+
+        holdsBackKey = false;
+        if (QRNBackkeyObserver.IsSuppressed)
+        {
+            QRNBackkeyObserver.SuppressBackKey(false);
+        }
     }
 
     private static IEnumerator Waiting(float seconds, Action? callback)

@@ -78,19 +78,7 @@ public sealed class BoxAndRewardWindowTests : IDisposable
     {
         var below = new SceneObject("Below").AddComponent<Owner>();
         QRNBackkeyObserver.RegisterOnBackKey(below, rig.Record("below"));
-        var window = rig.Create<WinAdItem>(() =>
-        {
-            var (root, anime) = Window("WinAdItem");
-            var close = Btn(root, "Close", () => anime.SetTrigger(WindowBase.OutTrigger));
-            return root.AddComponent(new WinAdItem
-            {
-                ThisAnime = anime,
-                ItemName = Label(root, "Name"),
-                ItemAmount = Label(root, "Amount"),
-                ForKeyClose = close.Button,
-                CancelButtonAnime = close.Anime,
-            }).Object;
-        });
+        var window = RewardWindow();
         window.SetItemName("Can");
         window.SetItemAmount(3);
         window.Open(rig.Record("entered"), () => rig.Events.Add("exit after " + activity.Described()[^1]));
@@ -116,11 +104,59 @@ public sealed class BoxAndRewardWindowTests : IDisposable
         Assert.Equal(("Can", "3"), (window.ItemName!.Content, window.ItemAmount!.Content));
     }
 
+    [Fact]
+    public void A_reward_window_gone_within_its_two_seconds_gives_the_back_key_back()
+    {
+        // Its scene is left while the window still swallows the back key: the key must not stay off.
+        var below = new SceneObject("Below").AddComponent<Owner>();
+        QRNBackkeyObserver.RegisterOnBackKey(below, rig.Record("below"));
+        var window = RewardWindow();
+        window.Open(null, null);
+        rig.Opened();
+        Assert.True(QRNBackkeyObserver.IsSuppressed);
+
+        SceneObject.Destroy(window.Object);
+        rig.Step();
+        rig.PressBack();
+
+        Assert.False(QRNBackkeyObserver.IsSuppressed);
+        Assert.Equal(["below"], rig.Events);
+    }
+
+    [Fact]
+    public void A_reward_window_closed_after_its_two_seconds_leaves_a_later_suppression_alone()
+    {
+        var window = RewardWindow();
+        window.Open(null, null);
+        rig.Step(Frames(WinAdItem.LockSeconds));
+        Assert.False(QRNBackkeyObserver.IsSuppressed);
+
+        QRNBackkeyObserver.SuppressBackKey(true);
+        SceneObject.Destroy(window.Object);
+        rig.Step();
+
+        Assert.True(QRNBackkeyObserver.IsSuppressed);
+    }
+
     public void Dispose()
     {
         platform.Dispose();
         rig.Dispose();
     }
+
+    private WinAdItem RewardWindow() => rig.Create<WinAdItem>(() =>
+    {
+        var (root, anime) = Window("WinAdItem");
+        var close = Btn(root, "Close", () => anime.SetTrigger(WindowBase.OutTrigger));
+        return root.AddComponent(new WinAdItem
+        {
+            ThisAnime = anime,
+            ItemName = Label(root, "Name"),
+            ItemAmount = Label(root, "Amount"),
+            ForKeyClose = close.Button,
+            CancelButtonAnime = close.Anime,
+        }).Object;
+    });
 
     private sealed class Owner : Behaviour;
 }
