@@ -129,7 +129,7 @@ public sealed class SceneDialogTests : IDisposable
     public void The_reward_window_waits_hidden_for_the_server_time_and_hands_it_to_its_exit(HttpStatusCode status, string body, string exitTime)
     {
         using var platform = TestPlatform.Install(http: ScriptedHttp.Always(status, body), activity: Services.Activities.WithInsets(top: 40), storage: new NoStorage());
-        Register(SceneBase.WinAdItemTemplate, RewardWindow);
+        Register(SceneBase.WinAdItemTemplate, BoxAndRewardWindowTests.Reward);
         scene.OpenRectAdDialog("A can for you!", "2001", 3, rig.Record("entered"), time => rig.Events.Add("exit " + time.ToString("o")));
         var window = rig.Anchor.Transform.Find("WinAdItem")!.Object.GetComponent<WinAdItem>()!;
         var placed = window.Transform.LocalPosition.Y;
@@ -224,22 +224,6 @@ public sealed class SceneDialogTests : IDisposable
             FlyerImage = Picture(root, "Flyer"),
             ForKeyClose = close.Button,
             CanelButtonAnime = close.Anime,
-        });
-        return root;
-    }
-
-    private static SceneObject RewardWindow()
-    {
-        var (root, anime) = Window("WinAdItem");
-        var close = Btn(root, "Close", () => anime.SetTrigger(WindowBase.OutTrigger));
-        root.AddComponent(new WinAdItem
-        {
-            ThisAnime = anime,
-            CharaComment = Label(root, "Comment"),
-            ItemName = Label(root, "Name"),
-            ItemAmount = Label(root, "Amount"),
-            ForKeyClose = close.Button,
-            CancelButtonAnime = close.Anime,
         });
         return root;
     }

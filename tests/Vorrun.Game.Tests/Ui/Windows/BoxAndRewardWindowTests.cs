@@ -144,19 +144,24 @@ public sealed class BoxAndRewardWindowTests : IDisposable
         rig.Dispose();
     }
 
-    private WinAdItem RewardWindow() => rig.Create<WinAdItem>(() =>
+    /// <summary>A reward window with a comment, a name, an amount and a close button.</summary>
+    internal static SceneObject Reward()
     {
         var (root, anime) = Window("WinAdItem");
         var close = Btn(root, "Close", () => anime.SetTrigger(WindowBase.OutTrigger));
-        return root.AddComponent(new WinAdItem
+        root.AddComponent(new WinAdItem
         {
             ThisAnime = anime,
+            CharaComment = Label(root, "Comment"),
             ItemName = Label(root, "Name"),
             ItemAmount = Label(root, "Amount"),
             ForKeyClose = close.Button,
             CancelButtonAnime = close.Anime,
-        }).Object;
-    });
+        });
+        return root;
+    }
+
+    private WinAdItem RewardWindow() => rig.Create<WinAdItem>(Reward);
 
     private sealed class Owner : Behaviour;
 }
