@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vorrun.Engine.Animation;
 using Vorrun.Engine.Graphics;
 using Vorrun.Engine.Platform;
@@ -5,6 +6,8 @@ using Vorrun.Engine.Scenes;
 using Vorrun.Engine.Ui.Widgets;
 using Vorrun.Game.Data.Master;
 using Vorrun.Game.Framework.Async;
+using Vorrun.Game.Services.Ads;
+using Vorrun.Game.Services.Time;
 using Vorrun.Game.Ui.Windows;
 
 namespace Vorrun.Game.App;
@@ -340,14 +343,33 @@ public abstract partial class SceneBase
     }
 
     /// <summary>The flyer window that gives an item; <paramref name="onEnter"/> runs as it opens.</summary>
-    public void OpenRectAdDialog(string flyerText, string itemId, int amount, Action onEnter, Action onExit)
+    public void OpenRectAdDialog(string flyerText, string itemId, int amount, Action onEnter, Action onExit) =>
+        OpenRectAdDialog(flyerText, itemId, amount, onEnter, _ => onExit());
+
+    /// <summary>
+    /// The flyer window that gives an item. It waits hidden behind the blocker for the server's time
+    /// and opens when the answer comes, whether or not the time was had; its exit gets that time, or
+    /// the earliest date-time when the request failed.
+    /// </summary>
+    public void OpenRectAdDialog(string flyerText, string itemId, int amount, Action onEnter, Action<DateTimeOffset> onExit)
     {
         var window = CreateBehindBlock<WinAdItem>(WinAdItemTemplate, Anchor);
-        window.SetCharaComment(flyerText);
-        window.SetItemicon(itemId);
-        window.SetItemName(Item.GetInstance()?.GetNameByID(itemId) ?? "");
-        window.SetItemAmount(amount);
-        window.Open(onEnter, Closing(window, onExit));
+        window.Object.SetActive(false);
+        QRNTime.GetCurrentTime(this, (_, time) =>
+        {
+            if (!window.IsAlive())
+            {
+                return;
+            }
+
+            window.Object.SetActive(true);
+            window.Transform.LocalPosition -= new Vector3(0, AdLayer.GetCenterOffset(VRNViewState.This), 0);
+            window.SetItemName(Item.GetInstance()?.GetNameByID(itemId) ?? "");
+            window.SetItemAmount(amount);
+            window.SetItemicon(itemId);
+            window.SetCharaComment(flyerText);
+            window.Open(onEnter, Closing(window, () => onExit(time)));
+        });
     }
 
     /// <summary>Opens the processing overlay; its caller closes it with <see cref="PrcsRoot.Close"/>.</summary>

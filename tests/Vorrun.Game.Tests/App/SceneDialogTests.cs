@@ -1,9 +1,12 @@
+using System.Net;
 using Vorrun.Engine.Graphics;
 using Vorrun.Engine.Scenes;
 using Vorrun.Engine.Ui.Widgets;
 using Vorrun.Game.App;
 using Vorrun.Game.Data.Master;
 using Vorrun.Game.Framework;
+using Vorrun.Game.Services.Ads;
+using Vorrun.Game.Tests.Services;
 using Vorrun.Game.Tests.Ui.Windows;
 using Vorrun.Game.Ui.Windows;
 using Vorrun.Testing;
@@ -117,6 +120,37 @@ public sealed class SceneDialogTests : IDisposable
         rig.Step();
 
         Assert.Equal(["entered", "exit"], rig.Events);
+        Assert.False(window.Object.IsAlive());
+    }
+
+    [Theory]
+    [InlineData(HttpStatusCode.OK, "2027-04-01T18:30:00+09:00", "2027-04-01T18:30:00.0000000+09:00")]
+    [InlineData(HttpStatusCode.InternalServerError, "", "0001-01-01T00:00:00.0000000+00:00")]
+    public void The_reward_window_waits_hidden_for_the_server_time_and_hands_it_to_its_exit(HttpStatusCode status, string body, string exitTime)
+    {
+        using var platform = TestPlatform.Install(http: ScriptedHttp.Always(status, body), activity: Services.Activities.WithInsets(top: 40), storage: new NoStorage());
+        Register(SceneBase.WinAdItemTemplate, BoxAndRewardWindowTests.Reward);
+        scene.OpenRectAdDialog("A can for you!", "2001", 3, rig.Record("entered"), time => rig.Events.Add("exit " + time.ToString("o")));
+        var window = rig.Anchor.Transform.Find("WinAdItem")!.Object.GetComponent<WinAdItem>()!;
+        var placed = window.Transform.LocalPosition.Y;
+        Assert.False(window.Object.ActiveSelf);
+        Assert.Equal(window.Transform.SiblingIndex - 1, rig.Blocker!.Transform.SiblingIndex);
+
+        for (var frame = 0; frame < 200 && !window.Object.ActiveSelf; frame++)
+        {
+            rig.Step();
+            Thread.Sleep(5);
+        }
+
+        Assert.True(window.Object.ActiveSelf);
+        Assert.Equal(placed - AdLayer.GetCenterOffset(VRNViewState.This), window.Transform.LocalPosition.Y);
+        Assert.Equal(("A can for you!", "3"), (window.CharaComment!.Content, window.ItemAmount!.Content));
+        rig.Opened();
+        rig.Step(Frames(WinAdItem.LockSeconds));
+        rig.PressBack();
+        rig.Closed();
+
+        Assert.Equal(["entered", "exit " + exitTime], rig.Events);
         Assert.False(window.Object.IsAlive());
     }
 

@@ -205,6 +205,7 @@ internal sealed class Monkey(GameDriver game, int seed)
 
         var lost = new[] { "stage", "here", "junk", "tutorial", "workers", "cans", "digs" }
             .Where(key => before.GetValueOrDefault(key) != saved.GetValueOrDefault(key))
+            .Where(key => !PaidAgain(key, before, saved))
             .Select(key => key + " " + before.GetValueOrDefault(key) + " -> " + saved.GetValueOrDefault(key))
             .ToList();
         if (lost.Count > 0)
@@ -212,6 +213,19 @@ internal sealed class Monkey(GameDriver game, int seed)
             throw new MonkeyFailure("The save read after a restart (" + saved["file"] + Unreadable(saved) + ") differs from the game that closed: " + string.Join(", ", lost) + ".");
         }
     }
+
+    /// <summary>
+    /// A main mission's reward is written with the next save; until then the save holds the mission
+    /// cleared and unpaid, and the field's main wait pays it again after a restart. So cans and junk
+    /// that the game had above the save are no loss while the save has more main rewards to pay.
+    /// </summary>
+    private static bool PaidAgain(string key, IReadOnlyDictionary<string, string> before, IReadOnlyDictionary<string, string> saved) =>
+        key is "cans" or "junk"
+        && Number(saved, "mainleft") > Number(before, "mainleft")
+        && Number(before, key) > Number(saved, key);
+
+    private static int Number(IReadOnlyDictionary<string, string> probe, string key) =>
+        int.TryParse(probe.GetValueOrDefault(key), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
 
     private static string Unreadable(IReadOnlyDictionary<string, string> saved) =>
         saved.GetValueOrDefault("unreadable") is { Length: > 0 } names ? "; these do not read: " + names : "";

@@ -34,6 +34,9 @@ public sealed class QRNBackkeyObserver : Behaviour
             return true;
         });
 
+    /// <summary>Whether the back key is off now; asking makes no observer.</summary>
+    public static bool IsSuppressed => Exists() && _theComponent!._suppress;
+
     /// <summary>While suppressed, presses are dropped, not kept for later.</summary>
     public static void SuppressBackKey(bool suppress) => Observer()._suppress = suppress;
 

@@ -15,7 +15,8 @@ namespace Vorrun.Game.Ui.Windows;
 /// <summary>
 /// Shows a received item with a character's comment and a rectangle advertisement in its flyer
 /// area. For its first 2 seconds neither its close button nor the back key works, and no other
-/// owner of the back key is asked meanwhile.
+/// owner of the back key is asked meanwhile. A window that goes before its 2 seconds are up (its
+/// scene is left meanwhile) turns the back key on again, or it would stay off for the rest of the run.
 /// </summary>
 public sealed class WinAdItem : WindowBase
 {
@@ -46,7 +47,7 @@ public sealed class WinAdItem : WindowBase
 
     public Animator? CancelButtonAnime { get; set; }
 
-    /// <summary>The back key is off for the whole game until the window's wait has passed.</summary>
+    /// <summary>The back key is off because of this window, and its 2 seconds are not up yet.</summary>
     private bool holdsBackKey;
 
     public void SetItemicon(string id)
@@ -101,10 +102,6 @@ public sealed class WinAdItem : WindowBase
         });
     }
 
-    /// <summary>
-    /// A window taken away before its wait has passed, as a scene change does, gives the back key
-    /// back: otherwise it would stay off for the rest of the game.
-    /// </summary>
     protected override void OnDestroy()
     {
         ReleaseBackKey();
@@ -113,9 +110,14 @@ public sealed class WinAdItem : WindowBase
 
     private void ReleaseBackKey()
     {
-        if (holdsBackKey)
+        if (!holdsBackKey)
         {
-            holdsBackKey = false;
+            return;
+        }
+
+        holdsBackKey = false;
+        if (QRNBackkeyObserver.IsSuppressed)
+        {
             QRNBackkeyObserver.SuppressBackKey(false);
         }
     }

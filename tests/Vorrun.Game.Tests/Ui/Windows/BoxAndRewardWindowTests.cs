@@ -78,19 +78,7 @@ public sealed class BoxAndRewardWindowTests : IDisposable
     {
         var below = new SceneObject("Below").AddComponent<Owner>();
         QRNBackkeyObserver.RegisterOnBackKey(below, rig.Record("below"));
-        var window = rig.Create<WinAdItem>(() =>
-        {
-            var (root, anime) = Window("WinAdItem");
-            var close = Btn(root, "Close", () => anime.SetTrigger(WindowBase.OutTrigger));
-            return root.AddComponent(new WinAdItem
-            {
-                ThisAnime = anime,
-                ItemName = Label(root, "Name"),
-                ItemAmount = Label(root, "Amount"),
-                ForKeyClose = close.Button,
-                CancelButtonAnime = close.Anime,
-            }).Object;
-        });
+        var window = RewardWindow();
         window.SetItemName("Can");
         window.SetItemAmount(3);
         window.Open(rig.Record("entered"), () => rig.Events.Add("exit after " + activity.Described()[^1]));
@@ -117,25 +105,37 @@ public sealed class BoxAndRewardWindowTests : IDisposable
     }
 
     [Fact]
-    public void A_reward_window_taken_away_within_its_two_seconds_gives_the_back_key_back()
+    public void A_reward_window_gone_within_its_two_seconds_gives_the_back_key_back()
     {
+        // Its scene is left while the window still swallows the back key: the key must not stay off.
         var below = new SceneObject("Below").AddComponent<Owner>();
         QRNBackkeyObserver.RegisterOnBackKey(below, rig.Record("below"));
-        var window = rig.Create<WinAdItem>(() =>
-        {
-            var (root, anime) = Window("WinAdItem");
-            var close = Btn(root, "Close", () => anime.SetTrigger(WindowBase.OutTrigger));
-            return root.AddComponent(new WinAdItem { ThisAnime = anime, ForKeyClose = close.Button, CancelButtonAnime = close.Anime }).Object;
-        });
+        var window = RewardWindow();
         window.Open(null, null);
-        rig.Step(5);
+        rig.Opened();
+        Assert.True(QRNBackkeyObserver.IsSuppressed);
 
-        // As when the scene is changed under it.
         SceneObject.Destroy(window.Object);
-        rig.Step(2);
+        rig.Step();
         rig.PressBack();
 
+        Assert.False(QRNBackkeyObserver.IsSuppressed);
         Assert.Equal(["below"], rig.Events);
+    }
+
+    [Fact]
+    public void A_reward_window_closed_after_its_two_seconds_leaves_a_later_suppression_alone()
+    {
+        var window = RewardWindow();
+        window.Open(null, null);
+        rig.Step(Frames(WinAdItem.LockSeconds));
+        Assert.False(QRNBackkeyObserver.IsSuppressed);
+
+        QRNBackkeyObserver.SuppressBackKey(true);
+        SceneObject.Destroy(window.Object);
+        rig.Step();
+
+        Assert.True(QRNBackkeyObserver.IsSuppressed);
     }
 
     public void Dispose()
@@ -143,6 +143,25 @@ public sealed class BoxAndRewardWindowTests : IDisposable
         platform.Dispose();
         rig.Dispose();
     }
+
+    /// <summary>A reward window with a comment, a name, an amount and a close button.</summary>
+    internal static SceneObject Reward()
+    {
+        var (root, anime) = Window("WinAdItem");
+        var close = Btn(root, "Close", () => anime.SetTrigger(WindowBase.OutTrigger));
+        root.AddComponent(new WinAdItem
+        {
+            ThisAnime = anime,
+            CharaComment = Label(root, "Comment"),
+            ItemName = Label(root, "Name"),
+            ItemAmount = Label(root, "Amount"),
+            ForKeyClose = close.Button,
+            CancelButtonAnime = close.Anime,
+        });
+        return root;
+    }
+
+    private WinAdItem RewardWindow() => rig.Create<WinAdItem>(Reward);
 
     private sealed class Owner : Behaviour;
 }
