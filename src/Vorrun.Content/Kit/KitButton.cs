@@ -120,7 +120,8 @@ public sealed class KitButton : Button
             }
 
             return !Window.IsAlive()
-                || (Window.GetCurrentStateInfo(0).ShortNameHash == WindowIdle && !Window.IsTriggerSet(KitGraphs.WinOut));
+                || (Window.GetCurrentStateInfo(0).ShortNameHash == WindowIdle
+                    && !(Window.HasParameter(KitGraphs.WinOut) && Window.IsTriggerSet(KitGraphs.WinOut)));
         }
     }
 

@@ -96,6 +96,9 @@ public sealed class Animator : Behaviour
     /// <summary>Whether a trigger is set and not yet consumed.</summary>
     public bool IsTriggerSet(string name) => GetInt(Find(name, ParameterType.Trigger)) != 0;
 
+    /// <summary>Whether the graph has a parameter of that name, asked without a warning when it has none.</summary>
+    public bool HasParameter(string name) => controller?.IndexOfParameter(StringToHash(name)) >= 0;
+
     public int GetInteger(string name) => GetInt(Find(name, ParameterType.Int));
 
     public int GetInteger(int id) => GetInt(Find(id, null, ParameterType.Int));

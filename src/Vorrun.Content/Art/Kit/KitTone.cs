@@ -11,7 +11,7 @@ public sealed record KitTone(string Name, string Top, string Bottom, string Lip)
     public static readonly KitTone Sky = new("sky", "#9be0ff", "#4db4ee", "#2f7fb8");
 
     /// <summary>The tones a button comes in.</summary>
-    public static readonly IReadOnlyList<KitTone> Buttons = [Go, Yellow, Quiet, Danger, Pink];
+    public static readonly IReadOnlyList<KitTone> Buttons = [Go, Yellow, Quiet, Danger, Pink, Sky];
 
     /// <summary>The tones a window's ribbon comes in.</summary>
     public static readonly IReadOnlyList<KitTone> Ribbons = [Go, Yellow, Pink, Sky];
