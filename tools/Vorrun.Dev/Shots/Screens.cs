@@ -306,9 +306,22 @@ public static class Screens
 
     private const string FieldScene = "Game/Scenes/GameField/TheGameFieldScene";
 
+    /// <summary>The first story plays on over a new game's field: its pages are turned until the first mission's window.</summary>
+    private static void ToTheFirstMission(Vorrun.Driver.GameDriver game)
+    {
+        game.Wait(TimeSpan.FromSeconds(6));
+        for (var tap = 0; tap < 30 && !game.VisibleTexts.Contains("OK"); tap++)
+        {
+            game.Tap(new System.Numerics.Vector2(320, 900));
+            game.Wait(TimeSpan.FromSeconds(1.2));
+        }
+
+        game.WaitUntil(() => game.VisibleTexts.Contains("OK"), TimeSpan.FromSeconds(20), "the first mission's window");
+    }
+
     private static void OpenOptions(Vorrun.Driver.GameDriver game)
     {
-        game.WaitUntil(() => game.VisibleTexts.Contains("OK"), TimeSpan.FromSeconds(20), "the first mission's window");
+        ToTheFirstMission(game);
         game.Wait(TimeSpan.FromSeconds(1));
         game.Tap("OkButton");
         game.Wait(TimeSpan.FromSeconds(2));
@@ -384,20 +397,13 @@ public static class Screens
                 game.Wait(TimeSpan.FromSeconds(1.2));
             }
 
-            // The first story plays on over the field: its pages are turned until the first mission's window.
-            game.Wait(TimeSpan.FromSeconds(6));
-            for (var tap = 0; tap < 30 && !game.VisibleTexts.Contains("OK"); tap++)
-            {
-                game.Tap(new System.Numerics.Vector2(320, 900));
-                game.Wait(TimeSpan.FromSeconds(1.2));
-            }
-
+            ToTheFirstMission(game);
             game.Tap("OkButton");
             game.Wait(TimeSpan.FromSeconds(3));
         }),
         new("field-hud.png", "Game/Scenes/GameField/TheGameFieldScene", game =>
         {
-            game.WaitUntil(() => game.VisibleTexts.Contains("OK"), TimeSpan.FromSeconds(20), "the first mission's window");
+            ToTheFirstMission(game);
             game.Wait(TimeSpan.FromSeconds(1));
             game.Tap("OkButton");
             game.Wait(TimeSpan.FromSeconds(2));
