@@ -74,7 +74,7 @@ public static class GameInstaller
         Lists.ListsCheckScene.Register();
         Presenter.PresenterCheckScene.Register();
         HubSamples.HubSamplesCheckScene.Register();
-        Checks.TestScenes.Register();
+        DevTests.TestScenes.Register();
         Menu.SamplesMenu.Register();
     }
 }

@@ -282,22 +282,22 @@ public static class Screens
     /// <summary>The options window on the field, its backup's question, finish message and error, and the account it then shows.</summary>
     private static readonly Screen[] OptionsMoments =
     [
-        new("options.png", FieldScene, game => OpenOptions(game)),
-        new("options-backup-question.png", FieldScene, game =>
+        new("options.png", OptionsField, game => OpenOptions(game)),
+        new("options-backup-question.png", OptionsField, game =>
         {
             OpenOptions(game);
             game.Tap("BackupButton");
         }),
-        new("options-backup-finish.png", FieldScene, game => BackUpInOptions(game), WithBackups: true),
-        new("options-account.png", FieldScene, game =>
+        new("options-backup-finish.png", OptionsField, game => BackUpInOptions(game), WithBackups: true),
+        new("options-account.png", OptionsField, game =>
         {
             BackUpInOptions(game);
             game.Wait(TimeSpan.FromSeconds(1));
             game.Tap("WinMsgYn/Panel/CancelButton");
         }, WithBackups: true),
         // Without a service every backup request is refused: the account cannot be made.
-        new("options-backup-error.png", FieldScene, game => BackUpInOptions(game)),
-        new("options-restore-question.png", FieldScene, game =>
+        new("options-backup-error.png", OptionsField, game => BackUpInOptions(game)),
+        new("options-restore-question.png", OptionsField, game =>
         {
             OpenOptions(game);
             game.Tap("WinOption/Panel/Body/RestoreButton");
@@ -306,9 +306,25 @@ public static class Screens
 
     private const string FieldScene = "Game/Scenes/GameField/TheGameFieldScene";
 
+    /// <summary>The first story plays on over a new game's field: its pages are turned until the first mission's window.</summary>
+    private static void ToTheFirstMission(Vorrun.Driver.GameDriver game)
+    {
+        game.Wait(TimeSpan.FromSeconds(6));
+        for (var tap = 0; tap < 30 && !game.VisibleTexts.Contains("OK"); tap++)
+        {
+            game.Tap(new System.Numerics.Vector2(320, 900));
+            game.Wait(TimeSpan.FromSeconds(1.2));
+        }
+
+        game.WaitUntil(() => game.VisibleTexts.Contains("OK"), TimeSpan.FromSeconds(20), "the first mission's window");
+    }
+
+    /// <summary>The settings are pictured over a field past the tutorial, whose hand would cover their button.</summary>
+    private const string OptionsField = CheckScenes + "Late010150";
+
     private static void OpenOptions(Vorrun.Driver.GameDriver game)
     {
-        game.WaitUntil(() => game.VisibleTexts.Contains("OK"), TimeSpan.FromSeconds(20), "the first mission's window");
+        game.WaitUntil(() => game.Scene == FieldScene && game.VisibleTexts.Contains("OK"), TimeSpan.FromSeconds(20), "the stage's first mission");
         game.Wait(TimeSpan.FromSeconds(1));
         game.Tap("OkButton");
         game.Wait(TimeSpan.FromSeconds(2));
@@ -384,20 +400,13 @@ public static class Screens
                 game.Wait(TimeSpan.FromSeconds(1.2));
             }
 
-            // The first story plays on over the field: its pages are turned until the first mission's window.
-            game.Wait(TimeSpan.FromSeconds(6));
-            for (var tap = 0; tap < 30 && !game.VisibleTexts.Contains("OK"); tap++)
-            {
-                game.Tap(new System.Numerics.Vector2(320, 900));
-                game.Wait(TimeSpan.FromSeconds(1.2));
-            }
-
+            ToTheFirstMission(game);
             game.Tap("OkButton");
             game.Wait(TimeSpan.FromSeconds(3));
         }),
         new("field-hud.png", "Game/Scenes/GameField/TheGameFieldScene", game =>
         {
-            game.WaitUntil(() => game.VisibleTexts.Contains("OK"), TimeSpan.FromSeconds(20), "the first mission's window");
+            ToTheFirstMission(game);
             game.Wait(TimeSpan.FromSeconds(1));
             game.Tap("OkButton");
             game.Wait(TimeSpan.FromSeconds(2));

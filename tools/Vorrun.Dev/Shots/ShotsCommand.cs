@@ -24,9 +24,11 @@ public static class ShotsCommand
         folder.Create();
         var screens = Screens.All(RegisteredScenes()).Where(s => s.FileName.StartsWith(only, StringComparison.OrdinalIgnoreCase)).ToList();
         var failures = 0;
-        // Each game runs in its own load context, so the screens can be taken side by side.
+        // Each game runs in its own load context, so the screens can be taken side by side; one game
+        // a core, since without a bound the pool keeps adding games and none finishes on a busy machine.
         var results = new string[screens.Count];
-        Parallel.For(0, screens.Count, i =>
+        var parallel = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
+        Parallel.For(0, screens.Count, parallel, i =>
         {
             var screen = screens[i];
             var path = Path.Combine(folder.FullName, screen.FileName);

@@ -77,6 +77,28 @@ internal abstract class EnvelopedInstrument(Envelope envelope) : Instrument
         var amount = Math.Clamp((t - delay) / 0.3f, 0f, 1f);
         return 1f + (depth * amount * Dsp.Sine(rate * t));
     }
+
+    /// <summary>A sine with two higher partials, each starting at its level and fading with its own time constant.</summary>
+    protected static void FadingPartials(Span<float> output, ReadOnlySpan<float> levels, in Strike note, Partial first, Partial second)
+    {
+        var step = note.Frequency / Dsp.SampleRate;
+        var phase = 0f;
+        var firstLevel = first.Level;
+        var secondLevel = second.Level;
+        var firstFade = MathF.Exp(-1f / (first.Seconds * Dsp.SampleRate));
+        var secondFade = MathF.Exp(-1f / (second.Seconds * Dsp.SampleRate));
+        for (var i = 0; i < output.Length; i++)
+        {
+            phase = Dsp.Advance(phase, step);
+            firstLevel *= firstFade;
+            secondLevel *= secondFade;
+            var tone = Dsp.Sine(phase) + (firstLevel * Dsp.Sine(first.Ratio * phase)) + (secondLevel * Dsp.Sine(second.Ratio * phase));
+            output[i] += tone * levels[i] * note.Velocity;
+        }
+    }
+
+    /// <summary>A partial of <see cref="FadingPartials"/>: its frequency ratio, starting level and fade time.</summary>
+    protected readonly record struct Partial(float Ratio, float Level, float Seconds);
 }
 
 /// <summary>The mellow lead: mostly sine with a little triangle, and a vibrato that grows on held notes.</summary>
@@ -147,23 +169,8 @@ internal sealed class Mallet() : EnvelopedInstrument(new Envelope(0.002f, 1.3f, 
 {
     public override string Name => "mallet";
 
-    protected override void Sound(Span<float> output, ReadOnlySpan<float> levels, in Strike note)
-    {
-        var step = note.Frequency / Dsp.SampleRate;
-        var phase = 0f;
-        var knock = 0.3f;
-        var tick = 0.08f;
-        var knockFade = MathF.Exp(-1f / (0.04f * Dsp.SampleRate));
-        var tickFade = MathF.Exp(-1f / (0.01f * Dsp.SampleRate));
-        for (var i = 0; i < output.Length; i++)
-        {
-            phase = Dsp.Advance(phase, step);
-            knock *= knockFade;
-            tick *= tickFade;
-            var tone = Dsp.Sine(phase) + (knock * Dsp.Sine(4f * phase)) + (tick * Dsp.Sine(10f * phase));
-            output[i] += tone * levels[i] * note.Velocity;
-        }
-    }
+    protected override void Sound(Span<float> output, ReadOnlySpan<float> levels, in Strike note) =>
+        FadingPartials(output, levels, note, new Partial(4f, 0.3f, 0.04f), new Partial(10f, 0.08f, 0.01f));
 }
 
 /// <summary>A plucked string: a triangle through a low-pass that closes fast after the pluck.</summary>
@@ -379,23 +386,8 @@ internal sealed class Chime() : EnvelopedInstrument(new Envelope(0.002f, 1.6f, 0
 {
     public override string Name => "chime";
 
-    protected override void Sound(Span<float> output, ReadOnlySpan<float> levels, in Strike note)
-    {
-        var step = note.Frequency / Dsp.SampleRate;
-        var phase = 0f;
-        var second = 0.3f;
-        var third = 0.12f;
-        var secondFade = MathF.Exp(-1f / (0.25f * Dsp.SampleRate));
-        var thirdFade = MathF.Exp(-1f / (0.08f * Dsp.SampleRate));
-        for (var i = 0; i < output.Length; i++)
-        {
-            phase = Dsp.Advance(phase, step);
-            second *= secondFade;
-            third *= thirdFade;
-            var tone = Dsp.Sine(phase) + (second * Dsp.Sine(2f * phase)) + (third * Dsp.Sine(3.01f * phase));
-            output[i] += tone * levels[i] * note.Velocity;
-        }
-    }
+    protected override void Sound(Span<float> output, ReadOnlySpan<float> levels, in Strike note) =>
+        FadingPartials(output, levels, note, new Partial(2f, 0.3f, 0.25f), new Partial(3.01f, 0.12f, 0.08f));
 }
 
 /// <summary>A round pop: a sine that drops quickly onto its pitch, like a bubble.</summary>

@@ -5,7 +5,7 @@ using Vorrun.Game.Services.Ads;
 using Vorrun.Game.Ui.Lists;
 using Vorrun.Samples.Lists;
 
-namespace Vorrun.Samples.Checks;
+namespace Vorrun.Samples.DevTests;
 
 /// <summary>Fills the item list that stands in the scene with a reward and a can, fitted to the usable height, and opens it.</summary>
 public sealed class ItemListCheckScene : Behaviour

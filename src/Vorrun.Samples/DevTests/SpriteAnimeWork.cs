@@ -7,7 +7,7 @@ using Vorrun.Game.Framework.Ui;
 using Vorrun.Game.Hub;
 using Vorrun.Game.Revival;
 
-namespace Vorrun.Samples.Checks;
+namespace Vorrun.Samples.DevTests;
 
 public enum SAWStates
 {

@@ -9,7 +9,7 @@ using Vorrun.Game.Framework.Ui;
 using Vorrun.Game.Hub.Store;
 using Vorrun.Samples.Lists;
 
-namespace Vorrun.Samples.Checks;
+namespace Vorrun.Samples.DevTests;
 
 /// <summary>
 /// Opens the general store on its shop tab with the regular rows, as the field would, but on a

@@ -2,7 +2,7 @@ using Vorrun.Engine.Scenes;
 using Vorrun.Engine.Ui;
 using Vorrun.Game.Framework.Ui;
 
-namespace Vorrun.Samples.Checks;
+namespace Vorrun.Samples.DevTests;
 
 /// <summary>
 /// A frame of four margins over the screen, to see where a phone's safe area would cut: one at a

@@ -3,7 +3,7 @@ using Vorrun.Engine.Tiles;
 using Vorrun.Game.Data.Master;
 using Vorrun.Game.Field;
 
-namespace Vorrun.Samples.Checks;
+namespace Vorrun.Samples.DevTests;
 
 /// <summary>
 /// Draws the first layout of the stage detail table with a tile set: the over matrix into

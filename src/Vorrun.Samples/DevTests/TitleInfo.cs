@@ -7,7 +7,7 @@ using Vorrun.Game.Framework.Ui;
 using Vorrun.Game.Ui.Windows;
 using Vorrun.Samples.Lists;
 
-namespace Vorrun.Samples.Checks;
+namespace Vorrun.Samples.DevTests;
 
 /// <summary>
 /// Stands in for the title's takeover button: once its press has played, the backup-data window

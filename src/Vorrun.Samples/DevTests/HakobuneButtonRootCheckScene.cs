@@ -1,7 +1,7 @@
 using Vorrun.Engine.Animation;
 using Vorrun.Engine.Scenes;
 
-namespace Vorrun.Samples.Checks;
+namespace Vorrun.Samples.DevTests;
 
 /// <summary>Plays the ship-button panel in when the scene starts.</summary>
 public sealed class HakobuneButtonRootCheckScene : Behaviour

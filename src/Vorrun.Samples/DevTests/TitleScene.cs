@@ -4,7 +4,7 @@ using Vorrun.Game.App;
 using Vorrun.Game.Framework.Ui;
 using Vorrun.Game.Story;
 
-namespace Vorrun.Samples.Checks;
+namespace Vorrun.Samples.DevTests;
 
 /// <summary>A table of steps by number, one of them selected; the empty step (<see cref="EmptyIndex"/>) does nothing.</summary>
 public class Updates

@@ -1,6 +1,6 @@
 using Vorrun.Engine.Scenes;
 
-namespace Vorrun.Samples.Checks;
+namespace Vorrun.Samples.DevTests;
 
 /// <summary>A note a developer leaves on an object of a scene; in a running game the object goes at once.</summary>
 public sealed class QRNMemo : Behaviour

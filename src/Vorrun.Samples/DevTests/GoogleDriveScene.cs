@@ -4,7 +4,7 @@ using Vorrun.Engine.Scenes;
 using Vorrun.Engine.Ui;
 using Vorrun.Game.Services.Native;
 
-namespace Vorrun.Samples.Checks;
+namespace Vorrun.Samples.DevTests;
 
 /// <summary>
 /// Tries the cloud drive of the phone's activity by hand: a dummy file of a mebibyte is made in the

@@ -1,12 +1,6 @@
-using Vorrun.Engine.Scenes;
 using Vorrun.Engine.Tiles;
 
 namespace Vorrun.Samples.Examples.TileMaps;
-
-/// <summary>A component the tile examples carry without behaviour.</summary>
-public sealed class AutoModelExample : Behaviour
-{
-}
 
 /// <summary>A tile that walks over a tilemap: it leaves the first tile of its source behind and shows its own at its new cell.</summary>
 public sealed class SparseTileEntity

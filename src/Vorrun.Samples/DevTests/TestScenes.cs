@@ -15,7 +15,7 @@ using Vorrun.Samples.AppInDev.Speaker;
 using Vorrun.Samples.Check;
 using KitParts = Vorrun.Content.Kit.Kit;
 
-namespace Vorrun.Samples.Checks;
+namespace Vorrun.Samples.DevTests;
 
 /// <summary>
 /// The developers' test scenes: "Samples/Check/Tests" with a button for each of their operations
