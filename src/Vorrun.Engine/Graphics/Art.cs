@@ -381,7 +381,7 @@ public static class Art
         canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
         canvas.Translate(-picture.CullRect.Left, -picture.CullRect.Top);
         canvas.DrawPicture(picture);
-        image = surface.Snapshot();
+        image = OpaqueRaster.Mark(surface.Snapshot());
         Rasters[(key, width, height)] = image;
         return image;
     }

@@ -91,6 +91,30 @@ public sealed class ArtTests
     });
 
     [Fact]
+    public void Solid_art_is_rasterised_opaque_and_still_fades_while_art_with_clear_pixels_keeps_them() => FreshGame.Run(static () =>
+    {
+        Art.FromSvgText("ui/red", RedSquare);
+        Art.FromSvgText("ui/holed", """<svg xmlns="http://www.w3.org/2000/svg" width="40" height="20"><rect width="40" height="19" fill="#ff0000"/></svg>""");
+        var solid = Art.Sprite("ui/red")!.Image;
+        var holed = Art.Sprite("ui/holed")!.Image;
+
+        Assert.Equal(SKAlphaType.Opaque, solid.AlphaType);
+        Assert.Equal(SKAlphaType.Premul, holed.AlphaType);
+        using (var pixels = SKBitmap.FromImage(holed))
+        {
+            Assert.Equal(SKColors.Red, pixels.GetPixel(20, 10));
+            Assert.Equal(0, pixels.GetPixel(20, 19).Alpha);
+        }
+
+        using var surface = SKSurface.Create(new SKImageInfo(40, 20, SKImageInfo.PlatformColorType, SKAlphaType.Premul))!;
+        surface.Canvas.Clear(SKColors.Black);
+        using var half = new SKPaint { Color = SKColors.White.WithAlpha(128) };
+        surface.Canvas.DrawImage(solid, 0, 0, SKSamplingOptions.Default, half);
+        using var faded = SKBitmap.FromImage(surface.Snapshot());
+        Assert.InRange(faded.GetPixel(20, 10).Red, 120, 136);
+    });
+
+    [Fact]
     public void A_sprite_is_rasterised_once_per_size_and_keeps_its_border_and_pivot() => FreshGame.Run(static () =>
     {
         using var log = new RecordingLog();
