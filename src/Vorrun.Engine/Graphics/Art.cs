@@ -110,41 +110,81 @@ public static class Art
             waiting = [.. Sources.Values.Where(source => source.Picture is null && (source.File is not null || source.Text is not null))];
         }
 
-        return Task.Run(() =>
-        {
-            foreach (var source in waiting)
-            {
-                if (source.Picture is not null)
-                {
-                    continue;
-                }
+        return Task.Run(() => ReadQuietly(waiting));
+    }
 
-                var picture = source.File is { } file ? ReadSvgQuietly(file) : ParseSvg(source.Text!, quiet: true);
-                lock (Gate)
+    /// <summary>
+    /// Reads these keys' art on a thread of its own, art composed on demand included, so that a
+    /// scene about to come finds its pictures ready. Missing keys and art drawn by code are left
+    /// out; what can't be read is left to its first use, which logs why.
+    /// </summary>
+    public static Task ReadInBackground(IEnumerable<string> keys)
+    {
+        List<Source> waiting = [];
+        lock (Gate)
+        {
+            foreach (var key in keys)
+            {
+                if (Sources.TryGetValue(key, out var source) && source.Picture is null && (source.File is not null || source.Text is not null || source.Compose is not null))
                 {
-                    if (picture is not null && source.Picture is null)
-                    {
-                        source.Picture = picture;
-                    }
-                    else
-                    {
-                        picture?.Dispose();
-                    }
+                    waiting.Add(source);
                 }
             }
-        });
+        }
+
+        return waiting.Count == 0 ? Task.CompletedTask : Task.Run(() => ReadQuietly(waiting));
+    }
+
+    private static void ReadQuietly(List<Source> waiting)
+    {
+        foreach (var source in waiting)
+        {
+            if (source.Picture is not null)
+            {
+                continue;
+            }
+
+            var picture = source.File is { } file ? ReadSvgQuietly(file)
+                : source.Text is { } text ? ParseSvg(text, quiet: true)
+                : ComposeQuietly(source.Compose!);
+            lock (Gate)
+            {
+                if (picture is not null && source.Picture is null)
+                {
+                    source.Picture = picture;
+                }
+                else
+                {
+                    picture?.Dispose();
+                }
+            }
+        }
+    }
+
+    private static SKPicture? ComposeQuietly(Func<string> compose)
+    {
+        try
+        {
+            return ParseSvg(compose(), quiet: true);
+        }
+        catch (Exception)
+        {
+            // Composing it again at first use logs the fault where the game runs.
+            return null;
+        }
     }
 
     /// <summary>
     /// Registers art from SVG text that is composed and read only when the picture is first asked
-    /// for, so a large family costs nothing at start-up. Text that is not a drawable SVG is logged
+    /// for, or by <see cref="ReadInBackground"/>, so a large family costs nothing at start-up. The
+    /// composer may run on any thread. Text that is not a drawable SVG is logged
     /// then, and the key draws nothing.
     /// </summary>
     public static void FromSvgText(string key, Func<string> svgText)
     {
         lock (Gate)
         {
-            SetSource(key, new Source(null, null, () => ParseSvg(svgText())));
+            SetSource(key, new Source(null, null, () => ParseSvg(svgText())) { Compose = svgText });
         }
     }
 
@@ -341,7 +381,7 @@ public static class Art
         canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
         canvas.Translate(-picture.CullRect.Left, -picture.CullRect.Top);
         canvas.DrawPicture(picture);
-        image = surface.Snapshot();
+        image = OpaqueRaster.Mark(surface.Snapshot());
         Rasters[(key, width, height)] = image;
         return image;
     }
@@ -356,6 +396,9 @@ public static class Art
 
         /// <summary>SVG text registered as it stands, read at first use.</summary>
         public string? Text { get; init; }
+
+        /// <summary>What composes the SVG text of art composed on demand; it may run on any thread.</summary>
+        public Func<string>? Compose { get; init; }
     }
 
     private readonly record struct SpriteKey(string Key, Vector2 Size, Vector4 Border, Vector2 Pivot);

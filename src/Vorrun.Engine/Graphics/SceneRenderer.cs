@@ -231,9 +231,18 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>Draws an object's graphics, then its children inside its mask, if it has one.</summary>
+    /// <summary>
+    /// Draws an object's graphics, then its children inside its mask, if it has one. An object
+    /// scaled to nothing (a button before it pops in, a closed window) draws nothing, its children
+    /// included, and costs nothing.
+    /// </summary>
     private void DrawNode(SceneObject obj)
     {
+        if (obj.Transform.LocalToWorld.GetDeterminant() == 0f)
+        {
+            return;
+        }
+
         var ctx = context!;
         var canvas = ctx.Canvas;
         Mask? mask = null;

@@ -157,7 +157,7 @@ internal static class SpriteDrawing
             // A size larger than the raster is scaled down from a sharper raster of the picture, not blown up.
             var sharp = Art.Sharper(sprite, Art.SharperFactor(width / (float)Math.Max(1, sprite.Region.Width)));
             surface.Canvas.DrawImage(sharp ?? sprite.Image, sharp is null ? sprite.Region : new SKRect(0, 0, sharp.Width, sharp.Height), new SKRect(0, 0, width, height), Downscale, null);
-            var image = surface.Snapshot();
+            var image = OpaqueRaster.Mark(surface.Snapshot());
             Scaled[key] = image;
             return image;
         }

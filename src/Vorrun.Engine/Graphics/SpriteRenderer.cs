@@ -46,7 +46,8 @@ public sealed class SpriteRenderer : Renderer
 
     public override void Draw(RenderContext context)
     {
-        if (Sprite is not { } sprite || Color.A <= 0f)
+        // Scaled to nothing (a ripple before it spreads), it has no pixels to draw.
+        if (Sprite is not { } sprite || Color.A <= 0f || Transform.LocalToWorld.GetDeterminant() == 0f)
         {
             return;
         }

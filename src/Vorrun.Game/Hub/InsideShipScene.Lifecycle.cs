@@ -2,6 +2,8 @@ using Vorrun.Engine.Graphics;
 using Vorrun.Engine.Scenes;
 using Vorrun.Game.App;
 using Vorrun.Game.App.Audio;
+using Vorrun.Game.Data.Save;
+using Vorrun.Game.Field;
 using Vorrun.Game.Framework.Async;
 using Vorrun.Game.Framework.Input;
 using Vorrun.Game.Framework.Ui;
@@ -40,6 +42,9 @@ public sealed partial class InsideShipScene
         KandumeNoticeTapped = false;
         HkbnmenuMapTapped = false;
         SetLocksFromSave();
+
+        // The field is the likely next screen: its pictures composed on demand are read meanwhile.
+        _ = FieldReadAhead.Start(MainSaveData.GetInstance().RootEntry.User.Field.Current);
     }
 
     protected override void OnUpdate()

@@ -56,6 +56,65 @@ public sealed class ArtTests
     });
 
     [Fact]
+    public void Art_composed_on_demand_and_read_ahead_is_composed_once_off_the_game_thread_and_only_for_the_keys_asked() => FreshGame.Run(static () =>
+    {
+        using var log = new RecordingLog();
+        var game = Environment.CurrentManagedThreadId;
+        var composedOn = new System.Collections.Concurrent.ConcurrentBag<(string Key, int Thread)>();
+        Func<string> Composer(string key, string svg) => () =>
+        {
+            composedOn.Add((key, Environment.CurrentManagedThreadId));
+            return svg;
+        };
+        Art.FromSvgText("plf/a_body", Composer("plf/a_body", RedSquare));
+        Art.FromSvgText("plf/a_broken", Composer("plf/a_broken", "<svg"));
+        Art.FromSvgText("plf/b_body", Composer("plf/b_body", RedSquare));
+
+        // Waiting on the handle, as a wait on the task could run it here.
+        ((IAsyncResult)Art.ReadInBackground(["plf/a_body", "plf/a_broken", "plf/missing"])).AsyncWaitHandle.WaitOne();
+
+        Assert.Equal(["plf/a_body", "plf/a_broken"], composedOn.Select(c => c.Key).Order());
+        Assert.DoesNotContain(composedOn, c => c.Thread == game);
+        Assert.Empty(log.Warnings);
+        using (var bitmap = SKBitmap.FromImage(Art.Sprite("plf/a_body")!.Image))
+        {
+            Assert.Equal(SKColors.Red, bitmap.GetPixel(20, 10));
+        }
+
+        Assert.Single(composedOn, c => c.Key == "plf/a_body");
+
+        // What could not be read ahead is composed again at first use, which warns.
+        Assert.Null(Art.Sprite("plf/a_broken"));
+        Assert.Single(log.Warnings, l => l.Contains("plf/a_broken"));
+        Assert.NotNull(Art.Sprite("plf/b_body"));
+        Assert.Single(composedOn, c => c.Key == "plf/b_body" && c.Thread == game);
+    });
+
+    [Fact]
+    public void Solid_art_is_rasterised_opaque_and_still_fades_while_art_with_clear_pixels_keeps_them() => FreshGame.Run(static () =>
+    {
+        Art.FromSvgText("ui/red", RedSquare);
+        Art.FromSvgText("ui/holed", """<svg xmlns="http://www.w3.org/2000/svg" width="40" height="20"><rect width="40" height="19" fill="#ff0000"/></svg>""");
+        var solid = Art.Sprite("ui/red")!.Image;
+        var holed = Art.Sprite("ui/holed")!.Image;
+
+        Assert.Equal(SKAlphaType.Opaque, solid.AlphaType);
+        Assert.Equal(SKAlphaType.Premul, holed.AlphaType);
+        using (var pixels = SKBitmap.FromImage(holed))
+        {
+            Assert.Equal(SKColors.Red, pixels.GetPixel(20, 10));
+            Assert.Equal(0, pixels.GetPixel(20, 19).Alpha);
+        }
+
+        using var surface = SKSurface.Create(new SKImageInfo(40, 20, SKImageInfo.PlatformColorType, SKAlphaType.Premul))!;
+        surface.Canvas.Clear(SKColors.Black);
+        using var half = new SKPaint { Color = SKColors.White.WithAlpha(128) };
+        surface.Canvas.DrawImage(solid, 0, 0, SKSamplingOptions.Default, half);
+        using var faded = SKBitmap.FromImage(surface.Snapshot());
+        Assert.InRange(faded.GetPixel(20, 10).Red, 120, 136);
+    });
+
+    [Fact]
     public void A_sprite_is_rasterised_once_per_size_and_keeps_its_border_and_pivot() => FreshGame.Run(static () =>
     {
         using var log = new RecordingLog();

@@ -76,6 +76,26 @@ public sealed class UiDrawingTests : IDisposable
     }
 
     [Fact]
+    public void An_object_scaled_to_nothing_hides_itself_and_its_children_until_it_grows_back()
+    {
+        var popping = scene.Box("Popping", 100, 100, 200, 200, SKColors.Red);
+        scene.Box("Child", 150, 150, 50, 50, SKColors.Blue, popping.Object);
+
+        foreach (var flat in new[] { new Vector3(0, 1, 1), new Vector3(1, 0, 1), Vector3.Zero })
+        {
+            popping.Transform.LocalScale = flat;
+            using var hidden = scene.Draw();
+            Assert.Equal(Background, At(hidden, 120, 120));
+            Assert.Equal(Background, At(hidden, 170, 170));
+        }
+
+        popping.Transform.LocalScale = Vector3.One;
+        using var shown = scene.Draw();
+        Assert.Equal(SKColors.Red, At(shown, 120, 120));
+        Assert.Equal(SKColors.Blue, At(shown, 170, 170));
+    }
+
+    [Fact]
     public void A_sliced_image_keeps_its_corners_and_stretches_its_middle()
     {
         var image = scene.Box("Sliced", 100, 100, 300, 200, SKColors.White);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vorrun.Content.Art.Items;
 using Vorrun.Engine.Graphics;
+using Vorrun.Game.Field;
 using static Vorrun.Content.Art.Tiles.TilePainter;
 using Registry = Vorrun.Engine.Graphics.Art;
 
@@ -44,9 +45,11 @@ public static class AreaBorders
     /// <summary>The areas with a border of their own; every other area keeps the meadow's thicket.</summary>
     public static IReadOnlyCollection<string> Areas => Styles.Keys;
 
+    private const string KeyStart = "ring";
+
     /// <summary>The art key of a ring picture of an area.</summary>
     public static string Key(string area, int direction, string code) =>
-        string.Create(CultureInfo.InvariantCulture, $"ring{area}_{direction}_{code}");
+        string.Create(CultureInfo.InvariantCulture, $"{KeyStart}{area}_{direction}_{code}");
 
     public static bool Has(string area) => Styles.ContainsKey(area);
 
@@ -65,6 +68,7 @@ public static class AreaBorders
 
     public static void Register()
     {
+        FieldReadAhead.AddAreaArt(KeyStart, "_");
         foreach (var (area, style) in Styles)
         {
             foreach (var direction in MeadowTiles.BorderDirections)

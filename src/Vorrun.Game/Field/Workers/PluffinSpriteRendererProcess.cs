@@ -50,7 +50,7 @@ public static class PluffinSpriteRendererProcess
             }
 
             var rest = name[9..];
-            if (Load("plf/img_plf" + id6 + "/plf" + id6 + rest, stock) is { } found)
+            if (Load(ArtFolder(pluffinId) + "plf" + id6 + rest, stock) is { } found)
             {
                 Swap(holder, i, found);
             }
@@ -112,6 +112,9 @@ public static class PluffinSpriteRendererProcess
             }
         }
     }
+
+    /// <summary>The folder of a creature's field pictures in the art registry ("plf/img_plf000001/").</summary>
+    public static string ArtFolder(int pluffinId) => "plf/img_plf" + Id6(pluffinId) + "/";
 
     /// <summary>A picture's own name: the last part of its art key ("plf000001_body").</summary>
     public static string ShortName(Sprite sprite)

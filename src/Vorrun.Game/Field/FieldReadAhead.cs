@@ -1,0 +1,45 @@
+using Vorrun.Engine.Graphics;
+using Vorrun.Game.Data.Ids;
+using Vorrun.Game.Data.Save;
+using Vorrun.Game.Field.Workers;
+
+namespace Vorrun.Game.Field;
+
+/// <summary>
+/// Reads, while another screen is shown, the pictures a field draws first that are composed on
+/// demand: its workers' creatures and its area's own art. Left to the field, composing them takes
+/// a busy late field's load a few hundred milliseconds.
+/// </summary>
+public static class FieldReadAhead
+{
+    private static readonly HashSet<(string Before, string After)> AreaArt = [];
+
+    /// <summary>
+    /// Names the art keys that a field of an area draws, for the content that registers such art:
+    /// those that start with <paramref name="before"/>, the area's id and <paramref name="after"/>.
+    /// </summary>
+    public static void AddAreaArt(string before, string after)
+    {
+        lock (AreaArt)
+        {
+            AreaArt.Add((before, after));
+        }
+    }
+
+    /// <summary>Starts reading the art of the plane's field in the background; nothing for no plane.</summary>
+    public static Task Start(VRNPlane? plane)
+    {
+        if (plane is null)
+        {
+            return Task.CompletedTask;
+        }
+
+        List<string> prefixes = [.. plane.Workers.Select(worker => PluffinSpriteRendererProcess.ArtFolder(worker.PluffinID)).Distinct()];
+        lock (AreaArt)
+        {
+            prefixes.AddRange(AreaArt.Select(art => art.Before + plane.AreaId + art.After));
+        }
+
+        return Art.ReadInBackground(Art.Keys.Where(key => prefixes.Exists(prefix => key.StartsWith(prefix, StringComparison.OrdinalIgnoreCase))));
+    }
+}
