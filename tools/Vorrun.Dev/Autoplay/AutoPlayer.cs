@@ -342,6 +342,11 @@ internal sealed partial class AutoPlayer
             {
                 _ = TapIn(window, "CloseButton", 1.5) || TapIn(window, "TouchDetect", 1) || Back();
             }
+            else if (view.Find("PlayableCenterAnchor")?.Children.FirstOrDefault(node => node.Find("TouchDetect") is { Area: { IsEmpty: false } }) is { } effect)
+            {
+                // An effect over the field that rests until it is tapped, as a solved treasure does.
+                _ = TapIn(effect, "TouchDetect", 1);
+            }
             else
             {
                 Wait(0.5);
@@ -372,6 +377,8 @@ internal sealed partial class AutoPlayer
                     .SelectMany(fx => new[] { 0.25f, 0.4f, 0.55f }.Select(fy => new Vector2(body.X + (body.Width * fx), body.Y + (body.Height * fy))))
                     .Where(point => point.X is > 0 and < 640 && point.Y is > FieldBottom and < FieldTop && game.UiAt(point) is null)
                     .ToList();
+                // A finished Pluffin is free again once it is tapped.
+                everyoneOut = false;
                 if (spots.Count > 0)
                 {
                     Tap(spots[cheerTaps++ % spots.Count], 1.5);
@@ -386,6 +393,12 @@ internal sealed partial class AutoPlayer
 
                 return;
             }
+        }
+
+        if (everyoneOut)
+        {
+            WaitForAFinish();
+            return;
         }
 
         if (NeedsCans() && TryGetCans(view))
@@ -648,7 +661,8 @@ internal sealed partial class AutoPlayer
 
     private void ChooseWorker(ScreenView view, ScreenNode menu)
     {
-        var workers = menu.Descendants().Where(node => node.Name == "VrnsmenuBtnPlfRoot" && node.Area is { IsEmpty: false }).ToList();
+        // A card marked "no skill" or "too weak" is greyed out: no medicine makes it go, so it is not tapped.
+        var workers = menu.Descendants().Where(node => node.Name == "VrnsmenuBtnPlfRoot" && node.Area is { IsEmpty: false } && !CannotGo(node)).ToList();
         if (askedAboutWorker)
         {
             // The menu is still open after the question about the worker: it could not go.
@@ -678,8 +692,6 @@ internal sealed partial class AutoPlayer
                 return;
             }
 
-            // Turned down without a word: too tired for the cell and no medicine at hand to offer.
-            needsMedicine = true;
         }
 
         if (hidden.Count > 0)
@@ -700,7 +712,9 @@ internal sealed partial class AutoPlayer
             }
         }
 
-        // Nobody can go: close the menu and remember the cell for now.
+        // Nobody can go: close the menu and remember the cell for now. A menu without a single card
+        // means everyone is out digging.
+        everyoneOut = !menu.Descendants().Any(node => node.Name == "VrnsmenuBtnPlfRoot" && node.Area is { IsEmpty: false });
         refusedCells.Add(Key(lastCell));
         refusals++;
         Back();
@@ -863,6 +877,7 @@ internal sealed partial class AutoPlayer
     /// <summary>What happened on one stage, for its line of the report.</summary>
     private sealed class StageTally(string stage, DateTimeOffset start, int startJunk, int startDigs)
     {
+        private readonly long wallStart = Stopwatch.GetTimestamp();
         private int sent;
         private int revived;
         private int blasts;
@@ -880,7 +895,7 @@ internal sealed partial class AutoPlayer
         {
             var time = now - start;
             return string.Create(CultureInfo.InvariantCulture,
-                $"stage {Stage}: digs {Count(probe, "digs") - startDigs} (sent {sent}, blasts {blasts} clearing {blasted}), revivals {revived}, junk {startJunk} -> {Junk(probe)}, game time {(int)time.TotalHours}h{time.Minutes:00}m");
+                $"stage {Stage}: digs {Count(probe, "digs") - startDigs} (sent {sent}, blasts {blasts} clearing {blasted}), revivals {revived}, junk {startJunk} -> {Junk(probe)}, game time {(int)time.TotalHours}h{time.Minutes:00}m, wall time {Stopwatch.GetElapsedTime(wallStart).TotalSeconds:0} s");
         }
     }
 }
