@@ -445,11 +445,19 @@ internal sealed partial class AutoPlayer
 
         // A spring or a blowhole takes a worker's whole stamina for a small chance of an item: a player
         // digs one only when nothing else is left.
-        var plain = marks.Where(point => !IsInfinite(point)).ToList();
+        var tiles = marks.ToDictionary(point => point, point => game.TileAt("OverTilemap", point) ?? "");
+        var plain = marks.Where(point => !tiles[point].EndsWith("_infinite", StringComparison.Ordinal)).ToList();
         var springs = marks.Except(plain).ToList();
         if (plain.Count > 0)
         {
             marks = plain;
+        }
+
+        // Ground that none of the Pluffins can dig is left alone while other ground is in reach.
+        var doable = marks.Where(point => !NobodyCanDig(tiles[point], probe)).ToList();
+        if (doable.Count > 0)
+        {
+            marks = doable;
         }
 
         if (refusals >= 12)
@@ -489,6 +497,7 @@ internal sealed partial class AutoPlayer
         {
             var cell = onScreen[random.Next(onScreen.Count)];
             lastCell = cell;
+            lastTile = tiles[cell];
             Tap(cell, 0.8);
             if (!Look().Contains("VrnsMenuRoot"))
             {
@@ -512,8 +521,6 @@ internal sealed partial class AutoPlayer
             IdleOn();
         }
     }
-
-    private bool IsInfinite(Vector2 point) => game.TileAt("OverTilemap", point)?.EndsWith("_infinite", StringComparison.Ordinal) == true;
 
     private static bool OnSurface(Vector2 point) => point.X is > 20 and < Camera.SurfaceWidth - 20 && point.Y is > 20 and < Camera.SurfaceHeight - 20;
 
@@ -713,8 +720,11 @@ internal sealed partial class AutoPlayer
         }
 
         // Nobody can go: close the menu and remember the cell for now. A menu without a single card
-        // means everyone is out digging.
-        everyoneOut = !menu.Descendants().Any(node => node.Name == "VrnsmenuBtnPlfRoot" && node.Area is { IsEmpty: false });
+        // means everyone is out digging; one where every awake Pluffin is offered and all are greyed
+        // out means that nobody can ever dig this ground, until the team changes.
+        var cards = menu.Descendants().Count(node => node.Name == "VrnsmenuBtnPlfRoot" && node.Area is { IsEmpty: false });
+        everyoneOut = cards == 0;
+        NoteGroundNobodyCanDig(cards, menu.Descendants().Count(node => node.Name == "VrnsmenuBtnPlfRoot" && node.Area is { IsEmpty: false } && !CannotGo(node)));
         refusedCells.Add(Key(lastCell));
         refusals++;
         Back();
