@@ -497,7 +497,7 @@ internal sealed partial class AutoPlayer
         {
             var cell = onScreen[random.Next(onScreen.Count)];
             lastCell = cell;
-            lastTile = tiles[cell];
+            lastTile = tiles.TryGetValue(cell, out var tile) ? tile : game.TileAt("OverTilemap", cell) ?? "";
             Tap(cell, 0.8);
             if (!Look().Contains("VrnsMenuRoot"))
             {
@@ -686,6 +686,8 @@ internal sealed partial class AutoPlayer
             var after = Look();
             if (!after.Contains("VrnsMenuRoot"))
             {
+                // The menu offers only the Pluffins at hand: the last of them has gone now.
+                everyoneOut = menu.Descendants().Count(node => node.Name == "VrnsmenuBtnPlfRoot" && node.Area is { IsEmpty: false }) == 1;
                 tally?.Send();
                 return;
             }
