@@ -342,6 +342,11 @@ internal sealed partial class AutoPlayer
             {
                 _ = TapIn(window, "CloseButton", 1.5) || TapIn(window, "TouchDetect", 1) || Back();
             }
+            else if (view.Contains("VrnsplfFkds"))
+            {
+                // A tap meant for a finished Pluffin opened the balloon of one still digging: the back key closes it.
+                Back();
+            }
             else if (view.Find("PlayableCenterAnchor")?.Children.FirstOrDefault(node => node.Find("TouchDetect") is { Area: { IsEmpty: false } }) is { } effect)
             {
                 // An effect over the field that rests until it is tapped, as a solved treasure does.
@@ -349,6 +354,7 @@ internal sealed partial class AutoPlayer
             }
             else
             {
+                Trace?.WriteLine("the field is busy: " + string.Join(" ", view.Find("PlayableCenterAnchor")?.Children.Select(node => node.Name) ?? []));
                 Wait(0.5);
             }
 
