@@ -342,8 +342,19 @@ internal sealed partial class AutoPlayer
             {
                 _ = TapIn(window, "CloseButton", 1.5) || TapIn(window, "TouchDetect", 1) || Back();
             }
+            else if (view.Contains("VrnsplfFkds"))
+            {
+                // A tap meant for a finished Pluffin opened the balloon of one still digging: the back key closes it.
+                Back();
+            }
+            else if (view.Find("PlayableCenterAnchor")?.Children.FirstOrDefault(node => node.Find("TouchDetect") is { Area: { IsEmpty: false } }) is { } effect)
+            {
+                // An effect over the field that rests until it is tapped, as a solved treasure does.
+                _ = TapIn(effect, "TouchDetect", 1);
+            }
             else
             {
+                Trace?.WriteLine("the field is busy: " + string.Join(" ", view.Find("PlayableCenterAnchor")?.Children.Select(node => node.Name) ?? []));
                 Wait(0.5);
             }
 
@@ -372,6 +383,8 @@ internal sealed partial class AutoPlayer
                     .SelectMany(fx => new[] { 0.25f, 0.4f, 0.55f }.Select(fy => new Vector2(body.X + (body.Width * fx), body.Y + (body.Height * fy))))
                     .Where(point => point.X is > 0 and < 640 && point.Y is > FieldBottom and < FieldTop && game.UiAt(point) is null)
                     .ToList();
+                // A finished Pluffin is free again once it is tapped.
+                everyoneOut = false;
                 if (spots.Count > 0)
                 {
                     Tap(spots[cheerTaps++ % spots.Count], 1.5);
@@ -386,6 +399,12 @@ internal sealed partial class AutoPlayer
 
                 return;
             }
+        }
+
+        if (everyoneOut)
+        {
+            WaitForAFinish();
+            return;
         }
 
         if (NeedsCans() && TryGetCans(view))
@@ -432,11 +451,19 @@ internal sealed partial class AutoPlayer
 
         // A spring or a blowhole takes a worker's whole stamina for a small chance of an item: a player
         // digs one only when nothing else is left.
-        var plain = marks.Where(point => !IsInfinite(point)).ToList();
+        var tiles = marks.ToDictionary(point => point, point => game.TileAt("OverTilemap", point) ?? "");
+        var plain = marks.Where(point => !tiles[point].EndsWith("_infinite", StringComparison.Ordinal)).ToList();
         var springs = marks.Except(plain).ToList();
         if (plain.Count > 0)
         {
             marks = plain;
+        }
+
+        // Ground that none of the Pluffins can dig is left alone while other ground is in reach.
+        var doable = marks.Where(point => !NobodyCanDig(tiles[point], probe)).ToList();
+        if (doable.Count > 0)
+        {
+            marks = doable;
         }
 
         if (refusals >= 12)
@@ -476,6 +503,7 @@ internal sealed partial class AutoPlayer
         {
             var cell = onScreen[random.Next(onScreen.Count)];
             lastCell = cell;
+            lastTile = tiles.TryGetValue(cell, out var tile) ? tile : game.TileAt("OverTilemap", cell) ?? "";
             Tap(cell, 0.8);
             if (!Look().Contains("VrnsMenuRoot"))
             {
@@ -499,8 +527,6 @@ internal sealed partial class AutoPlayer
             IdleOn();
         }
     }
-
-    private bool IsInfinite(Vector2 point) => game.TileAt("OverTilemap", point)?.EndsWith("_infinite", StringComparison.Ordinal) == true;
 
     private static bool OnSurface(Vector2 point) => point.X is > 20 and < Camera.SurfaceWidth - 20 && point.Y is > 20 and < Camera.SurfaceHeight - 20;
 
@@ -648,7 +674,8 @@ internal sealed partial class AutoPlayer
 
     private void ChooseWorker(ScreenView view, ScreenNode menu)
     {
-        var workers = menu.Descendants().Where(node => node.Name == "VrnsmenuBtnPlfRoot" && node.Area is { IsEmpty: false }).ToList();
+        // A card marked "no skill" or "too weak" is greyed out: no medicine makes it go, so it is not tapped.
+        var workers = menu.Descendants().Where(node => node.Name == "VrnsmenuBtnPlfRoot" && node.Area is { IsEmpty: false } && !CannotGo(node)).ToList();
         if (askedAboutWorker)
         {
             // The menu is still open after the question about the worker: it could not go.
@@ -665,6 +692,8 @@ internal sealed partial class AutoPlayer
             var after = Look();
             if (!after.Contains("VrnsMenuRoot"))
             {
+                // The menu offers only the Pluffins at hand: the last of them has gone now.
+                everyoneOut = menu.Descendants().Count(node => node.Name == "VrnsmenuBtnPlfRoot" && node.Area is { IsEmpty: false }) == 1;
                 tally?.Send();
                 return;
             }
@@ -678,8 +707,6 @@ internal sealed partial class AutoPlayer
                 return;
             }
 
-            // Turned down without a word: too tired for the cell and no medicine at hand to offer.
-            needsMedicine = true;
         }
 
         if (hidden.Count > 0)
@@ -700,7 +727,12 @@ internal sealed partial class AutoPlayer
             }
         }
 
-        // Nobody can go: close the menu and remember the cell for now.
+        // Nobody can go: close the menu and remember the cell for now. A menu without a single card
+        // means everyone is out digging; one where every awake Pluffin is offered and all are greyed
+        // out means that nobody can ever dig this ground, until the team changes.
+        var cards = menu.Descendants().Count(node => node.Name == "VrnsmenuBtnPlfRoot" && node.Area is { IsEmpty: false });
+        everyoneOut = cards == 0;
+        NoteGroundNobodyCanDig(cards, menu.Descendants().Count(node => node.Name == "VrnsmenuBtnPlfRoot" && node.Area is { IsEmpty: false } && !CannotGo(node)));
         refusedCells.Add(Key(lastCell));
         refusals++;
         Back();
@@ -863,6 +895,7 @@ internal sealed partial class AutoPlayer
     /// <summary>What happened on one stage, for its line of the report.</summary>
     private sealed class StageTally(string stage, DateTimeOffset start, int startJunk, int startDigs)
     {
+        private readonly long wallStart = Stopwatch.GetTimestamp();
         private int sent;
         private int revived;
         private int blasts;
@@ -880,7 +913,7 @@ internal sealed partial class AutoPlayer
         {
             var time = now - start;
             return string.Create(CultureInfo.InvariantCulture,
-                $"stage {Stage}: digs {Count(probe, "digs") - startDigs} (sent {sent}, blasts {blasts} clearing {blasted}), revivals {revived}, junk {startJunk} -> {Junk(probe)}, game time {(int)time.TotalHours}h{time.Minutes:00}m");
+                $"stage {Stage}: digs {Count(probe, "digs") - startDigs} (sent {sent}, blasts {blasts} clearing {blasted}), revivals {revived}, junk {startJunk} -> {Junk(probe)}, game time {(int)time.TotalHours}h{time.Minutes:00}m, wall time {Stopwatch.GetElapsedTime(wallStart).TotalSeconds:0} s");
         }
     }
 }
