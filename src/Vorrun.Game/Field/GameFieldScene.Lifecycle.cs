@@ -487,10 +487,15 @@ public sealed partial class GameFieldScene
         return shifted.Year.ToString(CultureInfo.InvariantCulture) + shifted.ToString("MMdd", CultureInfo.InvariantCulture);
     }
 
+    /// <summary>
+    /// While the tutorial runs, the menu bar answers only the revival, the one press a guide leads
+    /// to. Between two guides the bar stands open with nothing over it, and a window opened there
+    /// by a stray tap would lie under the next guide's dim layer with the back key off.
+    /// </summary>
     private void OnMenuButtonPushed(int index)
     {
         Log.Info("The HUD's menu button " + index.ToString(CultureInfo.InvariantCulture) + " was pushed.");
-        if (_lockDisplayObject)
+        if (_lockDisplayObject || (TutorialUIManipulator.InTutorial && index != MainUiRoot.MenuFukkatsu))
         {
             return;
         }

@@ -72,4 +72,41 @@ public sealed class EarlyStepsJourneyTests
         game.WaitUntil(() => game.State.Contains("VrnsmenuRoot", StringComparison.Ordinal), TimeSpan.FromSeconds(5), "the dig menu");
     }
 
+    [Fact]
+    public void A_press_on_the_open_menu_bar_between_two_guides_opens_nothing_and_the_tutorial_goes_on()
+    {
+        using var game = new GameDriver();
+        OpeningStory.AgreeToTheTerms(game);
+        var follower = new TutorialFollower(game);
+        follower.FollowUntil(8);
+
+        // From the store's close to the second dig's cell the bar stands open with no overlay on it
+        // for a few frames at a time: each of its window buttons is pressed whenever it can be.
+        string[] windows = ["GoalsButton", "BookButton", "ItemsButton", "BaseButton", "MapButton"];
+        var pressed = new List<string>();
+        for (var action = 0; follower.Progress < 10; action++)
+        {
+            Assert.True(action < 300, "the tutorial stalled at step " + follower.Progress + " after " + string.Join(", ", pressed));
+            for (var frame = 0; frame < 12; frame++)
+            {
+                var tappable = game.TappableButtons;
+                if (game.CentreOf(TutorialFollower.Overlay) is null && windows.FirstOrDefault(tappable.Contains) is { } button)
+                {
+                    pressed.Add(button);
+                    game.Tap(button);
+                }
+                else
+                {
+                    game.Step();
+                }
+
+                Assert.Equal("Game/Scenes/GameField/TheGameFieldScene", game.Scene);
+                Assert.All(["ListTargetRoot", "ListDataRoot", "ListItemRoot"], list => Assert.Null(game.CentreOf(list)));
+            }
+
+            follower.Act();
+        }
+
+        Assert.NotEmpty(pressed);
+    }
 }
