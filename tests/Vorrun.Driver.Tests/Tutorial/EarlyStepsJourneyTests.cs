@@ -72,8 +72,11 @@ public sealed class EarlyStepsJourneyTests
         game.WaitUntil(() => game.State.Contains("VrnsmenuRoot", StringComparison.Ordinal), TimeSpan.FromSeconds(5), "the dig menu");
     }
 
-    [Fact]
-    public void A_press_on_the_open_menu_bar_between_two_guides_opens_nothing_and_the_tutorial_goes_on()
+    [Theory]
+    [InlineData("GoalsButton")]
+    [InlineData("BaseButton")]
+    [InlineData("ReviveButton")]
+    public void A_press_on_the_open_menu_bar_between_two_guides_opens_nothing_and_the_tutorial_goes_on(string button)
     {
         using var game = new GameDriver();
         OpeningStory.AgreeToTheTerms(game);
@@ -81,18 +84,16 @@ public sealed class EarlyStepsJourneyTests
         follower.FollowUntil(8);
 
         // From the store's close to the second dig's cell the bar stands open with no overlay on it
-        // for a few frames at a time: each of its window buttons is pressed whenever it can be.
-        string[] windows = ["GoalsButton", "BookButton", "ItemsButton", "BaseButton", "MapButton"];
-        var pressed = new List<string>();
+        // for a few frames at a time: the button is pressed whenever it can be.
+        var presses = 0;
         for (var action = 0; follower.Progress < 10; action++)
         {
-            Assert.True(action < 300, "the tutorial stalled at step " + follower.Progress + " after " + string.Join(", ", pressed));
+            Assert.True(action < 300, "the tutorial stalled at step " + follower.Progress + " after " + presses + " presses");
             for (var frame = 0; frame < 12; frame++)
             {
-                var tappable = game.TappableButtons;
-                if (game.CentreOf(TutorialFollower.Overlay) is null && windows.FirstOrDefault(tappable.Contains) is { } button)
+                if (game.CentreOf(TutorialFollower.Overlay) is null && game.TappableButtons.Contains(button))
                 {
-                    pressed.Add(button);
+                    presses++;
                     game.Tap(button);
                 }
                 else
@@ -101,12 +102,12 @@ public sealed class EarlyStepsJourneyTests
                 }
 
                 Assert.Equal("Game/Scenes/GameField/TheGameFieldScene", game.Scene);
-                Assert.All(["ListTargetRoot", "ListDataRoot", "ListItemRoot"], list => Assert.Null(game.CentreOf(list)));
+                Assert.All(["ListTargetRoot", "WinTipsImginclude"], window => Assert.Null(game.CentreOf(window)));
             }
 
             follower.Act();
         }
 
-        Assert.NotEmpty(pressed);
+        Assert.True(presses > 0, "the bar was never open without an overlay");
     }
 }
