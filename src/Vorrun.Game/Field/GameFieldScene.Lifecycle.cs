@@ -31,6 +31,9 @@ public sealed partial class GameFieldScene
     public const string ListDataRootPath = "Alias/ListDataRoot";
     public const int LeaveSound = 20;
 
+    /// <summary>The tutorial step that leads through the menu bar to the revival.</summary>
+    private const int RevivalTutorialStep = 3;
+
     /// <summary>The area whose clearing unlocks the map button.</summary>
     public static readonly AreaId MapUnlockArea = "0101";
 
@@ -487,10 +490,19 @@ public sealed partial class GameFieldScene
         return shifted.Year.ToString(CultureInfo.InvariantCulture) + shifted.ToString("MMdd", CultureInfo.InvariantCulture);
     }
 
+    /// <summary>
+    /// While the tutorial runs, the menu bar answers only the revival, and that only until the
+    /// revival step is done: the one press a guide leads to. Between two guides the bar stands open
+    /// with nothing over it, and a window or scene opened there by a stray tap would lie under the
+    /// next guide's dim layer with the back key off, or leave the step without its field.
+    /// </summary>
+    private bool MenuButtonRefusedInTutorial(int index) =>
+        TutorialUIManipulator.InTutorial && (index != MainUiRoot.MenuFukkatsu || TheSaveData.RootEntry.User.TutorialState >= RevivalTutorialStep);
+
     private void OnMenuButtonPushed(int index)
     {
         Log.Info("The HUD's menu button " + index.ToString(CultureInfo.InvariantCulture) + " was pushed.");
-        if (_lockDisplayObject)
+        if (_lockDisplayObject || MenuButtonRefusedInTutorial(index))
         {
             return;
         }

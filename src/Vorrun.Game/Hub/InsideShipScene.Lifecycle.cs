@@ -81,11 +81,11 @@ public sealed partial class InsideShipScene
         Immortal.This?.MaskTransitionToWhilte(static () => { });
         if (KandumeNoticeTapped && VRNSession.This.IsReady)
         {
-            this.SleepCallback(WindowEntryDelay, OpenVuro);
+            this.SleepCallback(WindowEntryDelay, () => UnlessLeaving(OpenVuro));
         }
         else if (HkbnmenuMapTapped)
         {
-            this.SleepCallback(WindowEntryDelay, () => OpenHubMap(ReturnToMenu));
+            this.SleepCallback(WindowEntryDelay, () => UnlessLeaving(() => OpenHubMap(ReturnToMenu)));
         }
         else if (StageClearedState)
         {
@@ -96,6 +96,15 @@ public sealed partial class InsideShipScene
         else
         {
             this.SleepCallback(MenuEntryDelay, () => TheMainUI?.Enter());
+        }
+    }
+
+    /// <summary>A window due on entry stays shut once the player has already left: it would only flash up in the fade.</summary>
+    private void UnlessLeaving(Action open)
+    {
+        if (!IsLeaving)
+        {
+            open();
         }
     }
 

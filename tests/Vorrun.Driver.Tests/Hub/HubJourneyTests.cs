@@ -327,6 +327,30 @@ public sealed class HubJourneyTests
         return time;
     }
 
+    [Fact]
+    public void Left_by_the_back_key_as_it_opens_the_hub_shows_not_the_map_it_was_entered_for()
+    {
+        // A player to whom the planet map is open; the field's map button leads to it through the hub.
+        using var game = OpenField(HubScenes.OutfittedTipsAhead);
+        if (game.WhyNotTappable("MapButton") is not null)
+        {
+            game.Tap("ShipButton");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
+
+        game.Tap("MapButton");
+        game.WaitUntil(() => game.Scene == HubScene, TimeSpan.FromSeconds(10), "the hub");
+        game.Back();
+        for (var frame = 0; game.Scene == HubScene; frame++)
+        {
+            Assert.True(frame < 300, "the back key did not leave the hub");
+            Assert.Null(game.View().Find("WinMapRoot"));
+            game.Step();
+        }
+
+        game.WaitUntil(() => game.Scene == FieldScene, TimeSpan.FromSeconds(10), "the field");
+    }
+
     private static int LockIcons(GameDriver game) =>
         game.State.Split('\n').Count(line => line.TrimStart().StartsWith("LockIcon [", StringComparison.Ordinal));
 

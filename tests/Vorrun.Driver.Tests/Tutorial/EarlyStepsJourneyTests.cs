@@ -72,4 +72,42 @@ public sealed class EarlyStepsJourneyTests
         game.WaitUntil(() => game.State.Contains("VrnsmenuRoot", StringComparison.Ordinal), TimeSpan.FromSeconds(5), "the dig menu");
     }
 
+    [Theory]
+    [InlineData("GoalsButton")]
+    [InlineData("BaseButton")]
+    [InlineData("ReviveButton")]
+    public void A_press_on_the_open_menu_bar_between_two_guides_opens_nothing_and_the_tutorial_goes_on(string button)
+    {
+        using var game = new GameDriver();
+        OpeningStory.AgreeToTheTerms(game);
+        var follower = new TutorialFollower(game);
+        follower.FollowUntil(8);
+
+        // From the store's close to the second dig's cell the bar stands open with no overlay on it
+        // for a few frames at a time: the button is pressed whenever it can be.
+        var presses = 0;
+        for (var action = 0; follower.Progress < 10; action++)
+        {
+            Assert.True(action < 300, "the tutorial stalled at step " + follower.Progress + " after " + presses + " presses");
+            for (var frame = 0; frame < 12; frame++)
+            {
+                if (game.CentreOf(TutorialFollower.Overlay) is null && game.TappableButtons.Contains(button))
+                {
+                    presses++;
+                    game.Tap(button);
+                }
+                else
+                {
+                    game.Step();
+                }
+
+                Assert.Equal("Game/Scenes/GameField/TheGameFieldScene", game.Scene);
+                Assert.All(["ListTargetRoot", "WinTipsImginclude"], window => Assert.Null(game.CentreOf(window)));
+            }
+
+            follower.Act();
+        }
+
+        Assert.True(presses > 0, "the bar was never open without an overlay");
+    }
 }
