@@ -76,6 +76,43 @@ public sealed class HubJourneyTests
     }
 
     [Fact]
+    public void The_back_key_cancels_an_outfit_change_before_ok_and_finishes_it_after()
+    {
+        using var game = OpenField(HubScenes.Outfitted);
+        GoToHub(game);
+        Assert.DoesNotContain(HatLayer, game.State, StringComparison.Ordinal);
+        game.Tap("OutfitButton");
+        ChooseTheSunflowerHat(game);
+
+        // Before OK the back key cancels, and the list comes back.
+        game.Back();
+        game.WaitUntil(() => !game.State.Contains("CstmSkinVerify [", StringComparison.Ordinal), what: "the outfit change to close");
+        ChooseTheSunflowerHat(game);
+
+        // After OK the back key ends the finishing pose, and Zivi wears the hat in the cabin.
+        game.Tap("CstmSkinVerify/Panel/Buttons/OkButton");
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        Assert.Contains("CstmSkinVerify [", game.State, StringComparison.Ordinal);
+        game.Back();
+        game.WaitUntil(() => !game.State.Contains("CstmSkinVerify [", StringComparison.Ordinal), what: "the outfit change to finish");
+        game.Wait(TimeSpan.FromSeconds(1));
+        Assert.DoesNotContain("ListSkinRoot [", game.State, StringComparison.Ordinal);
+        Assert.Contains(HatLayer, game.State, StringComparison.Ordinal);
+    }
+
+    /// <summary>The layer that an outfit lays over Zivi's figure; the default outfit has none.</summary>
+    private const string HatLayer = " Outfit [Image]";
+
+    private static void ChooseTheSunflowerHat(GameDriver game)
+    {
+        game.WaitUntil(() => game.VisibleTexts.Contains("ひまわりぼうし"), what: "the outfit list");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap(CentreOf(game, "ListBannerShop", 1));
+        game.WaitUntil(() => game.State.Contains("CstmSkinVerify [", StringComparison.Ordinal), what: "the outfit change");
+        game.Wait(TimeSpan.FromSeconds(1));
+    }
+
+    [Fact]
     public void Upgrading_the_digging_arm_shortens_a_dig_on_the_field_and_the_shorter_time_holds_after_a_restart()
     {
         // Hard sand in the desert takes 50 s; the arm (2 % a level) and the sunflower hat (5 %)
