@@ -75,6 +75,27 @@ public sealed class HubJourneyTests
         Assert.Contains(game.VisibleTexts, text => text.Contains('2', StringComparison.Ordinal) && text.Contains("カンヅメ", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(false, true, false, false, "")]
+    [InlineData(true, true, true, false, "WinVuroRoot")]
+    [InlineData(true, false, true, true, "WinMapRoot")]
+    [InlineData(true, false, false, true, "WinMapDetailResult")]
+    [InlineData(true, false, false, false, "")]
+    public void The_hub_opens_the_one_window_its_entry_asks_for(bool fromTheField, bool canNotice, bool map, bool stageCleared, string window)
+    {
+        using var game = new GameDriver(new GameOptions { Scene = HubScenes.HubEntryWith(fromTheField, canNotice, map, stageCleared), Installers = [typeof(HubScenes)] });
+        game.WaitUntil(() => game.Scene == HubScene, what: "the hub");
+        game.Wait(TimeSpan.FromSeconds(2));
+
+        string[] windows = ["WinVuroRoot", "WinMapRoot", "WinMapDetailResult"];
+        Assert.Equal(windows.Where(w => w == window), windows.Where(w => game.State.Contains(w + " [", StringComparison.Ordinal)));
+        if (window.Length == 0)
+        {
+            // The plain entry ends with the menu in, its buttons ready.
+            Assert.Null(game.WhyNotTappable("CansButton"));
+        }
+    }
+
     [Fact]
     public void The_back_key_cancels_an_outfit_change_before_ok_and_finishes_it_after()
     {
