@@ -282,33 +282,48 @@ public static class Screens
     /// <summary>The options window on the field, its backup's question, finish message and error, and the account it then shows.</summary>
     private static readonly Screen[] OptionsMoments =
     [
-        new("options.png", FieldScene, game => OpenOptions(game)),
-        new("options-backup-question.png", FieldScene, game =>
+        new("options.png", OptionsScene, game => OpenOptions(game)),
+        new("options-backup-question.png", OptionsScene, game =>
         {
             OpenOptions(game);
             game.Tap("BackupButton");
         }),
-        new("options-backup-finish.png", FieldScene, game => BackUpInOptions(game), WithBackups: true),
-        new("options-account.png", FieldScene, game =>
+        new("options-backup-finish.png", OptionsScene, game => BackUpInOptions(game), WithBackups: true),
+        new("options-account.png", OptionsScene, game =>
         {
             BackUpInOptions(game);
             game.Wait(TimeSpan.FromSeconds(1));
             game.Tap("WinMsgYn/Panel/CancelButton");
         }, WithBackups: true),
         // Without a service every backup request is refused: the account cannot be made.
-        new("options-backup-error.png", FieldScene, game => BackUpInOptions(game)),
-        new("options-restore-question.png", FieldScene, game =>
+        new("options-backup-error.png", OptionsScene, game => BackUpInOptions(game)),
+        new("options-restore-question.png", OptionsScene, game =>
         {
             OpenOptions(game);
             game.Tap("WinOption/Panel/Body/RestoreButton");
         }),
     ];
 
+    private const string OptionsScene = HubCheckScene;
+
     private const string FieldScene = "Game/Scenes/GameField/TheGameFieldScene";
+
+    /// <summary>Turns the pages of the first stage's story (a tap each) until its first mission's window shows.</summary>
+    private static void PastTheFirstStory(Vorrun.Driver.GameDriver game)
+    {
+        game.WaitUntil(() => game.View().Find("ForOnCliced") is { Area.IsEmpty: false } || game.VisibleTexts.Contains("OK"), TimeSpan.FromSeconds(20), "the first stage's story");
+        for (var page = 0; page < 30 && game.View().Find("ForOnCliced") is { Area.IsEmpty: false }; page++)
+        {
+            game.Tap(new System.Numerics.Vector2(320, 560));
+            game.Wait(TimeSpan.FromSeconds(1.2));
+        }
+
+        game.WaitUntil(() => game.VisibleTexts.Contains("OK"), TimeSpan.FromSeconds(20), "the first mission's window");
+    }
 
     private static void OpenOptions(Vorrun.Driver.GameDriver game)
     {
-        game.WaitUntil(() => game.VisibleTexts.Contains("OK"), TimeSpan.FromSeconds(20), "the first mission's window");
+        PastTheFirstStory(game);
         game.Wait(TimeSpan.FromSeconds(1));
         game.Tap("OkButton");
         game.Wait(TimeSpan.FromSeconds(2));
@@ -397,7 +412,7 @@ public static class Screens
         }),
         new("field-hud.png", "Game/Scenes/GameField/TheGameFieldScene", game =>
         {
-            game.WaitUntil(() => game.VisibleTexts.Contains("OK"), TimeSpan.FromSeconds(20), "the first mission's window");
+            PastTheFirstStory(game);
             game.Wait(TimeSpan.FromSeconds(1));
             game.Tap("OkButton");
             game.Wait(TimeSpan.FromSeconds(2));
