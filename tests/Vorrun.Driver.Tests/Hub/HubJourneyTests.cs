@@ -235,6 +235,28 @@ public sealed class HubJourneyTests
     }
 
     [Fact]
+    public void At_the_last_level_the_upgrade_shows_no_next_level_and_explains_why_it_cannot_go_on()
+    {
+        using var game = OpenField(HubScenes.ArmAtTheTop);
+        GoToHub(game);
+        game.Tap("EquipButton");
+        game.WaitUntil(() => game.State.Contains("CstmHkbnRoot [", StringComparison.Ordinal), what: "the equipment menu");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap("Cstmbtn1");
+        game.WaitUntil(() => game.State.Contains("WinCstm [", StringComparison.Ordinal), what: "the upgrade window");
+        game.Wait(TimeSpan.FromSeconds(1));
+        Assert.Contains("10", game.VisibleTexts);
+        Assert.Equal(3, game.VisibleTexts.Count(text => text == "--"));
+
+        game.Tap("UpgradeButton");
+        game.WaitUntil(() => game.VisibleTexts.Any(text => text.StartsWith("これいじょう", StringComparison.Ordinal)), what: "the explanation");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap("OkButton");
+        game.WaitUntil(() => game.State.Contains("WinCstm [", StringComparison.Ordinal), what: "the upgrade window again");
+        Assert.Contains(HubScenes.StartJunk.ToString(CultureInfo.InvariantCulture), game.VisibleTexts);
+    }
+
+    [Fact]
     public void In_chinese_the_hub_goes_to_the_revival_room_and_comes_back_to_its_menu()
     {
         using var game = OpenField(HubScenes.Outfitted, "zh");

@@ -24,6 +24,9 @@ public static class HubScenes
     /// <summary>The outfitted player with the planet map open to them and none of the tutorial's tips seen.</summary>
     public const string OutfittedTipsAhead = "Test/FieldOutfittedTipsAhead";
 
+    /// <summary>The outfitted player whose digging arm is at its last level.</summary>
+    public const string ArmAtTheTop = "Test/FieldArmAtTheTop";
+
     /// <summary>The junk the player starts with: the first upgrade of the arm costs 20.</summary>
     public const int StartJunk = HubCheckSetup.StartJunk;
 
@@ -32,6 +35,7 @@ public static class HubScenes
         SceneRegistry.Register(Outfitted, () => new SceneObject("HubSetup").AddComponent(new HubSetup(canless: false)));
         SceneRegistry.Register(Canless, () => new SceneObject("HubSetup").AddComponent(new HubSetup(canless: true)));
         SceneRegistry.Register(OutfittedTipsAhead, () => new SceneObject("HubSetup").AddComponent(new HubSetup(canless: false, tipsAhead: true)));
+        SceneRegistry.Register(ArmAtTheTop, () => new SceneObject("HubSetup").AddComponent(new HubSetup(canless: false, armAtTheTop: true)));
         SceneRegistry.Register(OutfittedInTheDesert, () => new SceneObject("HubSetup").AddComponent(new HubSetup(canless: false, stage: "010301")));
         for (var flags = 0; flags < 16; flags++)
         {
@@ -67,7 +71,7 @@ public static class HubScenes
         }
     }
 
-    private sealed class HubSetup(bool canless, FullStageId? stage = null, bool tipsAhead = false) : Behaviour
+    private sealed class HubSetup(bool canless, FullStageId? stage = null, bool tipsAhead = false, bool armAtTheTop = false) : Behaviour
     {
         protected override void OnStart()
         {
@@ -93,6 +97,11 @@ public static class HubScenes
                 }
 
                 user.Field.Main!.Workers[0].Stamina = 10;
+                if (armAtTheTop)
+                {
+                    user.setPartsLevel(101, 10);
+                }
+
                 if (canless)
                 {
                     foreach (var can in new[] { "2001", "2002", "2003" })
