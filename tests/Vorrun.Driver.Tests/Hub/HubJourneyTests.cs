@@ -75,6 +75,64 @@ public sealed class HubJourneyTests
         Assert.Contains(game.VisibleTexts, text => text.Contains('2', StringComparison.Ordinal) && text.Contains("カンヅメ", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(false, true, false, false, "")]
+    [InlineData(true, true, true, false, "WinVuroRoot")]
+    [InlineData(true, false, true, true, "WinMapRoot")]
+    [InlineData(true, false, false, true, "WinMapDetailResult")]
+    [InlineData(true, false, false, false, "")]
+    public void The_hub_opens_the_one_window_its_entry_asks_for(bool fromTheField, bool canNotice, bool map, bool stageCleared, string window)
+    {
+        using var game = new GameDriver(new GameOptions { Scene = HubScenes.HubEntryWith(fromTheField, canNotice, map, stageCleared), Installers = [typeof(HubScenes)] });
+        game.WaitUntil(() => game.Scene == HubScene, what: "the hub");
+        game.Wait(TimeSpan.FromSeconds(2));
+
+        string[] windows = ["WinVuroRoot", "WinMapRoot", "WinMapDetailResult"];
+        Assert.Equal(windows.Where(w => w == window), windows.Where(w => game.State.Contains(w + " [", StringComparison.Ordinal)));
+        if (window.Length == 0)
+        {
+            // The plain entry ends with the menu in, its buttons ready.
+            Assert.Null(game.WhyNotTappable("CansButton"));
+        }
+    }
+
+    [Fact]
+    public void The_back_key_cancels_an_outfit_change_before_ok_and_finishes_it_after()
+    {
+        using var game = OpenField(HubScenes.Outfitted);
+        GoToHub(game);
+        Assert.DoesNotContain(HatLayer, game.State, StringComparison.Ordinal);
+        game.Tap("OutfitButton");
+        ChooseTheSunflowerHat(game);
+
+        // Before OK the back key cancels, and the list comes back.
+        game.Back();
+        game.WaitUntil(() => !game.State.Contains("CstmSkinVerify [", StringComparison.Ordinal), what: "the outfit change to close");
+        ChooseTheSunflowerHat(game);
+
+        // After OK the back key ends the finishing pose, and Zivi wears the hat in the cabin.
+        game.Tap("CstmSkinVerify/Panel/Buttons/OkButton");
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        Assert.Contains("CstmSkinVerify [", game.State, StringComparison.Ordinal);
+        game.Back();
+        game.WaitUntil(() => !game.State.Contains("CstmSkinVerify [", StringComparison.Ordinal), what: "the outfit change to finish");
+        game.Wait(TimeSpan.FromSeconds(1));
+        Assert.DoesNotContain("ListSkinRoot [", game.State, StringComparison.Ordinal);
+        Assert.Contains(HatLayer, game.State, StringComparison.Ordinal);
+    }
+
+    /// <summary>The layer that an outfit lays over Zivi's figure; the default outfit has none.</summary>
+    private const string HatLayer = " Outfit [Image]";
+
+    private static void ChooseTheSunflowerHat(GameDriver game)
+    {
+        game.WaitUntil(() => game.VisibleTexts.Contains("ひまわりぼうし"), what: "the outfit list");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap(CentreOf(game, "ListBannerShop", 1));
+        game.WaitUntil(() => game.State.Contains("CstmSkinVerify [", StringComparison.Ordinal), what: "the outfit change");
+        game.Wait(TimeSpan.FromSeconds(1));
+    }
+
     [Fact]
     public void Upgrading_the_digging_arm_shortens_a_dig_on_the_field_and_the_shorter_time_holds_after_a_restart()
     {
@@ -174,6 +232,28 @@ public sealed class HubJourneyTests
         game.WaitUntil(() => !game.State.Contains("WinCstm [", StringComparison.Ordinal), what: "the upgrade window to close");
         game.Wait(TimeSpan.FromSeconds(1));
         Assert.Contains("CstmHkbnRoot [", game.State, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void At_the_last_level_the_upgrade_shows_no_next_level_and_explains_why_it_cannot_go_on()
+    {
+        using var game = OpenField(HubScenes.ArmAtTheTop);
+        GoToHub(game);
+        game.Tap("EquipButton");
+        game.WaitUntil(() => game.State.Contains("CstmHkbnRoot [", StringComparison.Ordinal), what: "the equipment menu");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap("Cstmbtn1");
+        game.WaitUntil(() => game.State.Contains("WinCstm [", StringComparison.Ordinal), what: "the upgrade window");
+        game.Wait(TimeSpan.FromSeconds(1));
+        Assert.Contains("10", game.VisibleTexts);
+        Assert.Equal(3, game.VisibleTexts.Count(text => text == "--"));
+
+        game.Tap("UpgradeButton");
+        game.WaitUntil(() => game.VisibleTexts.Any(text => text.StartsWith("これいじょう", StringComparison.Ordinal)), what: "the explanation");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Tap("OkButton");
+        game.WaitUntil(() => game.State.Contains("WinCstm [", StringComparison.Ordinal), what: "the upgrade window again");
+        Assert.Contains(HubScenes.StartJunk.ToString(CultureInfo.InvariantCulture), game.VisibleTexts);
     }
 
     [Fact]

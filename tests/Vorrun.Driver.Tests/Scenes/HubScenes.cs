@@ -24,6 +24,9 @@ public static class HubScenes
     /// <summary>The outfitted player with the planet map open to them and none of the tutorial's tips seen.</summary>
     public const string OutfittedTipsAhead = "Test/FieldOutfittedTipsAhead";
 
+    /// <summary>The outfitted player whose digging arm is at its last level.</summary>
+    public const string ArmAtTheTop = "Test/FieldArmAtTheTop";
+
     /// <summary>The junk the player starts with: the first upgrade of the arm costs 20.</summary>
     public const int StartJunk = HubCheckSetup.StartJunk;
 
@@ -32,10 +35,43 @@ public static class HubScenes
         SceneRegistry.Register(Outfitted, () => new SceneObject("HubSetup").AddComponent(new HubSetup(canless: false)));
         SceneRegistry.Register(Canless, () => new SceneObject("HubSetup").AddComponent(new HubSetup(canless: true)));
         SceneRegistry.Register(OutfittedTipsAhead, () => new SceneObject("HubSetup").AddComponent(new HubSetup(canless: false, tipsAhead: true)));
+        SceneRegistry.Register(ArmAtTheTop, () => new SceneObject("HubSetup").AddComponent(new HubSetup(canless: false, armAtTheTop: true)));
         SceneRegistry.Register(OutfittedInTheDesert, () => new SceneObject("HubSetup").AddComponent(new HubSetup(canless: false, stage: "010301")));
+        for (var flags = 0; flags < 16; flags++)
+        {
+            var entry = flags;
+            SceneRegistry.Register(HubEntry + entry, () => new SceneObject("HubEntrySetup").AddComponent(new HubEntrySetup(entry)));
+        }
     }
 
-    private sealed class HubSetup(bool canless, FullStageId? stage = null, bool tipsAhead = false) : Behaviour
+    /// <summary>The outfitted player entering the hub straight away, with the flags that the field or the revival room leaves behind.</summary>
+    public static string HubEntryWith(bool fromTheField, bool canNotice, bool map, bool stageCleared) =>
+        HubEntry + ((fromTheField ? 1 : 0) | (canNotice ? 2 : 0) | (map ? 4 : 0) | (stageCleared ? 8 : 0));
+
+    private const string HubEntry = "Test/HubEntry";
+
+    private sealed class HubEntrySetup(int flags) : Behaviour
+    {
+        protected override void OnStart()
+        {
+            var save = MainSaveData.GetInstance();
+            save.LoadOrCreate();
+            if (save.RootEntry.User.Field.Main is null)
+            {
+                HubCheckSetup.MakeOutfittedPlayer(save);
+                save.Overwrite();
+            }
+
+            Vorrun.Game.App.VRNSession.This.ResetMuryouKandumeCount();
+            Vorrun.Game.Hub.InsideShipScene.useMaskTransition = (flags & 1) != 0;
+            Vorrun.Game.Hub.InsideShipScene.KandumeNoticeTapped = (flags & 2) != 0;
+            Vorrun.Game.Hub.InsideShipScene.HkbnmenuMapTapped = (flags & 4) != 0;
+            Vorrun.Game.Hub.InsideShipScene.StageClearedState = (flags & 8) != 0;
+            GameLoop.Current.LoadScene(Vorrun.Game.Hub.InsideShipScene.ThisScenePath);
+        }
+    }
+
+    private sealed class HubSetup(bool canless, FullStageId? stage = null, bool tipsAhead = false, bool armAtTheTop = false) : Behaviour
     {
         protected override void OnStart()
         {
@@ -61,6 +97,11 @@ public static class HubScenes
                 }
 
                 user.Field.Main!.Workers[0].Stamina = 10;
+                if (armAtTheTop)
+                {
+                    user.setPartsLevel(101, 10);
+                }
+
                 if (canless)
                 {
                     foreach (var can in new[] { "2001", "2002", "2003" })

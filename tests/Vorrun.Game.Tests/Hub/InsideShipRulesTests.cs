@@ -1,3 +1,4 @@
+using Vorrun.Engine.Platform;
 using Vorrun.Engine.Scenes;
 using Vorrun.Game.App;
 using Vorrun.Game.Data.Ids;
@@ -113,6 +114,35 @@ public sealed class InsideShipRulesTests
         });
     }
 
+    [Theory]
+    [InlineData(0, 1, "2002", true)]
+    [InlineData(0, 7, "2002", true)]
+    [InlineData(0, 8, "2003", true)]
+    [InlineData(0, 10, "2003", true)]
+    [InlineData(1, 9, "2001", false)]
+    public void A_watched_video_gives_its_can_and_only_the_secret_can_counts_as_a_free_one(int mode, int draw, string can, bool counted) =>
+        FreshGame.Run(static (object[] args) =>
+        {
+            var (mode, draw, can, counted) = ((int)args[0], (int)args[1], (string)args[2], (bool)args[3]);
+            using var folder = new TempFolder();
+            using var platform = TestPlatform.Install(storage: new FolderStorage(folder.Root), random: new Draw(draw));
+            var root = MainSaveData.GetInstance().RootEntry;
+            root.BuildCache();
+            root.TheSystem.LastKandume = "20270401";
+            root.TheSystem.KandumeCount = 1;
+            var session = VRNSession.This;
+            session.ResetMuryouKandumeCount();
+            session.IncrementKandumeCount();
+            var morning = new DateTimeOffset(2027, 4, 1, 9, 0, 0, TimeSpan.Zero);
+
+            var (itemId, _) = new InsideShipScene().ReceiveVideoCan((InsideShipScene.AdMovieMode)mode, morning);
+
+            Assert.Equal(can, itemId);
+            Assert.Equal(1, root.User.TheItems!.GetAmount(can));
+            Assert.Equal(counted ? (2, 1) : (1, 2), (root.TheSystem.KandumeCount, session.GetRestKandumeCount()));
+            Assert.Equal("20270401", root.TheSystem.LastKandume);
+        }, new object[] { mode, draw, can, counted });
+
     private static CharaMessageEntry Line(int id, string start, string end) =>
         new() { ID = id, KaishiJouken = start, ShuuryouJouken = end, TextValue = "line " + id };
 
@@ -128,5 +158,14 @@ public sealed class InsideShipRulesTests
         root.User.Field.CurrentMainAreaId = plane.AreaId;
         root.User.Field.TheFields!.Put(plane);
         return root;
+    }
+
+    private sealed class Draw(int number) : IRandomSource
+    {
+        public int Range(int min, int max) => number;
+
+        public float Range(float min, float max) => min;
+
+        public float Value() => 0;
     }
 }

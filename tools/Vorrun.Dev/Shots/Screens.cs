@@ -282,49 +282,48 @@ public static class Screens
     /// <summary>The options window on the field, its backup's question, finish message and error, and the account it then shows.</summary>
     private static readonly Screen[] OptionsMoments =
     [
-        new("options.png", OptionsField, game => OpenOptions(game)),
-        new("options-backup-question.png", OptionsField, game =>
+        new("options.png", OptionsScene, game => OpenOptions(game)),
+        new("options-backup-question.png", OptionsScene, game =>
         {
             OpenOptions(game);
             game.Tap("BackupButton");
         }),
-        new("options-backup-finish.png", OptionsField, game => BackUpInOptions(game), WithBackups: true),
-        new("options-account.png", OptionsField, game =>
+        new("options-backup-finish.png", OptionsScene, game => BackUpInOptions(game), WithBackups: true),
+        new("options-account.png", OptionsScene, game =>
         {
             BackUpInOptions(game);
             game.Wait(TimeSpan.FromSeconds(1));
             game.Tap("WinMsgYn/Panel/CancelButton");
         }, WithBackups: true),
         // Without a service every backup request is refused: the account cannot be made.
-        new("options-backup-error.png", OptionsField, game => BackUpInOptions(game)),
-        new("options-restore-question.png", OptionsField, game =>
+        new("options-backup-error.png", OptionsScene, game => BackUpInOptions(game)),
+        new("options-restore-question.png", OptionsScene, game =>
         {
             OpenOptions(game);
             game.Tap("WinOption/Panel/Body/RestoreButton");
         }),
     ];
 
+    private const string OptionsScene = HubCheckScene;
+
     private const string FieldScene = "Game/Scenes/GameField/TheGameFieldScene";
 
-    /// <summary>The first story plays on over a new game's field: its pages are turned until the first mission's window.</summary>
-    private static void ToTheFirstMission(Vorrun.Driver.GameDriver game)
+    /// <summary>Turns the pages of the first stage's story (a tap each) until its first mission's window shows.</summary>
+    private static void PastTheFirstStory(Vorrun.Driver.GameDriver game)
     {
-        game.Wait(TimeSpan.FromSeconds(6));
-        for (var tap = 0; tap < 30 && !game.VisibleTexts.Contains("OK"); tap++)
+        game.WaitUntil(() => game.View().Find("ForOnCliced") is { Area.IsEmpty: false } || game.VisibleTexts.Contains("OK"), TimeSpan.FromSeconds(20), "the first stage's story");
+        for (var page = 0; page < 30 && game.View().Find("ForOnCliced") is { Area.IsEmpty: false }; page++)
         {
-            game.Tap(new System.Numerics.Vector2(320, 900));
+            game.Tap(new System.Numerics.Vector2(320, 560));
             game.Wait(TimeSpan.FromSeconds(1.2));
         }
 
         game.WaitUntil(() => game.VisibleTexts.Contains("OK"), TimeSpan.FromSeconds(20), "the first mission's window");
     }
 
-    /// <summary>The settings are pictured over a field past the tutorial, whose hand would cover their button.</summary>
-    private const string OptionsField = CheckScenes + "Late010150";
-
     private static void OpenOptions(Vorrun.Driver.GameDriver game)
     {
-        game.WaitUntil(() => game.Scene == FieldScene && game.VisibleTexts.Contains("OK"), TimeSpan.FromSeconds(20), "the stage's first mission");
+        PastTheFirstStory(game);
         game.Wait(TimeSpan.FromSeconds(1));
         game.Tap("OkButton");
         game.Wait(TimeSpan.FromSeconds(2));
@@ -406,7 +405,7 @@ public static class Screens
         }),
         new("field-hud.png", "Game/Scenes/GameField/TheGameFieldScene", game =>
         {
-            ToTheFirstMission(game);
+            PastTheFirstStory(game);
             game.Wait(TimeSpan.FromSeconds(1));
             game.Tap("OkButton");
             game.Wait(TimeSpan.FromSeconds(2));

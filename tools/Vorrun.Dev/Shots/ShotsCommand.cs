@@ -21,46 +21,87 @@ public static class ShotsCommand
 
     private static int Run(DirectoryInfo folder, string language, string only)
     {
+        try
+        {
+            return TakeAll(folder, language, only);
+        }
+        catch (Exception error)
+        {
+            // Whatever stops the run before the screens are taken says so, rather than ending it mute.
+            Console.Error.WriteLine("shots: " + error);
+            return 1;
+        }
+    }
+
+    private static int TakeAll(DirectoryInfo folder, string language, string only)
+    {
         folder.Create();
         var screens = Screens.All(RegisteredScenes()).Where(s => s.FileName.StartsWith(only, StringComparison.OrdinalIgnoreCase)).ToList();
-        var failures = 0;
-        // Each game runs in its own load context, so the screens can be taken side by side; one game
-        // a core, since without a bound the pool keeps adding games and none finishes on a busy machine.
-        var results = new string[screens.Count];
-        var parallel = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
-        Parallel.For(0, screens.Count, parallel, i =>
+        if (screens.Count == 0)
         {
-            var screen = screens[i];
-            var path = Path.Combine(folder.FullName, screen.FileName);
-            var backups = screen.WithBackups ? Path.Combine(Path.GetTempPath(), "vorrun-shot-backups-" + Guid.NewGuid().ToString("N")) : null;
+            Console.Error.WriteLine("shots: no screen's file name starts with \"" + only + "\".");
+            return 1;
+        }
+
+        var failed = new List<string>();
+        var output = new Lock();
+        // Each game runs in its own load context and thread, so the screens can be taken side by side.
+        // The caller blocks while its game steps, so an unbounded loop would keep adding threads and
+        // games until a busy machine could finish none of them: take one for every two cores at once.
+        var parallel = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount / 2) };
+        Parallel.ForEach(screens, parallel, screen =>
+        {
+            var line = Take(folder, language, screen);
+            lock (output)
+            {
+                // Each line as it comes, so a run that is stopped still shows what it did.
+                Console.WriteLine(line ?? Path.Combine(folder.FullName, screen.FileName));
+                if (line is not null)
+                {
+                    failed.Add(screen.FileName);
+                }
+            }
+        });
+
+        if (failed.Count > 0)
+        {
+            Console.Error.WriteLine("shots: " + failed.Count + " of " + screens.Count + " screens failed: " + string.Join(", ", failed));
+            return 1;
+        }
+
+        return 0;
+    }
+
+    /// <summary>Takes one screen; null when its picture was written, otherwise what went wrong.</summary>
+    private static string? Take(DirectoryInfo folder, string language, Screen screen)
+    {
+        var backups = screen.WithBackups ? Path.Combine(Path.GetTempPath(), "vorrun-shot-backups-" + Guid.NewGuid().ToString("N")) : null;
+        try
+        {
+            using var game = new GameDriver(new GameOptions { Scene = screen.Scene, Language = language, BackupFolder = backups });
+            screen.Reach?.Invoke(game);
+            game.Wait(Settle);
+            game.Screenshot(Path.Combine(folder.FullName, screen.FileName));
+            return null;
+        }
+        catch (Exception error)
+        {
+            return screen.FileName + " failed: " + error.GetType().Name + ": " + error.Message;
+        }
+        finally
+        {
             try
-            {
-                using var game = new GameDriver(new GameOptions { Scene = screen.Scene, Language = language, BackupFolder = backups });
-                screen.Reach?.Invoke(game);
-                game.Wait(Settle);
-                game.Screenshot(path);
-                results[i] = path;
-            }
-            catch (Exception error)
-            {
-                Interlocked.Increment(ref failures);
-                results[i] = screen.FileName + " failed: " + error.Message;
-            }
-            finally
             {
                 if (backups is not null && Directory.Exists(backups))
                 {
                     Directory.Delete(backups, recursive: true);
                 }
             }
-        });
-
-        foreach (var line in results)
-        {
-            Console.WriteLine(line);
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine("shots: could not remove " + backups + ": " + error.Message);
+            }
         }
-
-        return failures == 0 ? 0 : 1;
     }
 
     private static IReadOnlyList<string> RegisteredScenes()
