@@ -399,7 +399,7 @@ public static class Screens
                 game.Wait(TimeSpan.FromSeconds(1.2));
             }
 
-            ToTheFirstMission(game);
+            PastTheFirstStory(game);
             game.Tap("OkButton");
             game.Wait(TimeSpan.FromSeconds(3));
         }),
