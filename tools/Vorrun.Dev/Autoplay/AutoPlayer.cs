@@ -512,7 +512,9 @@ internal sealed partial class AutoPlayer
         var shift = Vector2.Clamp(Middle - point, new Vector2(-250), new Vector2(250));
         Trace?.WriteLine(FormattableString.Invariant($"drag by {shift.X:0},{shift.Y:0} for the mark at {point.X:0},{point.Y:0}"));
         dragFollow = point + shift;
-        game.Drag(Middle - (shift / 2), Middle + (shift / 2), frames: 12);
+        // Held still before letting go, so that the field does not glide on past the mark and the
+        // next look finds the mark where the slide meant to put it.
+        game.Drag(Middle - (shift / 2), Middle + (shift / 2), frames: 12, holdFrames: 6);
         Wait(1);
     }
 
