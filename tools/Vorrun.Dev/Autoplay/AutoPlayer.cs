@@ -347,6 +347,12 @@ internal sealed partial class AutoPlayer
             {
                 _ = TapIn(window, "CloseButton", 1.5) || TapIn(window, "TouchDetect", 1) || Back();
             }
+            else if (view.Contains("VrnsplfFkds"))
+            {
+                // A busy Pluffin's balloon, opened by a tap that landed on its cell: it stays until the
+                // dig ends, so a player closes it rather than wait behind it.
+                Back();
+            }
             else
             {
                 Wait(0.5);
