@@ -70,6 +70,7 @@ public static class SamplePlayers
         user.SetPartsWindowFlg(true);
         user.SetVrnsSkipFlg(true);
         user.AddJunk(4800);
+        save.RootEntry.PaidOutMissionsBefore(LastStage);
 
         var pluffins = Pluffin.GetInstance()?.Entries.Where(p => p.ID > 0).ToList() ?? [];
         foreach (var byArea in pluffins.GroupBy(p => p.IDForStage))
@@ -172,6 +173,51 @@ public static class SamplePlayers
         }
 
         root.Statistics.VorrunCount = digs;
+        root.PaidOutMissionsBefore(stage);
         save.Overwrite();
     }
+
+    /// <summary>
+    /// The main missions before the stage and the side missions they open, paid out with their
+    /// effects shown, as a player who has come that far has them. The main chain is followed in its
+    /// order up to the first mission whose goal is on the stage or past it.
+    /// </summary>
+    public static void PaidOutMissionsBefore(this MainEntry root, FullStageId stage)
+    {
+        if (Mission.GetInstance() is not { } missions)
+        {
+            return;
+        }
+
+        var before = missions.ValidEntries.Where(row => row.IsMainMission).OrderBy(row => row.ID.IntValue)
+            .TakeWhile(row => !NamesStageFrom(row, stage)).Select(row => row.ID.IntValue).ToHashSet();
+        foreach (var row in missions.ValidEntries)
+        {
+            var opensBefore = row.KaishiJouken.Length > 0 && row.KaishiJouken.All(condition =>
+                condition.JoukenCode != "mission_clear" || (condition.JoukenParams.Length > 0 && before.Contains(condition.JoukenParams[0].ToInt())));
+            var done = row.IsMainMission ? before.Contains(row.ID.IntValue) : opensBefore && !NamesStageFrom(row, stage);
+            if (!done)
+            {
+                continue;
+            }
+
+            var data = root.Mission;
+            UserSaveData.PitExt.SetValue(data.Started, row.ID.IntValue);
+            UserSaveData.PitExt.SetValue(data.Cleared, row.ID.IntValue);
+            data.OpenMission(row.ID);
+            data.AddTappedFlag(row.ID);
+            data.SetMissionProgress(row.ID, row.FirstTasseiJouken.GetTargetCount);
+            data.AddRewardReceivedFlag(row.ID);
+            Mission.applyMissionKouka(root, row);
+        }
+    }
+
+    /// <summary>Whether the mission's goal names the stage or one after it, or the stage's area or one after it.</summary>
+    private static bool NamesStageFrom(MissionEntry row, FullStageId stage) =>
+        row.TasseiJouken.SelectMany(condition => condition.JoukenParams).Any(parameter => parameter.All(char.IsAsciiDigit) && parameter.Length switch
+        {
+            4 => parameter.ToInt() >= stage.ToAreaId.ToInt,
+            6 => string.CompareOrdinal(parameter, stage.ToString()) >= 0,
+            _ => false,
+        });
 }

@@ -17,12 +17,14 @@ public sealed class InputTests
         Assert.Equal(["Typed: Pluffin Back"], game.VisibleTexts);
     }
 
-    [Fact]
-    public void A_drag_moves_the_finger_one_step_a_frame_and_lifts_it_at_the_end()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void A_drag_moves_the_finger_one_step_a_frame_and_lifts_it_at_the_end_after_holding_it_still(int holdFrames)
     {
         using var game = TapTests.Start(TestScenes.Drag);
 
-        game.Drag(new Vector2(100, 100), new Vector2(300, 500), frames: 4);
+        game.Drag(new Vector2(100, 100), new Vector2(300, 500), frames: 4, holdFrames);
 
         Assert.Equal(["Moved (200, 400) in 4, lifted"], game.VisibleTexts);
     }

@@ -197,8 +197,8 @@ public sealed class GameDriver : IDisposable
         });
     }
 
-    /// <summary>Presses at one point, moves in even steps over the frames, and releases at the other.</summary>
-    public void Drag(Vector2 from, Vector2 to, int frames = 10)
+    /// <summary>Presses at one point, moves in even steps over the frames, holds still there for the hold frames (no fling then), and releases.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 10, int holdFrames = 0)
     {
         Checked(() =>
         {
@@ -207,6 +207,12 @@ public sealed class GameDriver : IDisposable
             for (var i = 1; i <= frames; i++)
             {
                 run.PointerMove(0, Vector2.Lerp(from, to, i / (float)frames));
+                run.Step(1);
+            }
+
+            for (var i = 0; i < holdFrames; i++)
+            {
+                run.PointerMove(0, to);
                 run.Step(1);
             }
 

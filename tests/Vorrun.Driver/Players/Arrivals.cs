@@ -69,7 +69,7 @@ public static class Arrivals
             }
         }
 
-        PayOutMissionsBefore(root, area);
+        root.PaidOutMissionsBefore(stage);
         foreach (var started in OnVorrunStarted.GetInstance()?.Entries ?? [])
         {
             if (started.StageId.ToAreaId.ToInt < area.ToInt && OnVorrunStarted.GetInstance()?.GetCodes(started.StageId) is { } codes)
@@ -113,41 +113,6 @@ public static class Arrivals
             }
         }
     }
-
-    /// <summary>The main missions before the area's and the side missions they open, paid out with their effects shown.</summary>
-    private static void PayOutMissionsBefore(MainEntry root, AreaId area)
-    {
-        if (Mission.GetInstance() is not { } missions)
-        {
-            return;
-        }
-
-        var before = missions.ValidEntries.Where(row => row.IsMainMission && !NamesAreaFrom(row, area)).Select(row => row.ID.IntValue).ToHashSet();
-        foreach (var row in missions.ValidEntries)
-        {
-            var opensBefore = row.KaishiJouken.Length > 0 && row.KaishiJouken.All(condition =>
-                condition.JoukenCode != "mission_clear" || (condition.JoukenParams.Length > 0 && before.Contains(condition.JoukenParams[0].ToInt())));
-            var done = row.IsMainMission ? before.Contains(row.ID.IntValue) : opensBefore && !NamesAreaFrom(row, area);
-            if (!done)
-            {
-                continue;
-            }
-
-            var data = root.Mission;
-            UserSaveData.PitExt.SetValue(data.Started, row.ID.IntValue);
-            UserSaveData.PitExt.SetValue(data.Cleared, row.ID.IntValue);
-            data.OpenMission(row.ID);
-            data.AddTappedFlag(row.ID);
-            data.SetMissionProgress(row.ID, row.FirstTasseiJouken.GetTargetCount);
-            data.AddRewardReceivedFlag(row.ID);
-            Mission.applyMissionKouka(root, row);
-        }
-    }
-
-    /// <summary>Whether the mission's goal names a stage or an area at or past the given area.</summary>
-    private static bool NamesAreaFrom(MissionEntry row, AreaId area) =>
-        row.TasseiJouken.SelectMany(condition => condition.JoukenParams).Any(parameter =>
-            parameter.Length is 4 or 6 && parameter.All(char.IsAsciiDigit) && parameter[..4].ToInt() >= area.ToInt);
 
     private sealed class Preparer(string stage) : Behaviour
     {

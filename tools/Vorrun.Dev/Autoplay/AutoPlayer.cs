@@ -36,7 +36,11 @@ internal sealed partial class AutoPlayer
     private TimeSpan idleStep = TimeSpan.FromSeconds(10);
     private string lastProgress = "";
     private int lastWithered;
-    private Vector2 lastCell;
+    /// <summary>Where the cell tapped last lies on the field, taken before the tap slid the field to it.</summary>
+    private (int X, int Y) lastCellKey;
+
+    /// <summary>The field as it lay when the current move began, for <see cref="Key"/>.</summary>
+    private (Vector2 Corner, float Unit)? fieldFrame;
     private DateTimeOffset freeCansAskedAt = DateTimeOffset.MinValue;
     private bool wantsFreeCans;
     private int storeTriedAt = -1;
@@ -328,6 +332,7 @@ internal sealed partial class AutoPlayer
 
     private void PlayField(ScreenView view)
     {
+        fieldFrame = FieldFrame(view);
         if (view.Find("VrnsMenuRoot") is { } menu)
         {
             ChooseWorker(view, menu);
@@ -344,7 +349,8 @@ internal sealed partial class AutoPlayer
             }
             else if (view.Contains("VrnsplfFkds"))
             {
-                // A tap meant for a finished Pluffin opened the balloon of one still digging: the back key closes it.
+                // A busy Pluffin's balloon, opened by a tap that landed on its cell: it stays until the
+                // dig ends, so a player closes it rather than wait behind it.
                 Back();
             }
             else if (view.Find("PlayableCenterAnchor")?.Children.FirstOrDefault(node => node.Find("TouchDetect") is { Area: { IsEmpty: false } }) is { } effect)
@@ -502,7 +508,7 @@ internal sealed partial class AutoPlayer
         if (onScreen.Count > 0)
         {
             var cell = onScreen[random.Next(onScreen.Count)];
-            lastCell = cell;
+            lastCellKey = Key(cell);
             lastTile = tiles.TryGetValue(cell, out var tile) ? tile : game.TileAt("OverTilemap", cell) ?? "";
             Tap(cell, 0.8);
             if (!Look().Contains("VrnsMenuRoot"))
@@ -538,9 +544,22 @@ internal sealed partial class AutoPlayer
         var shift = Vector2.Clamp(Middle - point, new Vector2(-250), new Vector2(250));
         Trace?.WriteLine(FormattableString.Invariant($"drag by {shift.X:0},{shift.Y:0} for the mark at {point.X:0},{point.Y:0}"));
         dragFollow = point + shift;
-        game.Drag(Middle - (shift / 2), Middle + (shift / 2), frames: 12);
+        var before = FieldCorner();
+        // Held still before letting go, so that the field does not glide on past the mark and the
+        // next look finds the mark where the slide meant to put it.
+        game.Drag(Middle - (shift / 2), Middle + (shift / 2), frames: 12, holdFrames: 6);
         Wait(1);
+        if (before is { } from && FieldCorner() is { } to && Vector2.Distance(to - from, shift) > shift.Length() / 2)
+        {
+            // The field stopped at its edge short of the mark: the mark is left where it is for now,
+            // or the next look would slide back for another one and forth for this one again.
+            dragFollow = point + (to - from);
+            refusedCells.Add(Key(point));
+        }
     }
+
+    /// <summary>Where the field's ground lies on screen, which moves exactly as the field slides.</summary>
+    private Vector2? FieldCorner() => game.View().Find("UnderTilemap")?.Area is { } area ? new Vector2(area.X, area.Y) : null;
 
     /// <summary>Lets the clock run on, in steps that grow while nothing happens.</summary>
     private void IdleOn()
@@ -733,7 +752,7 @@ internal sealed partial class AutoPlayer
         var cards = menu.Descendants().Count(node => node.Name == "VrnsmenuBtnPlfRoot" && node.Area is { IsEmpty: false });
         everyoneOut = cards == 0;
         NoteGroundNobodyCanDig(cards, menu.Descendants().Count(node => node.Name == "VrnsmenuBtnPlfRoot" && node.Area is { IsEmpty: false } && !CannotGo(node)));
-        refusedCells.Add(Key(lastCell));
+        refusedCells.Add(lastCellKey);
         refusals++;
         Back();
         Wait(1);
@@ -890,7 +909,20 @@ internal sealed partial class AutoPlayer
         return probe;
     }
 
-    private static (int X, int Y) Key(Vector2 point) => ((int)(point.X / 64), (int)(point.Y / 64));
+    /// <summary>
+    /// The place of a point on the field, as the field lay when the move began: it stays the same
+    /// while the field slides or zooms, so a cell turned down is known again wherever it shows.
+    /// </summary>
+    private (int X, int Y) Key(Vector2 point) => fieldFrame is var (corner, unit)
+        ? ((int)MathF.Floor((point.X - corner.X) / unit), (int)MathF.Floor((point.Y - corner.Y) / unit))
+        : ((int)(point.X / 64), (int)(point.Y / 64));
+
+    /// <summary>The field's ground on screen: its corner and half a cell (half a mark) in screen units; null off the field or with no mark.</summary>
+    private static (Vector2 Corner, float Unit)? FieldFrame(ScreenView view) =>
+        view.Find("UnderTilemap")?.Area is { IsEmpty: false } ground
+        && view.Find("DiggableEffect")?.Find("Frame")?.Area is { IsEmpty: false } mark
+            ? (new Vector2(ground.X, ground.Y), mark.Width / 2)
+            : null;
 
     /// <summary>What happened on one stage, for its line of the report.</summary>
     private sealed class StageTally(string stage, DateTimeOffset start, int startJunk, int startDigs)
