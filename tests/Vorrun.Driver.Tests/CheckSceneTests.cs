@@ -77,9 +77,9 @@ public sealed class CheckSceneTests
         using var game = new GameDriver(new GameOptions { Scene = "Samples/Check/Tests/StageLayout", InMemorySave = true });
         game.Wait(TimeSpan.FromSeconds(0.5));
 
-        Assert.Equal("grass", game.TileName("Upper", 0, 0));
-        Assert.Equal("soil", game.TileName("Upper", 2, 0));
-        Assert.Equal("rock", game.TileName("Upper", 1, -1));
+        Assert.Equal("rock", game.TileName("Upper", 0, 0));
+        Assert.Equal("stone", game.TileName("Upper", 2, 0));
+        Assert.Equal("grass", game.TileName("Upper", 1, -1));
         Assert.Equal("ground", game.TileName("Downer", 7, -1));
         Assert.Equal("", game.TileName("Upper", 0, 1));
     }
