@@ -23,13 +23,10 @@ public static class SheetCommand
 
     private static int Run(string prefix, FileInfo output)
     {
-        global::Vorrun.Engine.Graphics.Art.Initialize(Path.Combine(AssetFolder.Root, "art"));
-        ArtFamilies.RegisterAll();
-        // The hub's and the maps' art (machines, outfits, map pictures and ship parts) come with their templates,
-        // the stories' pictures with the story layer.
-        global::Vorrun.Content.Hub.HubTemplates.Register();
-        global::Vorrun.Content.Maps.MapTemplates.Register();
-        global::Vorrun.Content.Story.StoryPictures.Register();
+        // The game's own wiring, on stand-ins of the platform, so the sheet knows every picture the game
+        // does, also those that come with their templates (the hub's machines, the maps, the lists, the stories).
+        using var platform = global::Vorrun.Testing.TestPlatform.Install();
+        global::Vorrun.Samples.GameInstaller.Install(new global::Vorrun.Engine.Scenes.GameLoop());
         var keys = global::Vorrun.Engine.Graphics.Art.Keys
             .Where(key => key.StartsWith(prefix, StringComparison.OrdinalIgnoreCase))
             .Order(StringComparer.Ordinal)
