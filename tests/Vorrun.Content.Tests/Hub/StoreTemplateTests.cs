@@ -6,6 +6,7 @@ using Vorrun.Engine.Animation;
 using Vorrun.Engine.Scenes;
 using Vorrun.Engine.Ui;
 using Vorrun.Game.App;
+using Vorrun.Game.Data.Master;
 using Vorrun.Game.Hub.Store;
 using Vorrun.Game.Ui.Lists;
 using Vorrun.Testing;
@@ -96,6 +97,30 @@ public sealed class StoreTemplateTests
         Assert.Empty(tapped);
     });
 
+    /// <summary>
+    /// A ware shows its short line and how many come; an outfit and the daily bonus come alone and
+    /// show no amount. A ware that is sold out reads "purchased" where its price stood, greyed.
+    /// </summary>
+    [Fact]
+    public void A_ware_shows_its_short_line_and_amount_and_a_sold_out_one_reads_purchased() => FreshGame.Run(static () =>
+    {
+        using var scene = new KitScene();
+        var store = OpenShop(scene, []);
+        store.FilterButtons[0].Click();
+        scene.Seconds(2f);
+
+        var shovel = store.ShopBanners[3001];
+        Assert.Equal(("「ほる」のしごとを5分短く", "×1", "50"), (shovel.Description!.Content, shovel.ItemAmount!.Content, shovel.ItemCost!.Content));
+        Assert.Equal("", Banner(store, scene, new ShopListEntry { ChinretsuId = 10, ItemId = "4001", Amount = 1 }).ItemAmount!.Content);
+        Assert.Equal("", Banner(store, scene, new ShopListEntry { ChinretsuId = 9, ItemId = "1001", Amount = 1, IsReward = true }).ItemAmount!.Content);
+
+        var soldOut = Banner(store, scene, new ShopListEntry { ChinretsuId = 1, ItemId = "3001", Amount = 1, Disabled = true });
+        scene.Seconds(1f);
+        Assert.Equal("もってる", soldOut.ItemCost!.Content);
+        Assert.False(soldOut.PriceArea!.Enabled);
+        Assert.True(soldOut.ThisAnime!.GetCurrentStateInfo(1).IsName(ListBannerBase.NgState));
+    });
+
     /// <summary>In both languages the window has every part the store reads, and so do both banners.</summary>
     [Theory]
     [InlineData("ja")]
@@ -126,6 +151,13 @@ public sealed class StoreTemplateTests
         store.OpenWindow(null, static () => { }, static () => { }, static () => { }, row => tapped.Add(row.ItemId), static _ => { }, null);
         scene.Seconds(1.5f);
         return store;
+    }
+
+    private static ListBannerShopRoot Banner(ListYrsRoot store, KitScene scene, ShopListEntry row)
+    {
+        var banner = SceneObject.Instantiate(store.ListEntryPrefabShop!, scene.Canvas.Transform).GetComponent<ListBannerShopRoot>()!;
+        banner.ApplyEntry(row, isRewardActive: true, static _ => { });
+        return banner;
     }
 
     private static (bool Shop, bool Mission) Pages(ListYrsRoot store) => (store.ShopPage!.ActiveSelf, store.MissionPage!.ActiveSelf);

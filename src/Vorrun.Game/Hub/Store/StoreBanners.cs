@@ -44,6 +44,7 @@ public sealed class ListBannerShopRoot : ListBannerBase
         Object.Name = "ListBannerShop" + row.ItemId;
         row.Banner = this;
         TappedCallback = tapped;
+        IsYorozuya = true;
         RestartHooks();
         WhenLeaving(PushedMarker, () =>
         {
@@ -54,18 +55,49 @@ public sealed class ListBannerShopRoot : ListBannerBase
         });
         var items = Item.GetInstance();
         SetText(ItemName, items?.GetNameByID(row.ItemId) ?? "");
-        SetText(Description, items?.GetDescriptionByID(row.ItemId) ?? "");
-        SetText(ItemAmount, "×" + row.Amount.ToString(CultureInfo.InvariantCulture));
+        SetText(Description, items?.GetSimpleDescriptionByID(row.ItemId) ?? "");
+
+        // An outfit, a video or the daily bonus is one thing, never a pile: no amount.
+        var single = ListYrsRoot.GetItemType(row.ItemId) is ListYrsRoot.ItemType.Skin or ListYrsRoot.ItemType.Ad or ListYrsRoot.ItemType.Reward;
+        SetText(ItemAmount, single ? "" : "×" + row.Amount.ToString(CultureInfo.InvariantCulture));
         var cost = YorozuStoreItemInfo.GetInstance()?.GetJunkCostByID(row.ChinretsuId) ?? 0;
-        SetText(ItemCost, row.IsReward ? "" : cost.ToString(CultureInfo.InvariantCulture));
         var taken = row.IsReward && !isRewardActive;
         FreeMark?.SetActive(row.IsReward && !taken);
         TakenMark?.SetActive(taken);
         SetIcon(IconImage, Item.GetIconPath(row.ItemId));
-        if (row.Disabled || taken)
+        if (row.IsReward)
         {
-            Fire(NgTrigger);
+            SetText(ItemCost, "");
+            if (taken)
+            {
+                Fire(NgTrigger);
+            }
         }
+        else if (cost > 0 && row.Disabled)
+        {
+            SetPurchased(null);
+        }
+        else
+        {
+            SetText(ItemCost, cost > 0 ? cost.ToString(CultureInfo.InvariantCulture) : "");
+            if (row.Disabled)
+            {
+                Fire(NgTrigger);
+            }
+        }
+    }
+
+    /// <summary>Shows the row as bought: greyed, and "purchased" where its price stood.</summary>
+    public void SetPurchased(Action? action)
+    {
+        Fire(NgTrigger);
+        if (PriceArea.IsAlive())
+        {
+            PriceArea.Enabled = false;
+        }
+
+        SetText(ItemCost, SystemText.GetSystemText("ITEM_BUY_PURCHASED"));
+        action?.Invoke();
     }
 
     /// <summary>Today's bonus was taken from this row: it greys out and tells the player to come back tomorrow.</summary>
