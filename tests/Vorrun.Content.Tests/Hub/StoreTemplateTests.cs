@@ -121,6 +121,23 @@ public sealed class StoreTemplateTests
         Assert.True(soldOut.ThisAnime!.GetCurrentStateInfo(1).IsName(ListBannerBase.NgState));
     });
 
+    /// <summary>The last main mission has a story (the ending, seen again from its row): its row alone carries the story balloon.</summary>
+    [Fact]
+    public void Only_a_mission_with_a_story_shows_the_story_balloon() => FreshGame.Run(static () =>
+    {
+        using var scene = new KitScene();
+        var store = OpenShop(scene, []);
+        bool Balloon(int id)
+        {
+            var banner = SceneObject.Instantiate(store.ListEntryPrefabMission!, scene.Canvas.Transform).GetComponent<ListBannerMissionRoot>()!;
+            banner.ApplyEntry(new MissionListEntry { MissionId = id, RewardAmount = 1, TasseidoR = 7 }, static _ => { });
+            return banner.StoryMark!.ActiveSelf;
+        }
+
+        Assert.True(Balloon(1065));
+        Assert.False(Balloon(1001));
+    });
+
     /// <summary>In both languages the window has every part the store reads, and so do both banners.</summary>
     [Theory]
     [InlineData("ja")]
@@ -138,7 +155,7 @@ public sealed class StoreTemplateTests
         var shop = SceneObject.Instantiate(store.ListEntryPrefabShop!, scene.Canvas.Transform).GetComponent<ListBannerShopRoot>()!;
         Assert.All(new object?[] { shop.ThisAnime, shop.IconImage, shop.ItemName, shop.Description, shop.ItemCost, shop.ItemAmount, shop.FreeMark, shop.TakenMark }, Assert.NotNull);
         var mission = SceneObject.Instantiate(store.ListEntryPrefabMission!, scene.Canvas.Transform).GetComponent<ListBannerMissionRoot>()!;
-        Assert.All(new object?[] { mission.ThisAnime, mission.MissionTitle, mission.IconImage, mission.RewardAmount, mission.TasseidoL, mission.TasseidoR, mission.Gauge, mission.IconEx, mission.Cleared, mission.Received }, Assert.NotNull);
+        Assert.All(new object?[] { mission.ThisAnime, mission.MissionTitle, mission.IconImage, mission.RewardAmount, mission.TasseidoL, mission.TasseidoR, mission.Gauge, mission.IconEx, mission.Cleared, mission.Received, mission.StoryMark }, Assert.NotNull);
     }
 
     /// <summary>The shipped store, slid in with its shop rows, each tap on a row noted by its item id.</summary>

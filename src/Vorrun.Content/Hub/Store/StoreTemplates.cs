@@ -200,6 +200,8 @@ public static class StoreTemplates
         var ex = KitParts.Badge(content, 1, new Vector2(wellX + 44, 52));
         ex.Object.Name = "IconEx";
         ex.Object.SetActive(false);
+        var story = KitParts.Icon("StoryMark", content, KitIcon.Book, 44, new Vector2(wellX - 78, 28));
+        story.Object.SetActive(false);
         root.AddComponent(new ListBannerMissionRoot
         {
             ThisAnime = animator,
@@ -212,6 +214,7 @@ public static class StoreTemplates
             IconEx = ex.Object,
             Cleared = cleared,
             Received = received,
+            StoryMark = story.Object,
         });
         return root;
     }

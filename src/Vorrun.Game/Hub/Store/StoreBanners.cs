@@ -181,6 +181,9 @@ public sealed class ListBannerMissionRoot : ListBannerBase
     /// <summary>The stamp of a mission already paid.</summary>
     public SceneObject? Received { get; set; }
 
+    /// <summary>The mark of a mission that has a story to see.</summary>
+    public SceneObject? StoryMark { get; set; }
+
     public Action<MissionId> TappedCallback { get; set; } = static _ => { };
 
     public void ApplyEntry(MissionListEntry row, Action<MissionId> tapped)
@@ -202,6 +205,7 @@ public sealed class ListBannerMissionRoot : ListBannerBase
         }
 
         IconEx?.SetActive(row.IconExVisible);
+        StoryMark?.SetActive(missions?.StoryExists(row.MissionId) == true);
         if (missions?.GetRewardItemIDByID(row.MissionId) is { Length: > 0 } reward)
         {
             SetIcon(IconImage, Item.GetIconPath(reward));
