@@ -409,7 +409,12 @@ internal sealed partial class AutoPlayer
 
         if (everyoneOut)
         {
-            WaitForAFinish();
+            // Nobody left to send: a player with bombs sets one off rather than sit and wait.
+            if (!TryBomb(Marks(view)))
+            {
+                WaitForAFinish();
+            }
+
             return;
         }
 
@@ -449,11 +454,7 @@ internal sealed partial class AutoPlayer
             return;
         }
 
-        var marks = view.FindAll("DiggableEffect")
-            .Select(mark => mark.Find("Frame")?.Area)
-            .OfType<ScreenRect>()
-            .Select(area => area.Centre)
-            .ToList();
+        var marks = Marks(view);
 
         // A spring or a blowhole takes a worker's whole stamina for a small chance of an item: a player
         // digs one only when nothing else is left.
@@ -533,6 +534,13 @@ internal sealed partial class AutoPlayer
             IdleOn();
         }
     }
+
+    /// <summary>The centres of the diggable marks on screen.</summary>
+    private static List<Vector2> Marks(ScreenView view) => view.FindAll("DiggableEffect")
+        .Select(mark => mark.Find("Frame")?.Area)
+        .OfType<ScreenRect>()
+        .Select(area => area.Centre)
+        .ToList();
 
     private static bool OnSurface(Vector2 point) => point.X is > 20 and < Camera.SurfaceWidth - 20 && point.Y is > 20 and < Camera.SurfaceHeight - 20;
 
