@@ -26,6 +26,7 @@ public sealed class GameDriver : IDisposable
     private readonly DeviceClock device = new();
     private GameRun run;
     private bool disposed;
+    private (GameRun Run, long Frame, ScreenView View)? lastView;
 
     public GameDriver(GameOptions? options = null)
     {
@@ -115,7 +116,25 @@ public sealed class GameDriver : IDisposable
     public string? UiAt(Vector2 screenPoint) => Checked(() => run.UiAt(screenPoint));
 
     /// <summary>What is on screen now, as a tree of objects a program can read.</summary>
-    public ScreenView View() => ScreenView.Parse(State);
+    /// <remarks>
+    /// The screen changes only as frames are stepped, so a second look within the same frame of the
+    /// same run gives the view taken the first time.
+    /// </remarks>
+    public ScreenView View()
+    {
+        var frame = Frame;
+        if (lastView is var (seenIn, seenAt, seen) && seenIn == run && seenAt == frame)
+        {
+            return seen;
+        }
+
+        var view = ScreenView.FromSnapshot(Checked(run.Snapshot));
+        lastView = (run, frame, view);
+        return view;
+    }
+
+    /// <summary>Whether a live, active object of that name or child path ("Window/OkButton") is in the scene, drawn or not: a quick look for one thing.</summary>
+    public bool Shows(string objectName) => Checked(() => run.Shows(objectName));
 
     /// <summary>Why a tap on the named object would miss it (hidden, covered, off screen), or null when it would land.</summary>
     public string? WhyNotTappable(string objectName) => Checked(() => run.Locate(objectName)).Failure;

@@ -109,6 +109,11 @@ internal sealed class GameRun
 
     public string Describe() => Call(Bind<Func<string>>(nameof(DriverHost.Describe)));
 
+    public (string? Scene, string[] Names, int[] Parents, string[][] Components, float[] Areas, string[] Texts) Snapshot() =>
+        Call(Bind<Func<(string?, string[], int[], string[][], float[], string[])>>(nameof(DriverHost.Snapshot)));
+
+    public bool Shows(string name) => Call(Bind<Func<string, bool>>(nameof(DriverHost.Shows)), name);
+
     /// <summary>Ends the run and gives the errors it logged on the way out.</summary>
     public string[] Close()
     {
