@@ -273,7 +273,8 @@ internal sealed partial class AutoPlayer
             return TapIn(parts, "OkButton", 2);
         }
 
-        if (view.Find("WinMapDetailMain") is { } next)
+        // The next area's window; the final area's has a name of its own.
+        if (view.WithComponent("WinMapDetailMain") is { } next)
         {
             Wait(2.5);
             return TapIn(next, "ButtonStartCenter", 3);
