@@ -54,9 +54,20 @@ public sealed class ScreenViewTests
         AssertSame(ScreenView.Parse(game.State), game.View());
 
         // A look in a later frame is taken afresh, though the frame before was looked at.
+        var ok = game.Locate("OkButton");
         game.Tap("OkButton");
         game.Wait(TimeSpan.FromSeconds(2));
         AssertSame(ScreenView.Parse(game.State), game.View());
+
+        // The save's figures that came along with the look are those read on their own.
+        var withTheLook = game.Probe();
+        game.Step(0);
+        Assert.Equal(withTheLook, game.Probe());
+
+        // Points asked about all at once are answered as one at a time.
+        System.Numerics.Vector2[] points = [ok, game.CentreOf("ShipButton")!.Value, new(320, 568), new(5, 5)];
+        Assert.Equal(points.Select(game.UiAt), game.UiAt(points));
+        Assert.Equal(points.Select(point => game.TileAt("OverTilemap", point)), game.TileAt("OverTilemap", points));
     }
 
     private static void AssertSame(ScreenView told, ScreenView read)

@@ -112,9 +112,8 @@ public sealed partial class ScreenView
     public bool ShowsText(string text) => Texts.Any(shown => shown.Contains(text, StringComparison.Ordinal));
 
     /// <summary>Builds the view from the live objects as the run lists them, without a description in between.</summary>
-    internal static ScreenView FromSnapshot((string? Scene, string[] Names, int[] Parents, string[][] Components, float[] Areas, string[] Texts) snapshot)
+    internal static ScreenView FromObjects(string? scene, string[] names, int[] parents, string[][] components, float[] areas, string[] texts)
     {
-        var (scene, names, parents, components, areas, texts) = snapshot;
         var nodes = new ScreenNode[names.Length];
         var roots = new List<ScreenNode>();
         for (var i = 0; i < names.Length; i++)

@@ -211,6 +211,12 @@ public sealed class DriverHost
         return hits.Count == 0 ? null : SceneDump.PathOf(hits[0].Object!);
     }
 
+    /// <summary><see cref="UiAt(Vector2)"/> at each of the points, in their order.</summary>
+    public string?[] UiAtEach(Vector2[] points) => [.. points.Select(UiAt)];
+
+    /// <summary><see cref="TileAt"/> at each of the points, in their order.</summary>
+    public string?[] TileAtEach(string tilemapName, Vector2[] points) => [.. points.Select(point => TileAt(tilemapName, point))];
+
     /// <summary>The centre on screen of the live, shown object of that name, whether or not it takes touches; null when there is none.</summary>
     public Vector2? CentreOf(string name) =>
         Find(name) is { ActiveInHierarchy: true } target && ScreenArea(target).Area is { } rect ? rect.Center : null;
@@ -337,9 +343,10 @@ public sealed class DriverHost
     /// What <see cref="Describe"/> tells, read straight from the live objects: the scene, and for each
     /// active object in hierarchy order its name, the index of its parent (-1 for a root), its
     /// components as the description names them, and its area on the surface (four numbers, NaN
-    /// where it has none, rounded as the description rounds them); then the visible texts.
+    /// where it has none, rounded as the description rounds them); then the visible texts, and the
+    /// figures of <see cref="Probe()"/> as they stand at the same moment.
     /// </summary>
-    public (string? Scene, string[] Names, int[] Parents, string[][] Components, float[] Areas, string[] Texts) Snapshot()
+    public (string? Scene, string[] Names, int[] Parents, string[][] Components, float[] Areas, string[] Texts, string[] Figures) Snapshot()
     {
         var names = new List<string>();
         var parents = new List<int>();
@@ -378,7 +385,7 @@ public sealed class DriverHost
             }
         }
 
-        return (Loop.ScenePath, [.. names], [.. parents], [.. components], [.. areas], VisibleTexts());
+        return (Loop.ScenePath, [.. names], [.. parents], [.. components], [.. areas], VisibleTexts(), Probe());
     }
 
     /// <summary>The number as the description writes it, to a tenth, so that both give the same places.</summary>
