@@ -43,4 +43,45 @@ public sealed class ScreenViewTests
         game.Wait(TimeSpan.FromSeconds(2));
         Assert.True(game.View().Find("ShipButton")!.HasOff("KitButton"));
     }
+
+    [Fact]
+    public void The_view_read_from_the_live_objects_is_the_one_the_description_tells()
+    {
+        using var game = new GameDriver(new GameOptions { Scene = FieldSetup.AwakeWorker, Installers = [typeof(FieldSetup)] });
+        game.WaitUntil(() => game.View().Find("WinMissionDetail") is not null, TimeSpan.FromSeconds(20), "the first mission");
+        Assert.True(game.Shows("WinMissionDetail"));
+        Assert.False(game.Shows("NoSuchWindow"));
+        AssertSame(ScreenView.Parse(game.State), game.View());
+
+        // A look in a later frame is taken afresh, though the frame before was looked at.
+        var ok = game.Locate("OkButton");
+        game.Tap("OkButton");
+        game.Wait(TimeSpan.FromSeconds(2));
+        AssertSame(ScreenView.Parse(game.State), game.View());
+
+        // The save's figures that came along with the look are those read on their own.
+        var withTheLook = game.Probe();
+        game.Step(0);
+        Assert.Equal(withTheLook, game.Probe());
+
+        // Points asked about all at once are answered as one at a time.
+        System.Numerics.Vector2[] points = [ok, game.CentreOf("ShipButton")!.Value, new(320, 568), new(5, 5)];
+        Assert.Equal(points.Select(game.UiAt), game.UiAt(points));
+        Assert.Equal(points.Select(point => game.TileAt("OverTilemap", point)), game.TileAt("OverTilemap", points));
+    }
+
+    private static void AssertSame(ScreenView told, ScreenView read)
+    {
+        Assert.Equal(told.Scene, read.Scene);
+        Assert.Equal(told.Texts, read.Texts);
+        var toldNodes = told.All.ToList();
+        var readNodes = read.All.ToList();
+        Assert.Equal(toldNodes.Count, readNodes.Count);
+        foreach (var (a, b) in toldNodes.Zip(readNodes))
+        {
+            Assert.Equal((a.Name, a.Parent?.Name, a.Children.Count), (b.Name, b.Parent?.Name, b.Children.Count));
+            Assert.Equal(a.Components, b.Components);
+            Assert.Equal(a.Area, b.Area);
+        }
+    }
 }

@@ -26,6 +26,9 @@ public sealed class GameDriver : IDisposable
     private readonly DeviceClock device = new();
     private GameRun run;
     private bool disposed;
+    private long changes;
+    private ((GameRun Run, long Changes, DateTimeOffset Now) Moment, ScreenView View)? lastView;
+    private ((GameRun Run, long Changes, DateTimeOffset Now) Moment, IReadOnlyDictionary<string, string> Figures)? lastProbe;
 
     public GameDriver(GameOptions? options = null)
     {
@@ -63,38 +66,52 @@ public sealed class GameDriver : IDisposable
     public string DataFolder { get; }
 
     /// <summary>Frames stepped in this run.</summary>
-    public long Frame => Checked(() => run.Frame);
+    public long Frame => Read(() => run.Frame);
 
-    public string? Scene => Checked(() => run.ScenePath);
+    public string? Scene => Read(() => run.ScenePath);
 
     /// <summary>Every registered scene path, in order.</summary>
-    public IReadOnlyList<string> Scenes => Checked(run.Scenes);
+    public IReadOnlyList<string> Scenes => Read(run.Scenes);
 
-    public bool QuitRequested => Checked(() => run.QuitRequested);
+    public bool QuitRequested => Read(() => run.QuitRequested);
 
-    public IReadOnlyList<string> OpenedUrls => Checked(run.OpenedUrls);
+    public IReadOnlyList<string> OpenedUrls => Read(run.OpenedUrls);
 
     /// <summary>How often the window was flashed, as a reminder falling due does.</summary>
-    public int Flashes => Checked(() => run.Flashes);
+    public int Flashes => Read(() => run.Flashes);
 
     /// <summary>The titles of the reminders the game has scheduled and that have not fallen due.</summary>
-    public IReadOnlyList<string> Reminders => Checked(run.Reminders);
+    public IReadOnlyList<string> Reminders => Read(run.Reminders);
 
     /// <summary>Scripts how every later rewarded video ends: "watch" (the default), "cancel" or "fail".</summary>
     public void SetNextVideo(string outcome) => Checked(() => run.SetNextVideo(outcome));
 
     /// <summary>The names of the buttons a player could press now: active, interactable, on screen, not covered and unique by name.</summary>
-    public IReadOnlyList<string> TappableButtons => Checked(run.TappableButtons);
+    public IReadOnlyList<string> TappableButtons => Read(run.TappableButtons);
 
     /// <summary>The contents of every text a player can see now, in hierarchy order.</summary>
-    public IReadOnlyList<string> VisibleTexts => Checked(run.VisibleTexts);
+    public IReadOnlyList<string> VisibleTexts => Read(run.VisibleTexts);
 
     /// <summary>The scene, frame, active objects and visible texts, as a failure message gives them.</summary>
-    public string State => Checked(run.Describe);
+    public string State => Read(run.Describe);
 
     /// <summary>Figures of the save in memory (main stage, junk, tutorial step, workers), read only.</summary>
-    public IReadOnlyDictionary<string, string> Probe() =>
-        Checked(run.Probe).Select(pair => pair.Split('=', 2)).ToDictionary(pair => pair[0], pair => pair[1], StringComparer.Ordinal);
+    /// <remarks>Read again only once the game may have changed, as <see cref="View"/> is.</remarks>
+    public IReadOnlyDictionary<string, string> Probe()
+    {
+        var moment = Moment;
+        if (lastProbe is var (seenAt, seen) && seenAt == moment)
+        {
+            return seen;
+        }
+
+        var figures = Figures(Read(run.Probe));
+        lastProbe = (moment, figures);
+        return figures;
+    }
+
+    private static IReadOnlyDictionary<string, string> Figures(string[] pairs) =>
+        pairs.Select(pair => pair.Split('=', 2)).ToDictionary(pair => pair[0], pair => pair[1], StringComparer.Ordinal).AsReadOnly();
 
     /// <summary>
     /// What the run holds alive: "objects", "components", "behaviours", "routines", the art registry's
@@ -109,16 +126,46 @@ public sealed class GameDriver : IDisposable
     /// there is no save file.
     /// </summary>
     public IReadOnlyDictionary<string, string> ProbeSavedGame() =>
-        Checked(run.ProbeSavedGame).Select(pair => pair.Split('=', 2)).ToDictionary(pair => pair[0], pair => pair[1], StringComparer.Ordinal);
+        Read(run.ProbeSavedGame).Select(pair => pair.Split('=', 2)).ToDictionary(pair => pair[0], pair => pair[1], StringComparer.Ordinal);
 
     /// <summary>The path of the topmost UI object a tap at that point would hit; null where it reaches the world (the field, a worker).</summary>
-    public string? UiAt(Vector2 screenPoint) => Checked(() => run.UiAt(screenPoint));
+    public string? UiAt(Vector2 screenPoint) => Read(() => run.UiAt(screenPoint));
+
+    /// <summary><see cref="UiAt(Vector2)"/> for each of the points, in their order, read at once.</summary>
+    public IReadOnlyList<string?> UiAt(IReadOnlyList<Vector2> screenPoints) => screenPoints.Count == 0 ? [] : Read(() => run.UiAtEach([.. screenPoints]));
 
     /// <summary>What is on screen now, as a tree of objects a program can read.</summary>
-    public ScreenView View() => ScreenView.Parse(State);
+    /// <remarks>
+    /// The screen changes only as frames are stepped, so a second look within the same frame of the
+    /// same run gives the view taken the first time.
+    /// </remarks>
+    public ScreenView View()
+    {
+        var moment = Moment;
+        if (lastView is var (seenAt, seen) && seenAt == moment)
+        {
+            return seen;
+        }
+
+        // The save's figures come along in the same trip, for the Probe that usually follows.
+        var (scene, names, parents, components, areas, texts, figures) = Read(run.Snapshot);
+        var view = ScreenView.FromObjects(scene, names, parents, components, areas, texts);
+        lastView = (moment, view);
+        lastProbe = (moment, Figures(figures));
+        return view;
+    }
+
+    /// <summary>
+    /// Where the run stands: the same as long as no frame is stepped, no input is given and the clock
+    /// stays, so that what was read then still holds.
+    /// </summary>
+    private (GameRun Run, long Changes, DateTimeOffset Now) Moment => (run, changes, Clock.GetUtcNow());
+
+    /// <summary>Whether a live, active object of that name or child path ("Window/OkButton") is in the scene, drawn or not: a quick look for one thing.</summary>
+    public bool Shows(string objectName) => Read(() => run.Shows(objectName));
 
     /// <summary>Why a tap on the named object would miss it (hidden, covered, off screen), or null when it would land.</summary>
-    public string? WhyNotTappable(string objectName) => Checked(() => run.Locate(objectName)).Failure;
+    public string? WhyNotTappable(string objectName) => Read(() => run.Locate(objectName)).Failure;
 
     /// <summary>Steps frames without moving the clock.</summary>
     public void Step(int frames = 1)
@@ -154,10 +201,14 @@ public sealed class GameDriver : IDisposable
 
     /// <summary>The name of the tile at a cell of the tilemap on the object of that name; empty where it has none.</summary>
     public string TileName(string tilemapName, int x, int y) =>
-        Checked(() => run.TileName(tilemapName, x, y)) ?? throw Failure("no tilemap on an object named " + tilemapName);
+        Read(() => run.TileName(tilemapName, x, y)) ?? throw Failure("no tilemap on an object named " + tilemapName);
 
     /// <summary>The name of the tile a player sees at a point of the screen on the tilemap of that name; empty where it has none, null without that tilemap.</summary>
-    public string? TileAt(string tilemapName, Vector2 screenPoint) => Checked(() => run.TileAt(tilemapName, screenPoint));
+    public string? TileAt(string tilemapName, Vector2 screenPoint) => Read(() => run.TileAt(tilemapName, screenPoint));
+
+    /// <summary><see cref="TileAt(string, Vector2)"/> for each of the points, in their order, read at once.</summary>
+    public IReadOnlyList<string?> TileAt(string tilemapName, IReadOnlyList<Vector2> screenPoints) =>
+        screenPoints.Count == 0 ? [] : Read(() => run.TileAtEach(tilemapName, [.. screenPoints]));
 
     /// <summary>Taps the live, active object of that name or child path ("Window/OkButton") where a player would: its centre.</summary>
     public void Tap(string objectName) => Tap(Locate(objectName));
@@ -165,7 +216,7 @@ public sealed class GameDriver : IDisposable
     /// <summary>Where a player would touch the object of that name: its centre, failing as a tap on it would.</summary>
     public Vector2 Locate(string objectName)
     {
-        var (point, failure) = Checked(() => run.Locate(objectName));
+        var (point, failure) = Read(() => run.Locate(objectName));
         if (failure is not null)
         {
             throw Failure(failure);
@@ -178,7 +229,7 @@ public sealed class GameDriver : IDisposable
     /// Where the live, shown object of that name is on screen, whether or not it takes touches (a
     /// highlight, a hole in a cover); null when there is none.
     /// </summary>
-    public Vector2? CentreOf(string objectName) => Checked(() => run.CentreOf(objectName));
+    public Vector2? CentreOf(string objectName) => Read(() => run.CentreOf(objectName));
 
     /// <summary>Presses and releases at a point of the surface (640 x 1136, y up).</summary>
     public void Tap(Vector2 screenPoint)
@@ -322,11 +373,19 @@ public sealed class GameDriver : IDisposable
         ThrowIfErrors(errors);
     }
 
+    /// <summary>A call that may change the game: a look taken before it is not used again.</summary>
     private T Checked<T>(Func<T> call)
     {
+        changes++;
+        return Read(call);
+    }
+
+    /// <summary>A call that only reads the game; any error logged meanwhile fails it all the same.</summary>
+    private T Read<T>(Func<T> call)
+    {
         ObjectDisposedException.ThrowIf(disposed, this);
-        var result = call();
-        ThrowIfErrors();
+        var (result, errors) = run.WithErrors(call);
+        ThrowIfErrors(errors);
         return result;
     }
 
@@ -335,8 +394,6 @@ public sealed class GameDriver : IDisposable
         call();
         return 0;
     });
-
-    private void ThrowIfErrors() => ThrowIfErrors(run.TakeErrors());
 
     /// <summary>A run that logged errors while starting is ended at once, since the test cannot go on.</summary>
     private void ThrowIfStartFailed()

@@ -111,6 +111,27 @@ public sealed partial class ScreenView
 
     public bool ShowsText(string text) => Texts.Any(shown => shown.Contains(text, StringComparison.Ordinal));
 
+    /// <summary>Builds the view from the live objects as the run lists them, without a description in between.</summary>
+    internal static ScreenView FromObjects(string? scene, string[] names, int[] parents, string[][] components, float[] areas, string[] texts)
+    {
+        var nodes = new ScreenNode[names.Length];
+        var roots = new List<ScreenNode>();
+        for (var i = 0; i < names.Length; i++)
+        {
+            var x = areas[4 * i];
+            ScreenRect? area = float.IsNaN(x) ? null : new ScreenRect(x, areas[(4 * i) + 1], areas[(4 * i) + 2], areas[(4 * i) + 3]);
+            var parent = parents[i] >= 0 ? nodes[parents[i]] : null;
+            nodes[i] = new ScreenNode(names[i], components[i], area, parent);
+            if (parent is null)
+            {
+                roots.Add(nodes[i]);
+            }
+        }
+
+        // A description names a missing scene "(none)", and so does this view.
+        return new ScreenView(scene ?? "(none)", roots, texts);
+    }
+
     /// <summary>Reads a description made by <see cref="GameDriver.State"/>.</summary>
     public static ScreenView Parse(string description)
     {

@@ -211,6 +211,12 @@ public sealed class DriverHost
         return hits.Count == 0 ? null : SceneDump.PathOf(hits[0].Object!);
     }
 
+    /// <summary><see cref="UiAt(Vector2)"/> at each of the points, in their order.</summary>
+    public string?[] UiAtEach(Vector2[] points) => [.. points.Select(UiAt)];
+
+    /// <summary><see cref="TileAt"/> at each of the points, in their order.</summary>
+    public string?[] TileAtEach(string tilemapName, Vector2[] points) => [.. points.Select(point => TileAt(tilemapName, point))];
+
     /// <summary>The centre on screen of the live, shown object of that name, whether or not it takes touches; null when there is none.</summary>
     public Vector2? CentreOf(string name) =>
         Find(name) is { ActiveInHierarchy: true } target && ScreenArea(target).Area is { } rect ? rect.Center : null;
@@ -332,6 +338,62 @@ public sealed class DriverHost
 
     /// <summary>The scene, the frame, every active object with its components, and the visible texts.</summary>
     public string Describe() => SceneDump.Describe(Loop, clock.GetUtcNow(), VisibleTexts(), obj => ScreenArea(obj).Area);
+
+    /// <summary>
+    /// What <see cref="Describe"/> tells, read straight from the live objects: the scene, and for each
+    /// active object in hierarchy order its name, the index of its parent (-1 for a root), its
+    /// components as the description names them, and its area on the surface (four numbers, NaN
+    /// where it has none, rounded as the description rounds them); then the visible texts, and the
+    /// figures of <see cref="Probe()"/> as they stand at the same moment.
+    /// </summary>
+    public (string? Scene, string[] Names, int[] Parents, string[][] Components, float[] Areas, string[] Texts, string[] Figures) Snapshot()
+    {
+        var names = new List<string>();
+        var parents = new List<int>();
+        var components = new List<string[]>();
+        var areas = new List<float>();
+        var stack = new Stack<(SceneObject Object, int Parent)>();
+        for (var i = Loop.RootObjects.Count - 1; i >= 0; i--)
+        {
+            stack.Push((Loop.RootObjects[i], -1));
+        }
+
+        while (stack.TryPop(out var next))
+        {
+            var (obj, parent) = next;
+            if (!obj.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            var index = names.Count;
+            names.Add(obj.Name);
+            parents.Add(parent);
+            components.Add(SceneDump.ComponentNames(obj));
+            if (ScreenArea(obj).Area is { } area)
+            {
+                areas.AddRange([Tenth(area.X), Tenth(area.Y), Tenth(area.Width), Tenth(area.Height)]);
+            }
+            else
+            {
+                areas.AddRange([float.NaN, float.NaN, float.NaN, float.NaN]);
+            }
+
+            for (var child = obj.Transform.ChildCount - 1; child >= 0; child--)
+            {
+                stack.Push((obj.Transform.GetChild(child).Object, index));
+            }
+        }
+
+        return (Loop.ScenePath, [.. names], [.. parents], [.. components], [.. areas], VisibleTexts(), Probe());
+    }
+
+    /// <summary>The number as the description writes it, to a tenth, so that both give the same places.</summary>
+    private static float Tenth(float value) =>
+        float.Parse(value.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture), System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Whether a live, active object of that name or child path is in the scene, wherever it is and whether or not it is drawn.</summary>
+    public bool Shows(string name) => Find(name) is { ActiveInHierarchy: true };
 
     /// <summary>The name of the tile at a cell of the tilemap on the object of that name; empty for no tile, null for no such tilemap.</summary>
     public string? TileName(string tilemapName, int x, int y) =>

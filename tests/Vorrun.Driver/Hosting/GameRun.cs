@@ -99,6 +99,11 @@ internal sealed class GameRun
     public string? TileAt(string tilemapName, Vector2 point) =>
         thread.Invoke(() => Bind<Func<string, Vector2, string?>>(nameof(DriverHost.TileAt))(tilemapName, point));
 
+    public string?[] UiAtEach(Vector2[] points) => Call(Bind<Func<Vector2[], string?[]>>(nameof(DriverHost.UiAtEach)), points);
+
+    public string?[] TileAtEach(string tilemapName, Vector2[] points) =>
+        thread.Invoke(() => Bind<Func<string, Vector2[], string?[]>>(nameof(DriverHost.TileAtEach))(tilemapName, points));
+
     public string? UiAt(Vector2 point) => Call(Bind<Func<Vector2, string?>>(nameof(DriverHost.UiAt)), point);
 
     public string[] Probe() => Call(Bind<Func<string[]>>(nameof(DriverHost.Probe)));
@@ -108,6 +113,18 @@ internal sealed class GameRun
     public string[] ProbeSavedGame() => Call(Bind<Func<string[]>>(nameof(DriverHost.ProbeSavedGame)));
 
     public string Describe() => Call(Bind<Func<string>>(nameof(DriverHost.Describe)));
+
+    public (string? Scene, string[] Names, int[] Parents, string[][] Components, float[] Areas, string[] Texts, string[] Figures) Snapshot() =>
+        Call(Bind<Func<(string?, string[], int[], string[][], float[], string[], string[])>>(nameof(DriverHost.Snapshot)));
+
+    public bool Shows(string name) => Call(Bind<Func<string, bool>>(nameof(DriverHost.Shows)), name);
+
+    /// <summary>Makes the call on the run's thread and takes the errors logged meanwhile, in one trip there.</summary>
+    public (T Result, string[] Errors) WithErrors<T>(Func<T> call) => thread.Invoke(() =>
+    {
+        var result = call();
+        return (result, TakeErrors());
+    });
 
     /// <summary>Ends the run and gives the errors it logged on the way out.</summary>
     public string[] Close()

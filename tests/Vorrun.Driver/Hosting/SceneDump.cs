@@ -60,6 +60,14 @@ internal static class SceneDump
         return string.Join('/', names);
     }
 
+    /// <summary>The type names of the object's live components but its transform; a disabled one ends in " (off)".</summary>
+    public static string[] ComponentNames(SceneObject obj) =>
+    [
+        .. obj.Components
+            .Where(c => c is not Transform && !c.IsDestroyed)
+            .Select(c => c is Behaviour { Enabled: false } ? c.GetType().Name + " (off)" : c.GetType().Name),
+    ];
+
     private static void Append(StringBuilder text, SceneObject obj, int depth, Func<SceneObject, Rect?> screenArea)
     {
         if (!obj.ActiveInHierarchy)
@@ -68,11 +76,8 @@ internal static class SceneDump
         }
 
         text.Append(' ', depth * 2).Append(obj.Name);
-        var parts = obj.Components
-            .Where(c => c is not Transform && !c.IsDestroyed)
-            .Select(c => c is Behaviour { Enabled: false } ? c.GetType().Name + " (off)" : c.GetType().Name)
-            .ToList();
-        if (parts.Count > 0)
+        var parts = ComponentNames(obj);
+        if (parts.Length > 0)
         {
             text.Append(" [").Append(string.Join(", ", parts)).Append(']');
         }

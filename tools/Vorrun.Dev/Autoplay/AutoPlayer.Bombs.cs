@@ -34,7 +34,7 @@ internal sealed partial class AutoPlayer
             return false;
         }
 
-        var candidates = marks.Where(point => InPlayArea(point) && !dudCells.Contains(Key(point)) && game.UiAt(point) is null).ToList();
+        var candidates = Uncovered(marks.Where(point => InPlayArea(point) && !dudCells.Contains(Key(point))));
         if (candidates.Count == 0)
         {
             // Every mark in sight was tried: they are tried afresh the next time, when the field may have changed.
@@ -156,12 +156,14 @@ internal sealed partial class AutoPlayer
             return [];
         }
 
-        var rows = view.FindAll("ListBannerBomb")
+        var centres = view.FindAll("ListBannerBomb")
             .Select(node => node.Area)
             .OfType<ScreenRect>()
-            .Where(area => !area.IsEmpty && area.CentreOnSurface() && (game.UiAt(area.Centre)?.Contains("ListBannerBomb", StringComparison.Ordinal) ?? false))
+            .Where(area => !area.IsEmpty && area.CentreOnSurface())
             .Select(area => area.Centre)
             .ToList();
+        var hits = game.UiAt(centres);
+        var rows = centres.Where((_, i) => hits[i]?.Contains("ListBannerBomb", StringComparison.Ordinal) ?? false).ToList();
         if (rows.Count == 0)
         {
             Back();

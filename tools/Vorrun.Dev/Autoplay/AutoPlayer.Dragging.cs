@@ -32,17 +32,21 @@ internal sealed partial class AutoPlayer
     /// For each mark that the field can slide no nearer, a point of it that shows between the
     /// buttons, as a player taps the visible corner of a cell at the field's edge.
     /// </summary>
-    private List<Vector2> BareSpotsOfMarks(ScreenView view) =>
-        view.FindAll("DiggableEffect")
+    private List<Vector2> BareSpotsOfMarks(ScreenView view)
+    {
+        var spots = view.FindAll("DiggableEffect")
             .Select(mark => mark.Find("Frame")?.Area)
             .OfType<ScreenRect>()
             .Select(frame => new[] { 0.5f, 0.25f, 0.75f }
                 .SelectMany(fx => new[] { 0.5f, 0.25f, 0.75f }.Select(fy => new Vector2(frame.X + (frame.Width * fx), frame.Y + (frame.Height * fy))))
-                .Where(point => point.X is > 20 and < Camera.SurfaceWidth - 20 && point.Y is > 20 and < Camera.SurfaceHeight - 20 && game.UiAt(point) is null)
-                .Cast<Vector2?>()
-                .FirstOrDefault())
-            .OfType<Vector2>()
+                .Where(point => point.X is > 20 and < Camera.SurfaceWidth - 20 && point.Y is > 20 and < Camera.SurfaceHeight - 20)
+                .ToList())
             .ToList();
+
+        // The game is asked about every spot at once; each mark keeps its first bare one.
+        var bare = new HashSet<Vector2>(Uncovered(spots.SelectMany(mark => mark)));
+        return [.. spots.Select(mark => mark.Cast<Vector2?>().FirstOrDefault(point => bare.Contains(point!.Value))).OfType<Vector2>()];
+    }
 
     /// <summary>
     /// The ship's menu left open over the field's lower edge is closed by its own button, so that

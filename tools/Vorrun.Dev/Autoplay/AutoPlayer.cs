@@ -83,6 +83,8 @@ internal sealed partial class AutoPlayer
     {
         for (var move = 0; move < maxMoves; move++)
         {
+            // One look at the screen brings the save's figures along.
+            var view = Look();
             var probe = Peek();
             var stage = probe.GetValueOrDefault("stage", "");
             if (ArrivedAt(stage, probe))
@@ -90,7 +92,6 @@ internal sealed partial class AutoPlayer
                 return true;
             }
 
-            var view = Look();
             if (until is null && ReachedTheEnd(probe, view))
             {
                 return true;
@@ -273,7 +274,8 @@ internal sealed partial class AutoPlayer
             return TapIn(parts, "OkButton", 2);
         }
 
-        if (view.Find("WinMapDetailMain") is { } next)
+        // The next area's window; the final area's has a name of its own.
+        if (view.WithComponent("WinMapDetailMain") is { } next)
         {
             Wait(2.5);
             return TapIn(next, "ButtonStartCenter", 3);
@@ -385,10 +387,10 @@ internal sealed partial class AutoPlayer
                 // A player taps whatever part of the figure shows between the HUD's buttons, low on it first:
                 // its head may reach up over the cell above, where another may be digging. A tap that
                 // opened the other's balloon is tried elsewhere on the figure the next time.
-                var spots = new[] { 0.5f, 0.3f, 0.7f }
+                var figure = new[] { 0.5f, 0.3f, 0.7f }
                     .SelectMany(fx => new[] { 0.25f, 0.4f, 0.55f }.Select(fy => new Vector2(body.X + (body.Width * fx), body.Y + (body.Height * fy))))
-                    .Where(point => point.X is > 0 and < 640 && point.Y is > FieldBottom and < FieldTop && game.UiAt(point) is null)
-                    .ToList();
+                    .Where(point => point.X is > 0 and < 640 && point.Y is > FieldBottom and < FieldTop);
+                var spots = Uncovered(figure);
                 // A finished Pluffin is free again once it is tapped.
                 everyoneOut = false;
                 if (spots.Count > 0)
@@ -409,7 +411,12 @@ internal sealed partial class AutoPlayer
 
         if (everyoneOut)
         {
-            WaitForAFinish();
+            // Nobody left to send: a player with bombs sets one off rather than sit and wait.
+            if (!TryBomb(Marks(view)))
+            {
+                WaitForAFinish();
+            }
+
             return;
         }
 
@@ -449,15 +456,11 @@ internal sealed partial class AutoPlayer
             return;
         }
 
-        var marks = view.FindAll("DiggableEffect")
-            .Select(mark => mark.Find("Frame")?.Area)
-            .OfType<ScreenRect>()
-            .Select(area => area.Centre)
-            .ToList();
+        var marks = Marks(view);
 
         // A spring or a blowhole takes a worker's whole stamina for a small chance of an item: a player
         // digs one only when nothing else is left.
-        var tiles = marks.ToDictionary(point => point, point => game.TileAt("OverTilemap", point) ?? "");
+        var tiles = marks.Zip(game.TileAt("OverTilemap", marks)).ToDictionary(pair => pair.First, pair => pair.Second ?? "");
         var plain = marks.Where(point => !tiles[point].EndsWith("_infinite", StringComparison.Ordinal)).ToList();
         var springs = marks.Except(plain).ToList();
         if (plain.Count > 0)
@@ -497,7 +500,7 @@ internal sealed partial class AutoPlayer
             }
         }
 
-        var onScreen = marks.Where(point => InPlayArea(point) && !refusedCells.Contains(Key(point)) && game.UiAt(point) is null).ToList();
+        var onScreen = Uncovered(marks.Where(point => InPlayArea(point) && !refusedCells.Contains(Key(point))));
         if (onScreen.Count == 0 && dragsInARow >= 3)
         {
             // The field will not slide further: a mark at its edge is tapped between the buttons.
@@ -532,6 +535,21 @@ internal sealed partial class AutoPlayer
         {
             IdleOn();
         }
+    }
+
+    /// <summary>The centres of the diggable marks on screen.</summary>
+    private static List<Vector2> Marks(ScreenView view) => view.FindAll("DiggableEffect")
+        .Select(mark => mark.Find("Frame")?.Area)
+        .OfType<ScreenRect>()
+        .Select(area => area.Centre)
+        .ToList();
+
+    /// <summary>The points, in their order, where a tap reaches the field rather than the HUD; asked of the game all at once.</summary>
+    private List<Vector2> Uncovered(IEnumerable<Vector2> points)
+    {
+        var all = points.ToList();
+        var hits = game.UiAt(all);
+        return [.. all.Where((_, i) => hits[i] is null)];
     }
 
     private static bool OnSurface(Vector2 point) => point.X is > 20 and < Camera.SurfaceWidth - 20 && point.Y is > 20 and < Camera.SurfaceHeight - 20;
