@@ -293,6 +293,10 @@ internal sealed partial class AutoPlayer
         }
 
         recoverAsked = 0;
+        if (TryMysteryBox(view))
+        {
+            return true;
+        }
 
         foreach (var window in new[] { "WinItemMsg", "WinMissionDetail", "WinMsgYn", "WinMsg", "WinMissionComplete", "WinItem", "WinKaiyaku" })
         {
@@ -414,6 +418,11 @@ internal sealed partial class AutoPlayer
         }
 
         if (NeedsCans() && TryGetCans(view))
+        {
+            return;
+        }
+
+        if (TryGoUpgrading(view))
         {
             return;
         }
@@ -778,6 +787,11 @@ internal sealed partial class AutoPlayer
                 _ = TapIn(vuro, "CloseButton", 1.5);
             }
 
+            return;
+        }
+
+        if (TryUpgrades(view))
+        {
             return;
         }
 
