@@ -16,6 +16,9 @@ internal sealed partial class AutoPlayer
     /// <summary>The next level's cost of each machine on the wall, as the upgrade window showed it; null at the last level.</summary>
     private readonly Dictionary<int, int?> upgradeCosts = [];
 
+    /// <summary>The level of each machine on the wall, as the upgrade window showed it.</summary>
+    private readonly Dictionary<int, int> machineLevels = [];
+
     /// <summary>The main stage at the last look at the machines: a cleared area brings a new one to the wall.</summary>
     private string machinesSeenOn = "";
 
@@ -57,20 +60,25 @@ internal sealed partial class AutoPlayer
     private bool TryUpgrades(ScreenView view)
     {
         var probe = Peek();
-        if (!WantsToUpgrade(probe) || Tappable(view, "EquipButton") is not { } equipment)
+        if (!view.Contains("CstmHkbnRoot"))
         {
-            return false;
+            if (!WantsToUpgrade(probe) || Tappable(view, "EquipButton") is not { } equipment)
+            {
+                return false;
+            }
+
+            machinesSeenOn = probe.GetValueOrDefault("stage", "");
+            Tap(equipment, 2);
+            var opened = Look();
+            if (!opened.Contains("CstmHkbnRoot") || OpenWindow(opened) is not null)
+            {
+                // No machine on the wall yet, and the button is locked; or a tip came up over the
+                // menu the first time, which the next move answers before the machines are looked at.
+                return true;
+            }
         }
 
-        machinesSeenOn = probe.GetValueOrDefault("stage", "");
         upgradeCosts.Clear();
-        Tap(equipment, 2);
-        if (!Look().Contains("CstmHkbnRoot"))
-        {
-            // No machine on the wall yet: the button is locked.
-            return true;
-        }
-
         for (var slot = 1; slot <= 6; slot++)
         {
             if (game.WhyNotTappable(MachineButton(slot)) is null)
@@ -78,6 +86,8 @@ internal sealed partial class AutoPlayer
                 upgradeCosts[slot] = LookAtUpgrade(slot, buy: false);
             }
         }
+
+        var spent = false;
 
         // The cheapest level first, again and again while the junk pays for it with the reserve left over.
         for (var bought = 0; bought < 60; bought++)
@@ -90,12 +100,20 @@ internal sealed partial class AutoPlayer
 
             var before = Junk(Peek());
             upgradeCosts[slot] = LookAtUpgrade(slot, buy: true);
+            spent |= Junk(Peek()) < before;
             if (Junk(Peek()) >= before)
             {
                 // The upgrade did not go through: leave it for the next look.
                 upgradeCosts.Remove(slot);
                 break;
             }
+        }
+
+        if (spent)
+        {
+            // Each machine by its place on the wall and its level, as a player would note them.
+            output.WriteLine("machines: " + string.Join(" ", machineLevels.OrderBy(pair => pair.Key).Select(pair => FormattableString.Invariant($"{pair.Key}:L{pair.Value}")))
+                + "; junk " + Junk(Peek()).ToString(CultureInfo.InvariantCulture));
         }
 
         if (Look().Find("CstmHkbnRoot") is { } menu)
@@ -124,6 +142,7 @@ internal sealed partial class AutoPlayer
         }
 
         var (level, cost) = ReadUpgradeWindow(view.Texts, behind);
+        machineLevels[slot] = level;
         Trace?.WriteLine(FormattableString.Invariant($"machine {slot}: level {level}, next level for {(cost is { } next ? next : "none")}: {string.Join(" | ", view.Texts.TakeLast(16))}"));
         if (buy && cost is { } price && TapIn(window, "UpgradeButton", 1.5))
         {
@@ -133,7 +152,8 @@ internal sealed partial class AutoPlayer
                 Wait(0.5);
             }
 
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"upgrade: machine {slot} to level {level + 1} for {price} junk, {Junk(Peek())} left"));
+            Trace?.WriteLine(string.Create(CultureInfo.InvariantCulture, $"upgrade: machine {slot} to level {level + 1} for {price} junk, {Junk(Peek())} left"));
+            tally?.Upgrade();
             return LookAtUpgrade(slot, buy: false);
         }
 
@@ -175,7 +195,7 @@ internal sealed partial class AutoPlayer
         {
             // The window takes no close for its first two seconds.
             Wait(2.2);
-            output.WriteLine("mystery box: opened on stage " + Peek().GetValueOrDefault("stage", ""));
+            tally?.OpenBox();
             return TapIn(find, "CloseButton", 1.5);
         }
 

@@ -946,6 +946,8 @@ internal sealed partial class AutoPlayer
         private int revived;
         private int blasts;
         private int blasted;
+        private int boxes;
+        private int levels;
 
         public string Stage { get; } = stage;
 
@@ -955,11 +957,15 @@ internal sealed partial class AutoPlayer
 
         public void Blast(int cells) => (blasts, blasted) = (blasts + 1, blasted + cells);
 
+        public void OpenBox() => boxes++;
+
+        public void Upgrade() => levels++;
+
         public string Line(DateTimeOffset now, IReadOnlyDictionary<string, string> probe)
         {
             var time = now - start;
             return string.Create(CultureInfo.InvariantCulture,
-                $"stage {Stage}: digs {Count(probe, "digs") - startDigs} (sent {sent}, blasts {blasts} clearing {blasted}), revivals {revived}, junk {startJunk} -> {Junk(probe)}, game time {(int)time.TotalHours}h{time.Minutes:00}m, wall time {Stopwatch.GetElapsedTime(wallStart).TotalSeconds:0} s");
+                $"stage {Stage}: digs {Count(probe, "digs") - startDigs} (sent {sent}, blasts {blasts} clearing {blasted}), revivals {revived}, mystery boxes {boxes}, levels bought {levels}, junk {startJunk} -> {Junk(probe)}, game time {(int)time.TotalHours}h{time.Minutes:00}m, wall time {Stopwatch.GetElapsedTime(wallStart).TotalSeconds:0} s");
         }
     }
 }
