@@ -295,6 +295,10 @@ internal sealed partial class AutoPlayer
         }
 
         recoverAsked = 0;
+        if (TryMysteryBox(view))
+        {
+            return true;
+        }
 
         foreach (var window in new[] { "WinItemMsg", "WinMissionDetail", "WinMsgYn", "WinMsg", "WinMissionComplete", "WinItem", "WinKaiyaku" })
         {
@@ -421,6 +425,11 @@ internal sealed partial class AutoPlayer
         }
 
         if (NeedsCans() && TryGetCans(view))
+        {
+            return;
+        }
+
+        if (TryGoUpgrading(view))
         {
             return;
         }
@@ -799,6 +808,11 @@ internal sealed partial class AutoPlayer
             return;
         }
 
+        if (TryUpgrades(view))
+        {
+            return;
+        }
+
         if (Count(Peek(), "cans") == 0 && Tappable(view, "DigButton") is { } field)
         {
             Tap(field, 3);
@@ -950,6 +964,8 @@ internal sealed partial class AutoPlayer
         private int revived;
         private int blasts;
         private int blasted;
+        private int boxes;
+        private int levels;
 
         public string Stage { get; } = stage;
 
@@ -959,11 +975,15 @@ internal sealed partial class AutoPlayer
 
         public void Blast(int cells) => (blasts, blasted) = (blasts + 1, blasted + cells);
 
+        public void OpenBox() => boxes++;
+
+        public void Upgrade() => levels++;
+
         public string Line(DateTimeOffset now, IReadOnlyDictionary<string, string> probe)
         {
             var time = now - start;
             return string.Create(CultureInfo.InvariantCulture,
-                $"stage {Stage}: digs {Count(probe, "digs") - startDigs} (sent {sent}, blasts {blasts} clearing {blasted}), revivals {revived}, junk {startJunk} -> {Junk(probe)}, game time {(int)time.TotalHours}h{time.Minutes:00}m, wall time {Stopwatch.GetElapsedTime(wallStart).TotalSeconds:0} s");
+                $"stage {Stage}: digs {Count(probe, "digs") - startDigs} (sent {sent}, blasts {blasts} clearing {blasted}), revivals {revived}, mystery boxes {boxes}, levels bought {levels}, junk {startJunk} -> {Junk(probe)}, game time {(int)time.TotalHours}h{time.Minutes:00}m, wall time {Stopwatch.GetElapsedTime(wallStart).TotalSeconds:0} s");
         }
     }
 }
