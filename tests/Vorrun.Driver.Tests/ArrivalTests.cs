@@ -3,7 +3,7 @@ using Vorrun.Driver.Players;
 
 namespace Vorrun.Driver.Tests;
 
-/// <summary>The save of a player arriving on the second planet, that a run can go on from.</summary>
+/// <summary>The saves of players arriving at a later area, that a run can go on from.</summary>
 public sealed class ArrivalTests
 {
     private const string FieldScene = "Game/Scenes/GameField/TheGameFieldScene";
@@ -38,5 +38,19 @@ public sealed class ArrivalTests
 
         Assert.True(game.VisibleTexts.Any(text => text.Contains("洞くつ1", StringComparison.Ordinal)), "the caves' first mission: " + string.Join(" | ", game.VisibleTexts));
         Assert.Equal("1", game.Probe()["bombs"]);
+    }
+
+    [Theory]
+    [InlineData("010301")]
+    [InlineData("010701")]
+    public void A_player_arriving_later_on_the_first_planet_is_past_the_tutorial_with_junk_left_and_no_bombs_yet(string stage)
+    {
+        using var game = new GameDriver(new GameOptions { Scene = Arrivals.ScenePrefix + stage, Installers = [typeof(Arrivals)] });
+        game.WaitUntil(() => game.Scene == "Game/Title/TheTitle", what: "the title");
+        var probe = game.Probe();
+        Assert.Equal(stage, probe["stage"]);
+        Assert.Equal("17", probe["tutorial"]);
+        Assert.Equal("0", probe["bombs"]);
+        Assert.True(int.Parse(probe["junk"], System.Globalization.CultureInfo.InvariantCulture) > 0, "junk left over: " + probe["junk"]);
     }
 }

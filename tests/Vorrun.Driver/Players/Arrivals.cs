@@ -23,6 +23,11 @@ public static class Arrivals
     /// <summary>The stages a run can start at, by the name the command line gives them.</summary>
     public static readonly IReadOnlyDictionary<string, string> Stages = new Dictionary<string, string>(StringComparer.Ordinal)
     {
+        ["arrival-010301"] = "010301",
+        ["arrival-010401"] = "010401",
+        ["arrival-010501"] = "010501",
+        ["arrival-010601"] = "010601",
+        ["arrival-010701"] = "010701",
         ["arrival-020101"] = "020101",
         ["arrival-020401"] = "020401",
     };
