@@ -10,12 +10,16 @@ namespace Vorrun.Content.Data;
 /// <summary>
 /// Puts the master tables into the resource registry as "MD/{Table}". A table ships as the UTF-8 sheet
 /// MD/{Table}.csv, or as the sheets MD/{Table}/*.csv read in ordinal name order (one per area for the
-/// stage tables); a table with both reads the single sheet first. Each table is imported at its first load through its own importer. A sheet that
-/// cannot be read is logged with its file and cell, and the table then loads as missing (null).
+/// stage tables); a table with both reads the single sheet first. Each table is imported at its first load through its own importer,
+/// or ahead of it by <see cref="ReadAllInBackground"/>. A sheet that cannot be read is logged with its
+/// file and cell, and the table then loads as missing (null).
 /// </summary>
 public static class TableAssets
 {
     public const string Prefix = "MD/";
+
+    private static readonly Lock Gate = new();
+    private static readonly Dictionary<string, TableLoader> Current = new(StringComparer.OrdinalIgnoreCase);
 
     private static readonly Dictionary<string, Func<IReadOnlyList<SheetFile>, PlainData>> Importers = new(StringComparer.Ordinal)
     {
@@ -74,11 +78,40 @@ public static class TableAssets
             }
 
             var path = Prefix + table;
-            Assets.Register(path, () => Load(importer, files));
+            var loader = new TableLoader(importer, files);
+            lock (Gate)
+            {
+                Current[path] = loader;
+            }
+
+            Assets.Register(path, loader.Load);
             registered.Add(path);
         }
 
         return registered;
+    }
+
+    /// <summary>
+    /// Imports every registered table not loaded yet on a thread of its own, so that the screen
+    /// that first asks for one (the map's result after a clear, the missions) does not wait for
+    /// it. A table asked for meanwhile is imported where it is asked; one that can't be read is
+    /// left to its first load, which logs why.
+    /// </summary>
+    public static Task ReadAllInBackground()
+    {
+        List<TableLoader> waiting;
+        lock (Gate)
+        {
+            waiting = [.. Current.Values];
+        }
+
+        return Task.Run(() =>
+        {
+            foreach (var loader in waiting)
+            {
+                loader.ReadAhead();
+            }
+        });
     }
 
     private static SortedDictionary<string, List<SheetFile>> FindTables(string md)
@@ -124,6 +157,43 @@ public static class TableAssets
         {
             Log.Error(error.Message);
             return null;
+        }
+    }
+
+    /// <summary>One registered table: imported at its first load, or ahead of it on another thread.</summary>
+    private sealed class TableLoader(Func<IReadOnlyList<SheetFile>, PlainData> importer, IReadOnlyList<SheetFile> files)
+    {
+        private PlainData? readAhead;
+        private volatile bool loaded;
+
+        /// <summary>On the game's thread, at each load of the table: the table read ahead once, else an import here.</summary>
+        public object? Load()
+        {
+            loaded = true;
+            return Interlocked.Exchange(ref readAhead, null) ?? TableAssets.Load(importer, files);
+        }
+
+        public void ReadAhead()
+        {
+            if (loaded)
+            {
+                return;
+            }
+
+            PlainData table;
+            try
+            {
+                table = importer(files);
+            }
+            catch (SheetImportException)
+            {
+                return;
+            }
+
+            if (!loaded)
+            {
+                Interlocked.CompareExchange(ref readAhead, table, null);
+            }
         }
     }
 

@@ -3,6 +3,7 @@ using System.Net.NetworkInformation;
 using System.Reflection;
 using System.Runtime.InteropServices;
 using SDL;
+using Vorrun.Content.Data;
 using Vorrun.Desktop.Input;
 using Vorrun.Desktop.Platform;
 using Vorrun.Desktop.Window;
@@ -59,7 +60,8 @@ internal sealed unsafe class DesktopGame : IDisposable
         Draw();
         Log.Info("First picture " + started.ElapsedMilliseconds + " ms after start.");
 
-        // Once the first screen shows, the rest of the art is read while the player looks at it.
+        // Once the first screen shows, the tables and the rest of the art are read while the player looks at it.
+        _ = TableAssets.ReadAllInBackground();
         _ = Art.ReadAllInBackground();
         RunFrames();
     }

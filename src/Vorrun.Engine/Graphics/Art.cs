@@ -17,6 +17,7 @@ public static class Art
     private static readonly Lock ParseGate = new();
     private static readonly Dictionary<string, Source> Sources = new(StringComparer.OrdinalIgnoreCase);
     private static readonly Dictionary<(string Key, int Width, int Height), SKImage> Rasters = [];
+    private static readonly Dictionary<(int Width, int Height, int Hash), List<SKImage>> RastersByPixels = [];
     private static readonly Dictionary<SpriteKey, Sprite> Sprites = [];
     private static readonly HashSet<string> Warned = new(StringComparer.OrdinalIgnoreCase);
     private static Sprite? white;
@@ -381,8 +382,45 @@ public static class Art
         canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
         canvas.Translate(-picture.CullRect.Left, -picture.CullRect.Top);
         canvas.DrawPicture(picture);
-        image = OpaqueRaster.Mark(surface.Snapshot());
+        image = Shared(OpaqueRaster.Mark(surface.Snapshot()));
         Rasters[(key, width, height)] = image;
+        return image;
+    }
+
+    /// <summary>
+    /// An image already held with the very same pixels, the new one disposed, or else the new one:
+    /// a figure's layers are often the same picture under many names (an empty hat, the one beak
+    /// most share), and each would otherwise be held once per name.
+    /// </summary>
+    private static SKImage Shared(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        if (pixels is null)
+        {
+            return image;
+        }
+
+        var span = pixels.GetPixelSpan();
+        var hash = new HashCode();
+        hash.AddBytes(span);
+        var key = (image.Width, image.Height, hash.ToHashCode());
+        if (!RastersByPixels.TryGetValue(key, out var same))
+        {
+            RastersByPixels[key] = [image];
+            return image;
+        }
+
+        foreach (var held in same)
+        {
+            using var heldPixels = held.PeekPixels();
+            if (heldPixels is not null && heldPixels.Info == pixels.Info && heldPixels.RowBytes == pixels.RowBytes && heldPixels.GetPixelSpan().SequenceEqual(span))
+            {
+                image.Dispose();
+                return held;
+            }
+        }
+
+        same.Add(image);
         return image;
     }
 

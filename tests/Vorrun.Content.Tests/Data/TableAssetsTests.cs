@@ -48,6 +48,29 @@ public sealed class TableAssetsTests
     });
 
     [Fact]
+    public void Tables_read_ahead_in_the_background_load_as_read_and_a_broken_one_is_left_to_its_first_load_to_report() => FreshGame.Run(static () =>
+    {
+        using var tables = new TableFolder()
+            .With("SystemText.csv", ",h,,,", ",h,,,", ",A,あ,啊,")
+            .With("GameScenario/01.csv", ",h", ",h", ",A,,,1,\"never closed,,,,");
+        using var log = new RecordingLog();
+        tables.Register();
+
+        TableAssets.ReadAllInBackground().Wait();
+        Assert.Empty(log.TakeErrors());
+
+        // Read before the change: the game asks for the table only now.
+        File.WriteAllText(Path.Combine(tables.Folder, "MD", "SystemText.csv"), ",h,,,\n,h,,,\n,A,い,咿,\n");
+        Assert.Equal("あ", SystemText.GetSystemText("A"));
+        Assert.Null(GameScenario.GetInstance());
+        Assert.Equal(["MD/GameScenario/01.csv: cell F3: its quote is never closed"], log.TakeErrors());
+
+        // The table read ahead serves one load; a table loaded again is imported again.
+        Assets.Unload("MD/SystemText");
+        Assert.Equal(["い"], Assets.Load<SystemText>("MD/SystemText")!.Entries.Select(entry => entry.TextValues[0]));
+    });
+
+    [Fact]
     public void The_sheets_of_a_table_folder_add_to_one_table_in_ordinal_name_order() => FreshGame.Run(static () =>
     {
         using var tables = new TableFolder()

@@ -131,6 +131,37 @@ public sealed class ArtTests
     });
 
     [Fact]
+    public void Names_whose_pictures_rasterise_to_the_same_pixels_share_one_raster_and_others_keep_their_own() => FreshGame.Run(static () =>
+    {
+        using var log = new RecordingLog();
+        const string Empty = """<svg xmlns="http://www.w3.org/2000/svg" width="40" height="20"><rect width="1" height="1" fill="#ff0000" opacity="0"/></svg>""";
+        const string RedDot = """<svg xmlns="http://www.w3.org/2000/svg" width="40" height="20"><rect x="30" y="5" width="4" height="4" fill="#ff0000"/></svg>""";
+        Art.FromSvgText("plf/a_hat", Empty);
+        Art.FromSvgText("plf/b_hat", Empty);
+        Art.FromSvgText("plf/a_body", RedSquare);
+        Art.FromSvgText("plf/b_body", RedSquare);
+        Art.FromSvgText("plf/c_body", RedDot);
+
+        var hat = Art.Sprite("plf/a_hat")!;
+        var body = Art.Sprite("plf/a_body")!;
+        var dot = Art.Sprite("plf/c_body")!;
+
+        Assert.Same(hat.Image, Art.Sprite("plf/b_hat")!.Image);
+        Assert.Same(body.Image, Art.Sprite("plf/b_body")!.Image);
+        Assert.NotSame(body.Image, dot.Image);
+        Assert.NotSame(hat.Image, dot.Image);
+        Assert.NotSame(body.Image, Art.Sprite("plf/b_body", new Vector2(20, 10))!.Image);
+        using var bitmap = SKBitmap.FromImage(dot.Image);
+        Assert.Equal(SKColors.Red, bitmap.GetPixel(31, 6));
+        Assert.Equal(0, bitmap.GetPixel(20, 10).Alpha);
+
+        // A shared raster stays whole for every name that holds it.
+        using var shared = SKBitmap.FromImage(Art.Sprite("plf/b_body")!.Image);
+        Assert.Equal(SKColors.Red, shared.GetPixel(20, 10));
+        Assert.Equal(SKRectI.Empty, Art.Sprite("plf/b_hat")!.VisibleRegion);
+    });
+
+    [Fact]
     public void Missing_art_gives_null_and_one_warning() => FreshGame.Run(static () =>
     {
         using var log = new RecordingLog();

@@ -28,7 +28,7 @@ public static class BenchCommand
             Arity = ArgumentArity.ZeroOrOne,
         };
         mode.AcceptOnlyFromAmong([.. modes.Select(m => m.Name)]);
-        var group = new Option<string?>("--group") { Description = "Measures one group of the figures in this process.", Hidden = true };
+        var group = new Option<string?>("--group") { Description = "Measures one group of the figures alone, in this process: frames (floor_ms, frame_p50_ms, frame_p99_ms, idle_alloc_bytes, headless_fps), windows (worst_frame_ms), load (scene_load_ms), memory (peak_mb) or first (first_frame_ms)." };
         group.AcceptOnlyFromAmong(Figures.Groups);
         var frames = new Option<int>("--frames") { Description = "The frames measured.", DefaultValueFactory = _ => 600 };
         var png = new Option<FileInfo?>("--png") { Description = "Writes the mode's last frame to this file." };

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using SkiaSharp;
+using Vorrun.Content.Data;
 using Vorrun.Driver.Platform;
 using Vorrun.Engine.Graphics;
 using Vorrun.Engine.Input;
@@ -59,7 +60,7 @@ public sealed class BenchRun : IDisposable
 
         // As the window does after its first picture; what follows is timed once it is done, as a
         // player meets it after the title.
-        Art.ReadAllInBackground().Wait();
+        Task.WaitAll(TableAssets.ReadAllInBackground(), Art.ReadAllInBackground());
     }
 
     public GameLoop Loop => host.Loop;

@@ -15,28 +15,19 @@ namespace Vorrun.Dev.Bench;
 public static class Figures
 {
     /// <summary>The groups in the order they print; each is one child process.</summary>
-    public static readonly string[] Groups = ["frames", "windows", "load", "memory"];
+    public static readonly string[] Groups = ["frames", "windows", "load", "memory", "first"];
 
     private const int PanFrames = 600;
     private const int RestFrames = 300;
     private const int HeadlessFrames = 6000;
 
-    /// <summary>Runs every group in a child process and the window's first picture here; the exit code is 1 when a group failed.</summary>
+    /// <summary>Runs every group in a child process; the exit code is 1 when a group failed.</summary>
     public static int RunAll()
     {
         var failed = false;
         foreach (var group in Groups)
         {
             failed |= !RunChild(group);
-        }
-
-        if (FirstFrame.Measure() is { } firstFrame)
-        {
-            Print("first_frame_ms", firstFrame, "ms");
-        }
-        else
-        {
-            failed = true;
         }
 
         return failed ? 1 : 0;
@@ -58,6 +49,14 @@ public static class Figures
                 return 0;
             case "memory":
                 Memory();
+                return 0;
+            case "first":
+                if (FirstFrame.Measure() is not { } firstFrame)
+                {
+                    return 1;
+                }
+
+                Print("first_frame_ms", firstFrame, "ms");
                 return 0;
             default:
                 Console.Error.WriteLine("There is no group of figures named " + group + ".");

@@ -20,8 +20,9 @@ public static class FirstFrame
             return null;
         }
 
-        var game = Path.Combine(root, "src", "Vorrun.Desktop", "bin", "Release", "net10.0", "Vorrun.Desktop.dll");
-        if (!Build(root))
+        var published = Path.Combine(root, "src", "Vorrun.Desktop", "bin", "Release", "play");
+        var game = Path.Combine(published, "Vorrun.Desktop.dll");
+        if (!Build(root, published))
         {
             return null;
         }
@@ -125,10 +126,10 @@ public static class FirstFrame
         }
     }
 
-    /// <summary>Builds the desktop game in Release; a build with nothing to do is quick.</summary>
-    private static bool Build(string root)
+    /// <summary>Publishes the desktop game where ./play does and as it does, compiled ahead.</summary>
+    private static bool Build(string root, string published)
     {
-        var start = new ProcessStartInfo("dotnet", ["build", Path.Combine(root, "src", "Vorrun.Desktop", "Vorrun.Desktop.csproj"), "-c", "Release", "-v", "q", "-nologo"])
+        var start = new ProcessStartInfo("dotnet", ["publish", Path.Combine(root, "src", "Vorrun.Desktop", "Vorrun.Desktop.csproj"), "-c", "Release", "-o", published, "-v", "q", "-nologo"])
         {
             RedirectStandardOutput = true,
         };
