@@ -104,6 +104,9 @@ public sealed class SceneRenderer : IDisposable
         {
             switch (components[i])
             {
+                case SpriteRenderer { Group.IsActiveAndEnabled: true }:
+                    // Drawn by its group, where the group sorts.
+                    break;
                 case Renderer { IsActiveAndEnabled: true } renderer:
                     renderers.Add(renderer);
                     break;

@@ -42,6 +42,34 @@ public sealed class SpriteRenderer : Renderer
         }
     }
 
+    /// <summary>The part of <see cref="LocalRect"/> that holds the sprite's visible pixels; empty when none is.</summary>
+    internal SKRect VisibleLocalRect
+    {
+        get
+        {
+            if (Sprite is not { } sprite || sprite.VisibleRegion.IsEmpty)
+            {
+                return SKRect.Empty;
+            }
+
+            var r = SpriteDrawing.PivotRect(sprite, Vector2.Zero);
+            var region = sprite.Region;
+            var visible = sprite.VisibleRegion;
+            var unitX = r.Width / region.Width;
+            var unitY = r.Height / region.Height;
+            var left = r.Left + ((visible.Left - region.Left) * unitX);
+            var right = r.Left + ((visible.Right - region.Left) * unitX);
+            var top = r.Bottom - ((visible.Top - region.Top) * unitY);
+            var bottom = r.Bottom - ((visible.Bottom - region.Top) * unitY);
+            (left, right) = FlipX ? (-right, -left) : (left, right);
+            (bottom, top) = FlipY ? (-top, -bottom) : (bottom, top);
+            return new SKRect(left, bottom, right, top);
+        }
+    }
+
+    /// <summary>The group that draws this sprite with others; the sprite draws only through it while it is active.</summary>
+    internal SpriteGroup? Group { get; set; }
+
     public override Ui.Rect WorldBounds => SpriteDrawing.Bounds(Transform.LocalToWorld, LocalRect);
 
     public override void Draw(RenderContext context)

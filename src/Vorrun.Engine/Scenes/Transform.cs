@@ -272,6 +272,9 @@ public class Transform : Component
         return false;
     }
 
+    /// <summary>The matrix of <see cref="LocalMatrix"/>, for drawing code that places a child relative to an ancestor.</summary>
+    internal Matrix3x2 OwnMatrix => LocalMatrix();
+
     /// <summary>The transform's own matrix relative to its parent.</summary>
     protected virtual Matrix3x2 LocalMatrix()
     {

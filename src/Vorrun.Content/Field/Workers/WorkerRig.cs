@@ -37,6 +37,10 @@ internal sealed class WorkerRig
     /// <summary>How much the figure of a 180-unit canvas is scaled on the field, whose cells are 128 units.</summary>
     public const float FieldScale = 0.8f;
 
+    /// <summary>The slots drawn under the wings, and over them.</summary>
+    private static readonly HashSet<string> Under = ["back", "toolb", "feet", "tuft", "body", "belly"];
+    private static readonly HashSet<string> Over = ["eye_open", "eye_closed", "beak", "hat", "tool"];
+
     /// <summary>Where the feet stand on the slot canvas, from its top.</summary>
     private const float Feet = 150;
 
@@ -94,11 +98,41 @@ internal sealed class WorkerRig
             }
         }
 
+        Group(body.Transform, renderers, Under);
+        Group(body.Transform, renderers, Over);
+        if (renderers.FirstOrDefault(r => r?.Name == "wing_r") is { } wing)
+        {
+            // The wing and the skill tool it holds, drawn as one while the tool holds still in it.
+            var held = wing.Object.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
+            Group(wing.Transform, held, held.Select(r => r.Name).ToHashSet(StringComparer.Ordinal));
+        }
+
         // The star a cheering worker holds up, shown only by its motions.
         Sprite("Cheer", rig.Transform, WorkerArt.Cheer, new Vector2(64, 64), new Vector3(0, 168, -3)).Object.SetActive(false);
         var spriteHolder = root.AddComponent(new SpriteRendererHolder { renderers = [.. renderers], stocks = [.. stocks] });
         return new WorkerRig(root, body, spriteHolder);
     }
+
+    /// <summary>
+    /// A group of the slots whose pictures draw under the body's wings, or over them: while a motion
+    /// only turns and squashes the body, each draws from one picture of its slots.
+    /// </summary>
+    private static void Group(Transform under, IEnumerable<SpriteRenderer?> renderers, IReadOnlySet<string> slots)
+    {
+        var members = renderers.OfType<SpriteRenderer>().Where(r => slots.Contains(r.Name)).ToList();
+        if (members.Count < 2)
+        {
+            return;
+        }
+
+        // The group sorts where its farthest member does, so the wings still fall between the groups.
+        var obj = new SceneObject("Group", under);
+        obj.Transform.LocalPosition = new Vector3(0, 0, members.Max(m => Placed(m.Transform, under)));
+        var group = obj.AddComponent(new SpriteGroup { SortingOrder = SortingOrder });
+        members.ForEach(group.Add);
+    }
+
+    private static float Placed(Transform member, Transform under) => member == under ? 0 : member.LocalPosition.Z + Placed(member.Parent!, under);
 
     /// <summary>A skill tool held in the right wing, hidden until a motion shows it.</summary>
     private static void AddTool(Transform wing, int skill)
