@@ -220,7 +220,9 @@ internal sealed class DiskCheck
         var said = Lines(game.Errors() + LogSince(game), "could not be written");
         Show("the game logs", said.Distinct(StringComparer.Ordinal).Take(6).ToList());
         var saves = said.Count(line => line.Contains("The save could not be written", StringComparison.Ordinal));
-        Console.WriteLine(saves.ToString(CultureInfo.InvariantCulture) + " saves failed; the game ended with " + game.Process.ExitCode.ToString(CultureInfo.InvariantCulture) + ".");
+        var backups = said.Count(line => line.Contains("could not be written for the backup", StringComparison.Ordinal));
+        Console.WriteLine(saves.ToString(CultureInfo.InvariantCulture) + " saves failed, " + backups.ToString(CultureInfo.InvariantCulture)
+            + " of them for a backup; the game ended with " + game.Process.ExitCode.ToString(CultureInfo.InvariantCulture) + ".");
         if (saves < 3)
         {
             Fail("Only " + saves.ToString(CultureInfo.InvariantCulture) + " failed saves were logged; the play should try a few.");
@@ -338,23 +340,40 @@ internal sealed class DiskCheck
     }
 
     /// <summary>
-    /// From the main wait by the ship's menu to the ship or to the revival, and back by the back key.
-    /// Gives whether the game left the field; false with a failure when it did not come back.
+    /// From the main wait off the field and back by the back key, in turn: by the ship's menu to the
+    /// ship's inside or to the revival, or by the settings to a backup, which saves behind a blocker
+    /// and a progress bar. Gives whether the game left the main wait; false with a failure when it
+    /// did not come back.
     /// </summary>
     private bool Trip(VirtualScreen screen, string window, MainWaitPicture picture, int count, out bool left)
     {
         var (width, height) = screen.SizeOf(window);
-        var (x, y) = picture.ShipButtonIn(width, height);
+        void Tap(double x, double y, int wait)
+        {
+            screen.Click(window, (int)(width * x), (int)(height * y));
+            Thread.Sleep(wait);
+        }
+
         left = false;
+        if (count % 3 == 2)
+        {
+            // The settings, their backup button, and OK on the two questions before it.
+            Tap(0.93, 0.167, 2000);
+            Tap(0.29, 0.783, 1500);
+            Tap(0.704, 0.603, 1500);
+            Tap(0.704, 0.603, 4000);
+            left = !picture.Shows(screen.Picture(window));
+            return WayBack(screen, window, picture);
+        }
+
+        var (shipX, shipY) = picture.ShipButtonIn(width, height);
         // The menu's row opens above the ship button and leaves it as it was, so a menu left open
         // takes the first tap to close: a second try opens it again.
         for (var attempt = 0; attempt < 2 && !left; attempt++)
         {
-            screen.Click(window, x, y);
-            Thread.Sleep(1200);
+            Tap(shipX / (double)width, shipY / (double)height, 1200);
             // The ship's inside, then the revival, on the row above the ship button.
-            screen.Click(window, (int)(width * (count % 2 == 0 ? 0.25 : 0.37)), (int)(height * 0.80));
-            Thread.Sleep(4000);
+            Tap(count % 3 == 0 ? 0.25 : 0.37, 0.80, 4000);
             left = !picture.Shows(screen.Picture(window));
         }
 
