@@ -8,15 +8,15 @@ using Vorrun.Driver;
 namespace Vorrun.Dev.KillTest;
 
 /// <summary>
-/// <c>killtest [--runs N] [--seed N] [--data-dir DIR]</c>: starts the desktop game on a virtual
+/// <c>killtest [--runs N] [--seed N] [--data-dir DIR] [--disk full|read-only]</c>: starts the desktop game on a virtual
 /// display again and again, plays it so that it saves often, and kills it at a random moment, most
 /// often a fraction of a millisecond after a save has begun. After each kill the save that the next
 /// start loads must be the last one written or the one before it, and no further back than what
-/// this start loaded. Exits 1 when one is not.
+/// this start loaded. Exits 1 when one is not. With <c>--disk full|read-only</c> it plays on a data
+/// folder in that trouble instead (see <see cref="DiskCheck"/>).
 /// </summary>
 public static class KillTestCommand
 {
-    private const string WindowTitle = "Vorrun";
     private const string FirstStage = "010102";
     private const string NextStage = "010103";
 
@@ -25,8 +25,12 @@ public static class KillTestCommand
         var runs = new Option<int>("--runs") { Description = "How often the game is started and killed.", DefaultValueFactory = _ => 100 };
         var seed = new Option<int>("--seed") { Description = "Seeds the moments of the kills and the player's taps.", DefaultValueFactory = _ => 1 };
         var dataDir = new Option<DirectoryInfo?>("--data-dir") { Description = "The data folder to play on; without a save in it, one is played to the second stage first." };
-        var command = new Command("killtest", "Kills the running game at random moments around its saves and checks what the next start loads.") { runs, seed, dataDir };
-        command.SetAction(result => Run(result.GetValue(runs), result.GetValue(seed), result.GetValue(dataDir)));
+        var disk = new Option<string?>("--disk") { Description = "Instead of killing it, plays the game on a data folder that is full or read-only (needs root; skipped without).", HelpName = "full|read-only" };
+        var play = new Option<int>("--play") { Description = "With --disk: how many seconds the game is played on the troubled folder.", DefaultValueFactory = _ => 20 };
+        var command = new Command("killtest", "Kills the running game at random moments around its saves and checks what the next start loads.") { runs, seed, dataDir, disk, play };
+        command.SetAction(result => result.GetValue(disk) is { } trouble
+            ? DiskCheck.Run(trouble, result.GetValue(seed), result.GetValue(dataDir), TimeSpan.FromSeconds(result.GetValue(play)))
+            : Run(result.GetValue(runs), result.GetValue(seed), result.GetValue(dataDir)));
         return command;
     }
 
@@ -78,7 +82,7 @@ public static class KillTestCommand
     }
 
     /// <summary>Builds the desktop game as ./play does and gives its program, or null after saying why not.</summary>
-    private static string? BuildDesktop()
+    internal static string? BuildDesktop()
     {
         var root = new DirectoryInfo(AppContext.BaseDirectory);
         while (root is not null && !File.Exists(Path.Combine(root.FullName, "Vorrun.slnx")))
@@ -113,7 +117,7 @@ public static class KillTestCommand
     }
 
     /// <summary>A save past the tutorial, played headless by pointer, so that the field saves on every dig and every switch away.</summary>
-    private static void PlaySave(string folder, int seed)
+    internal static void PlaySave(string folder, int seed)
     {
         using var game = new GameDriver(new GameOptions { Seed = seed, DataFolder = folder, KeepDataFolder = true });
         if (!new AutoPlayer(game, seed, TextWriter.Null, FirstStage).Play(200_000))
@@ -131,11 +135,10 @@ public static class KillTestCommand
     /// <summary>One start of the game, played by clicks until it is killed.</summary>
     private sealed class KillRun(string desktop, string folder, VirtualScreen screen, Random random)
     {
-        private readonly StringBuilder errors = new();
         private readonly Lock gate = new();
         private readonly Stopwatch sinceWindow = new();
         private int taps;
-        private Process? game;
+        private DesktopRun? game;
         private bool armed;
         private bool killed;
         private long delayTicks;
@@ -161,19 +164,19 @@ public static class KillTestCommand
             game = Start();
             try
             {
-                var window = screen.WaitForWindow(WindowTitle, TimeSpan.FromSeconds(60), () => !game.HasExited);
+                var window = screen.WaitForWindow(DesktopRun.WindowTitle, TimeSpan.FromSeconds(60), () => !game.HasExited);
                 if (window is null && game.HasExited && Errors().Contains("No display", StringComparison.Ordinal))
                 {
                     // The virtual display, not the save, turned the game away: a busy machine can. Once more.
                     retried = true;
                     game.Dispose();
                     game = Start();
-                    window = screen.WaitForWindow(WindowTitle, TimeSpan.FromSeconds(60), () => !game.HasExited);
+                    window = screen.WaitForWindow(DesktopRun.WindowTitle, TimeSpan.FromSeconds(60), () => !game.HasExited);
                 }
 
                 if (window is null)
                 {
-                    var why = game.HasExited ? "the game ended with " + game.ExitCode.ToString(CultureInfo.InvariantCulture) : "no window in 60 s";
+                    var why = game.HasExited ? "the game ended with " + game.Process.ExitCode.ToString(CultureInfo.InvariantCulture) : "no window in 60 s";
                     KillNow("");
                     return new Outcome("no start", ["no start"], "The game did not open its window after the last kill (" + why + "): " + Errors());
                 }
@@ -191,7 +194,7 @@ public static class KillTestCommand
                 }
 
                 KillNow(lastTouched);
-                game.WaitForExit();
+                game.Process.WaitForExit();
             }
             finally
             {
@@ -201,30 +204,7 @@ public static class KillTestCommand
             return Judge(before);
         }
 
-        private Process Start()
-        {
-            var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (var arg in new[] { desktop, "--data-dir", folder, "--language", "ja" })
-            {
-                start.ArgumentList.Add(arg);
-            }
-
-            start.Environment["DISPLAY"] = screen.Name;
-            start.Environment.Remove("WAYLAND_DISPLAY");
-            start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
-            var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start.");
-            process.OutputDataReceived += (_, _) => { };
-            process.ErrorDataReceived += (_, e) =>
-            {
-                lock (errors)
-                {
-                    errors.Append(e.Data).Append('\n');
-                }
-            };
-            process.BeginOutputReadLine();
-            process.BeginErrorReadLine();
-            return process;
-        }
+        private DesktopRun Start() => new(desktop, folder, screen);
 
         /// <summary>Until that long after the window showed: through the start's alert and the title, then taps on the field and its menus, the back key and switches away.</summary>
         private void PlayUntil(string window, TimeSpan until)
@@ -232,7 +212,6 @@ public static class KillTestCommand
             var (width, height) = screen.SizeOf(window);
             while (sinceWindow.Elapsed < until && !Killed && !game!.HasExited)
             {
-                var pick = random.NextDouble();
                 try
                 {
                     if (taps++ < 2)
@@ -241,21 +220,9 @@ public static class KillTestCommand
                         Thread.Sleep(1500);
                         screen.Click(window, width / 2, height / 2);
                     }
-                    else if (pick < 0.35)
-                    {
-                        screen.Click(window, Between(0.1, 0.9, width), Between(0.15, 0.75, height));
-                    }
-                    else if (pick < 0.55)
-                    {
-                        screen.Click(window, Between(0.1, 0.9, width), Between(0.82, 0.96, height));
-                    }
-                    else if (pick < 0.65)
-                    {
-                        screen.Back(window);
-                    }
                     else
                     {
-                        screen.SwitchAway(window, TimeSpan.FromMilliseconds(60));
+                        screen.RandomMove(window, width, height, random);
                     }
                 }
                 catch (TimeoutException)
@@ -277,8 +244,6 @@ public static class KillTestCommand
                 }
             }
         }
-
-        private int Between(double from, double to, int size) => (int)(size * (from + (random.NextDouble() * (to - from))));
 
         private FileSystemWatcher Watch()
         {
@@ -336,14 +301,7 @@ public static class KillTestCommand
                 killedAt = touched;
             }
 
-            try
-            {
-                game!.Kill();
-            }
-            catch (InvalidOperationException)
-            {
-                // It has ended already.
-            }
+            game!.Kill();
         }
 
         private Outcome Judge(SavedState before)
@@ -397,12 +355,6 @@ public static class KillTestCommand
             return new Outcome(line.ToString(), marks, failure);
         }
 
-        private string Errors()
-        {
-            lock (errors)
-            {
-                return errors.ToString();
-            }
-        }
+        private string Errors() => game?.Errors() ?? "";
     }
 }

@@ -66,6 +66,56 @@ internal sealed class VirtualScreen : IDisposable
     public void Click(string window, int x, int y) =>
         Run("xdotool", "mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "click", "1");
 
+    /// <summary>
+    /// One move of a player who knows no better: a tap on the field or its menus, a tap on the bar at
+    /// the bottom, the back key, or a switch away and back, which saves.
+    /// </summary>
+    public void RandomMove(string window, int width, int height, Random random)
+    {
+        int Between(double from, double to, int size) => (int)(size * (from + (random.NextDouble() * (to - from))));
+        var pick = random.NextDouble();
+        if (pick < 0.35)
+        {
+            Click(window, Between(0.1, 0.9, width), Between(0.15, 0.75, height));
+        }
+        else if (pick < 0.55)
+        {
+            Click(window, Between(0.1, 0.9, width), Between(0.82, 0.96, height));
+        }
+        else if (pick < 0.65)
+        {
+            Back(window);
+        }
+        else
+        {
+            SwitchAway(window, TimeSpan.FromMilliseconds(60));
+        }
+    }
+
+    /// <summary>The window's picture as PNG bytes.</summary>
+    public byte[] Picture(string window)
+    {
+        var start = new ProcessStartInfo("import") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = Name;
+        foreach (var arg in new[] { "-window", window, "png:-" })
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("import did not start.");
+        using var bytes = new MemoryStream();
+        var copy = process.StandardOutput.BaseStream.CopyToAsync(bytes);
+        _ = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill();
+            throw new TimeoutException("import took too long.");
+        }
+
+        copy.Wait();
+        return bytes.ToArray();
+    }
+
     public void Back(string window) => Run("xdotool", "key", "--window", window, "Escape");
 
     /// <summary>The keyboard's focus goes to the bare screen for a moment and comes back, as when the player switches away.</summary>

@@ -328,7 +328,7 @@ internal sealed class Monkey(GameDriver game, int seed)
         || name is "NoButton" or "NgButton";
 
     /// <summary>Whether the field rests in its main wait: the HUD is in and nothing covers it.</summary>
-    private static bool AtMainWait(ScreenView view) =>
+    internal static bool AtMainWait(ScreenView view) =>
         view.Find("ShipButton") is { } ship && ship.Has("KitButton") && ship.Area is { Y: >= 0 }
         && !view.Contains("ClickBlocker") && !view.Contains("ForKeyClose");
 
