@@ -136,8 +136,8 @@ public sealed class GameDriver : IDisposable
 
     /// <summary>What is on screen now, as a tree of objects a program can read.</summary>
     /// <remarks>
-    /// The screen changes only as frames are stepped, so a second look within the same frame of the
-    /// same run gives the view taken the first time.
+    /// The screen changes only as frames are stepped, so a second look before any frame, input or
+    /// move of the clock gives the view taken the first time.
     /// </remarks>
     public ScreenView View()
     {

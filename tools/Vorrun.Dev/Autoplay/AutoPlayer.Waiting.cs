@@ -22,9 +22,9 @@ internal sealed partial class AutoPlayer
         var digs = Count(Peek(), "digs");
         while (waited < LongestWaitForADig)
         {
-            // A second at a time at first, then up to ten: the figures stay close to a player who
-            // looks back at the field now and then.
-            var step = TimeSpan.FromSeconds(Math.Min(1 + (waited.TotalSeconds / 10), 10));
+            // A second at a time at first, then ever longer: a player looks back at the field now
+            // and then, and less often on a long dig, up to a minute or a tenth of the wait so far.
+            var step = TimeSpan.FromSeconds(Math.Min(1 + (waited.TotalSeconds / 10), Math.Max(60, waited.TotalSeconds / 10)));
             game.Clock.Advance(step);
             game.WaitFrames(3);
             waited += step;
