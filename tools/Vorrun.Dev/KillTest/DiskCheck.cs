@@ -59,6 +59,12 @@ internal sealed class DiskCheck
             return 0;
         }
 
+        if (CannotMount() is { } why)
+        {
+            Console.WriteLine("killtest --disk " + mode + ": skipped, since no disk can be mounted here: " + why);
+            return 0;
+        }
+
         var desktop = KillTestCommand.BuildDesktop();
         if (desktop is null)
         {
@@ -553,6 +559,27 @@ internal sealed class DiskCheck
     }
 
     private static string Seconds(TimeSpan time) => time.TotalSeconds.ToString("0.#", CultureInfo.InvariantCulture) + " s";
+
+    /// <summary>Why a small disk cannot be mounted here, as in a container without the right; null when it can.</summary>
+    private static string? CannotMount()
+    {
+        var probe = Path.Combine(Path.GetTempPath(), "vorrun-disk-probe-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
+        Directory.CreateDirectory(probe);
+        try
+        {
+            Command("mount", "-t", "tmpfs", "-o", "size=64k", "vorrun-probe", probe);
+            Command("umount", probe);
+            return null;
+        }
+        catch (Exception error) when (error is InvalidOperationException or System.ComponentModel.Win32Exception)
+        {
+            return error.Message.Split('\n')[0].Trim();
+        }
+        finally
+        {
+            Directory.Delete(probe);
+        }
+    }
 
     private void Mount(params string[] args)
     {
