@@ -5,8 +5,8 @@ using System.Security.Cryptography;
 namespace Vorrun.Dev.KillTest;
 
 /// <summary>
-/// <c>killtest --disk full|read-only</c>: the desktop game on a data folder that fills up or turns
-/// read-only under it. A small disk of its own is mounted as the data folder, which takes root;
+/// <c>killtest --disk full|nearly-full|read-only</c>: the desktop game on a data folder that fills
+/// up or turns read-only under it; nearly full leaves room for a new save but not for its copies. A small disk of its own is mounted as the data folder, which takes root;
 /// without root the check says so and passes. It checks that a start on such a folder is refused
 /// with the reason; that while the game plays on one, each save it tries is logged with the reason,
 /// the game still answers and comes back to the field's main wait, and closes when asked; that the
@@ -15,10 +15,12 @@ namespace Vorrun.Dev.KillTest;
 /// </summary>
 internal sealed class DiskCheck
 {
+    private static readonly string MainSaveName = SavedState.Generations[0];
     private static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan ClosePatience = TimeSpan.FromSeconds(20);
 
     private readonly bool full;
+    private readonly bool nearly;
     private readonly string desktop;
     private readonly string saveFolder;
     private readonly string scratch;
@@ -27,9 +29,10 @@ internal sealed class DiskCheck
     private readonly List<string> mounted = [];
     private readonly List<string> failures = [];
 
-    private DiskCheck(bool full, string desktop, string saveFolder, int seed)
+    private DiskCheck(string mode, string desktop, string saveFolder, int seed)
     {
-        this.full = full;
+        nearly = mode == "nearly-full";
+        full = nearly || mode == "full";
         this.desktop = desktop;
         this.saveFolder = saveFolder;
         random = new Random(seed);
@@ -40,19 +43,25 @@ internal sealed class DiskCheck
     /// <summary>The words of a save failure that say why, as the system puts them.</summary>
     private string Reason => full ? "No space left on device" : "Read-only file system";
 
-    private string Mode => full ? "full" : "read-only";
+    private string Mode => nearly ? "nearly-full" : full ? "full" : "read-only";
 
     public static int Run(string mode, int seed, DirectoryInfo? dataDir, TimeSpan playFor)
     {
-        if (mode is not ("full" or "read-only"))
+        if (mode is not ("full" or "nearly-full" or "read-only"))
         {
-            Console.Error.WriteLine("--disk takes full or read-only, not '" + mode + "'.");
+            Console.Error.WriteLine("--disk takes full, nearly-full or read-only, not '" + mode + "'.");
             return 2;
         }
 
         if (!Environment.IsPrivilegedProcess)
         {
             Console.WriteLine("killtest --disk " + mode + ": skipped, since mounting a small disk as the data folder takes root.");
+            return 0;
+        }
+
+        if (CannotMount() is { } why)
+        {
+            Console.WriteLine("killtest --disk " + mode + ": skipped, since no disk can be mounted here: " + why);
             return 0;
         }
 
@@ -70,7 +79,7 @@ internal sealed class DiskCheck
             KillTestCommand.PlaySave(saveFolder, seed);
         }
 
-        var check = new DiskCheck(mode == "full", desktop, saveFolder, seed);
+        var check = new DiskCheck(mode, desktop, saveFolder, seed);
         try
         {
             check.Play(playFor);
@@ -111,7 +120,12 @@ internal sealed class DiskCheck
         using var picture = MainWaitPicture.Draw(data, scratch);
         using var screen = new VirtualScreen();
 
-        StartRefused(screen);
+        // Room for a save is room for the check at the start.
+        if (!nearly)
+        {
+            StartRefused(screen);
+        }
+
         if (PlayOnTroubledDisk(screen, picture, playFor) is { } last)
         {
             StartAfterTrouble(screen, picture, last);
@@ -217,15 +231,21 @@ internal sealed class DiskCheck
 
         // What the game said goes to its log while the log file takes it, and to standard error once it does not.
         EndTrouble();
-        var said = Lines(game.Errors() + LogSince(game), "could not be written");
+        var said = Lines(game.Errors() + LogSince(game), "could not be written").Concat(Lines(game.Errors() + LogSince(game), "were not all shifted")).ToList();
         Show("the game logs", said.Distinct(StringComparer.Ordinal).Take(6).ToList());
         var saves = said.Count(line => line.Contains("The save could not be written", StringComparison.Ordinal));
         var backups = said.Count(line => line.Contains("could not be written for the backup", StringComparison.Ordinal));
         Console.WriteLine(saves.ToString(CultureInfo.InvariantCulture) + " saves failed, " + backups.ToString(CultureInfo.InvariantCulture)
             + " of them for a backup; the game ended with " + game.Process.ExitCode.ToString(CultureInfo.InvariantCulture) + ".");
-        if (saves < 3)
+        var shifts = said.Count - saves;
+        if (nearly)
         {
-            Fail("Only " + saves.ToString(CultureInfo.InvariantCulture) + " failed saves were logged; the play should try a few.");
+            Console.WriteLine(shifts.ToString(CultureInfo.InvariantCulture) + " saves were written without shifting the older copies.");
+        }
+
+        if (saves + (nearly ? shifts : 0) < 3)
+        {
+            Fail("Only " + (saves + shifts).ToString(CultureInfo.InvariantCulture) + " failed saves were logged; the play should try a few.");
         }
 
         if (said.FirstOrDefault(line => !line.Contains(Reason, StringComparison.Ordinal)) is { } vague)
@@ -236,6 +256,18 @@ internal sealed class DiskCheck
         foreach (var line in Lines(game.Errors() + LogSince(game), " Error "))
         {
             Fail("The game logged an error: " + line);
+        }
+
+        if (nearly)
+        {
+            // The base file takes each new save; the copies stay as they were, and all of them read.
+            before.Remove(MainSaveName);
+            foreach (var name in SavedState.Generations.Where(name => File.Exists(Path.Combine(data, name)) && SavedState.Read(data, name) is null))
+            {
+                Fail("After the play " + name + " does not read.");
+            }
+
+            last = SavedState.Load(data) is { } newest && newest.NotBehind(last) ? newest : last;
         }
 
         SameFiles(before, "the play");
@@ -433,6 +465,12 @@ internal sealed class DiskCheck
                     // Full to the last byte.
                 }
             }
+
+            if (nearly)
+            {
+                // One page back: room for the new state, none for the copies made after it.
+                filler.SetLength(filler.Length - Environment.SystemPageSize);
+            }
         }
         else
         {
@@ -455,7 +493,8 @@ internal sealed class DiskCheck
 
     /// <summary>The hash of every save file and of the preferences, by name.</summary>
     private Dictionary<string, string> Snapshot() =>
-        Directory.GetFiles(data).Where(file => Path.GetFileName(file).StartsWith("r_a_data", StringComparison.Ordinal) || Path.GetFileName(file).StartsWith("prefs", StringComparison.Ordinal))
+        Directory.GetFiles(data).Where(file => (Path.GetFileName(file).StartsWith(MainSaveName, StringComparison.Ordinal) && !(nearly && Path.GetFileName(file) == MainSaveName))
+                || Path.GetFileName(file).StartsWith("prefs", StringComparison.Ordinal))
             .ToDictionary(file => Path.GetFileName(file), file => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(file))), StringComparer.Ordinal);
 
     private void SameFiles(Dictionary<string, string> before, string during)
@@ -520,6 +559,27 @@ internal sealed class DiskCheck
     }
 
     private static string Seconds(TimeSpan time) => time.TotalSeconds.ToString("0.#", CultureInfo.InvariantCulture) + " s";
+
+    /// <summary>Why a small disk cannot be mounted here, as in a container without the right; null when it can.</summary>
+    private static string? CannotMount()
+    {
+        var probe = Path.Combine(Path.GetTempPath(), "vorrun-disk-probe-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
+        Directory.CreateDirectory(probe);
+        try
+        {
+            Command("mount", "-t", "tmpfs", "-o", "size=64k", "vorrun-probe", probe);
+            Command("umount", probe);
+            return null;
+        }
+        catch (Exception error) when (error is InvalidOperationException or System.ComponentModel.Win32Exception)
+        {
+            return error.Message.Split('\n')[0].Trim();
+        }
+        finally
+        {
+            Directory.Delete(probe);
+        }
+    }
 
     private void Mount(params string[] args)
     {

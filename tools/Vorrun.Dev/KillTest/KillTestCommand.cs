@@ -8,11 +8,11 @@ using Vorrun.Driver;
 namespace Vorrun.Dev.KillTest;
 
 /// <summary>
-/// <c>killtest [--runs N] [--seed N] [--data-dir DIR] [--disk full|read-only]</c>: starts the desktop game on a virtual
+/// <c>killtest [--runs N] [--seed N] [--data-dir DIR] [--disk full|nearly-full|read-only]</c>: starts the desktop game on a virtual
 /// display again and again, plays it so that it saves often, and kills it at a random moment, most
 /// often a fraction of a millisecond after a save has begun. After each kill the save that the next
 /// start loads must be the last one written or the one before it, and no further back than what
-/// this start loaded. Exits 1 when one is not. With <c>--disk full|read-only</c> it plays on a data
+/// this start loaded. Exits 1 when one is not. With <c>--disk full|nearly-full|read-only</c> it plays on a data
 /// folder in that trouble instead (see <see cref="DiskCheck"/>).
 /// </summary>
 public static class KillTestCommand
@@ -25,7 +25,7 @@ public static class KillTestCommand
         var runs = new Option<int>("--runs") { Description = "How often the game is started and killed.", DefaultValueFactory = _ => 100 };
         var seed = new Option<int>("--seed") { Description = "Seeds the moments of the kills and the player's taps.", DefaultValueFactory = _ => 1 };
         var dataDir = new Option<DirectoryInfo?>("--data-dir") { Description = "The data folder to play on; without a save in it, one is played to the second stage first." };
-        var disk = new Option<string?>("--disk") { Description = "Instead of killing it, plays the game on a data folder that is full or read-only (needs root; skipped without).", HelpName = "full|read-only" };
+        var disk = new Option<string?>("--disk") { Description = "Instead of killing it, plays the game on a data folder that is full, nearly full or read-only (needs root; skipped without).", HelpName = "full|nearly-full|read-only" };
         var play = new Option<int>("--play") { Description = "With --disk: how many seconds the game is played on the troubled folder.", DefaultValueFactory = _ => 20 };
         var command = new Command("killtest", "Kills the running game at random moments around its saves and checks what the next start loads.") { runs, seed, dataDir, disk, play };
         command.SetAction(result => result.GetValue(disk) is { } trouble

@@ -290,9 +290,11 @@ public sealed class MainSaveData
                 }
             }
         }
-        catch (Exception)
+        catch (Exception error)
         {
-            // The base file is written all the same.
+            // The base file is written all the same; a disk with room for the new state but not for
+            // the copies says so here, or its copies would stop moving without a word.
+            Log.Warning("The older copies of the save were not all shifted, so the state before this one may be gone: " + error.Message);
         }
     }
 }

@@ -82,11 +82,36 @@ public sealed class MainSaveDataTests : IDisposable
         // A folder in the place of copy 001 makes the copy from the base file fail.
         File.Delete(Path.Combine(folder, "r_a_data_001"));
         Directory.CreateDirectory(Path.Combine(folder, "r_a_data_001"));
+        using var log = new RecordingLog();
 
         save.SaveWithTutorialProgress(4);
 
         Assert.Equal(4, TutorialStepIn("r_a_data"));
         Assert.Equal(1, TutorialStepIn("r_a_data_002"));
+        // The state before, 3, is gone with no copy of it: the log says so, and why.
+        var why = Assert.Single(log.Warnings);
+        Assert.StartsWith("The older copies of the save were not all shifted", why);
+        Assert.Contains("r_a_data_001", why);
+    }
+
+    [Fact]
+    public void A_disk_with_room_for_the_new_state_but_not_for_a_copy_writes_it_and_logs_the_copies_that_stopped()
+    {
+        var save = new MainSaveData();
+        save.SaveWithTutorialProgress(1);
+        save.SaveWithTutorialProgress(2);
+        var size = Read("r_a_data").Length;
+        var disk = new FaultyDisk(new FolderStorage(folder)) { FreeBytes = size + 8 };
+        using var log = new RecordingLog();
+        using (TestPlatform.Install(storage: disk))
+        {
+            save.RootEntry.User.TutorialState = 3;
+            Assert.True(save.Overwrite());
+        }
+
+        Assert.Equal(3, TutorialStepIn("r_a_data"));
+        Assert.Equal(1, TutorialStepIn("r_a_data_001"));
+        Assert.Contains(log.Warnings, line => line.StartsWith("The older copies of the save were not all shifted", StringComparison.Ordinal) && line.Contains("No space left", StringComparison.Ordinal));
     }
 
     [Fact]
