@@ -21,7 +21,9 @@ public static class AutoplayCommand
         var trace = new Option<bool>("--trace") { Description = "Print every tap, back press and wait." };
         var from = new Option<string?>("--from") { Description = "An empty folder starts as a player arriving there: " + string.Join(", ", Arrivals.Stages.Keys) + "." };
         from.AcceptOnlyFromAmong([.. Arrivals.Stages.Keys]);
-        var moves = new Option<int>("--moves") { Description = "The most moves to make before giving up.", DefaultValueFactory = _ => 200_000 };
+        // A whole game from an empty folder takes some 400 000 moves; a run that goes round in circles
+        // is caught sooner, by the moves it makes without progress.
+        var moves = new Option<int>("--moves") { Description = "The most moves to make before giving up.", DefaultValueFactory = _ => 2_000_000 };
         var command = new Command("autoplay", "Plays the game by pointer, moving only the clock.") { seed, until, dataDir, from, language, moves, trace };
         command.SetAction(result => Run(result.GetValue(seed), result.GetValue(until), result.GetValue(dataDir), result.GetValue(from), result.GetValue(language)!, result.GetValue(moves), result.GetValue(trace)));
         return command;
