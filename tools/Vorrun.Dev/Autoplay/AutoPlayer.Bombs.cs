@@ -145,6 +145,13 @@ internal sealed partial class AutoPlayer
             Tap(Tappable(game.View(), "VrnsmenuBtnBombRoot") ?? bombButton, 2);
         }
 
+        // The first list of bombs comes with a tip over it: it is read and closed first.
+        for (var tip = 0; tip < 3 && OpenWindow(game.View()) is not null; tip++)
+        {
+            TryWindow(game.View());
+            Wait(1);
+        }
+
         var view = game.View();
         if (!view.Contains("ListBombshopRoot"))
         {

@@ -364,6 +364,15 @@ internal sealed partial class AutoPlayer
                 // An effect over the field that rests until it is tapped, as a solved treasure does.
                 _ = TapIn(effect, "TouchDetect", 1);
             }
+            else if (view.Find("ListBombshopAreaRoot") is not null)
+            {
+                // A bomb's preview left open: called off, so that the field takes taps again.
+                Cancel();
+            }
+            else if (view.Contains("ListBombshopRoot"))
+            {
+                Back();
+            }
             else
             {
                 Trace?.WriteLine("the field is busy: " + string.Join(" ", view.Find("PlayableCenterAnchor")?.Children.Select(node => node.Name) ?? []));
