@@ -59,11 +59,11 @@ public static class HubTemplates
         foreach (var suffix in HubArt.OutfitSuffixes)
         {
             var captured = suffix;
-            Common("Ch001_" + suffix, () => Figure("zivi", "001", captured));
+            Common("Ch001_" + suffix, () => Figure("zivi", captured));
         }
 
-        Common("Ch010", () => Figure("radu", "001", null));
-        Common("Ch002", () => Figure("vuro", "002", null));
+        Common("Ch010", () => Figure("radu", null));
+        Common("Ch002", () => Figure("vuro", null));
     }
 
     /// <summary>A locale-independent template list of one, at "Alias/common/" and its name.</summary>
@@ -95,7 +95,7 @@ public static class HubTemplates
     }
 
     /// <summary>A character figure: the story portrait (with an outfit laid over Zivi's), breathing, and a hop with the face of each pose.</summary>
-    private static SceneObject Figure(string name, string channel, string? outfit)
+    private static SceneObject Figure(string name, string? outfit)
     {
         var root = KitParts.Rect("Ch_" + name, null, FigureSize);
         var body = KitParts.Rect("Body", root.Transform, FigureSize);
@@ -114,7 +114,8 @@ public static class HubTemplates
         foreach (var key in CharaArt.Keys.Where(k => k.StartsWith("chara/" + name + "_", StringComparison.Ordinal)))
         {
             var look = key["chara/".Length..][(name.Length + 1)..];
-            var trigger = channel + "_" + look;
+            // The character lines name a pose by its look alone ("001_smile" fires "smile").
+            var trigger = look;
             graph.Trigger(trigger);
             var sprite = Registry.Sprite(key, FigureSize);
             var pose = layer.State("pose_" + look, new AnimationClip("figure " + look, 0.5f)
