@@ -36,7 +36,8 @@ internal sealed partial class AutoPlayer
         }
         else if (movesSinceLastMission >= 0)
         {
-            storyPages.AddRange(view.Texts.Where(text => text.Trim().Length > 0 && !fieldTexts.Contains(text) && !storyPages.Contains(text)));
+            // A counter of the field that changes behind the story is no page of it.
+            storyPages.AddRange(view.Texts.Where(text => text.Trim().Length > 0 && !text.Trim().All(char.IsAsciiDigit) && !fieldTexts.Contains(text) && !storyPages.Contains(text)));
         }
 
         var ended = movesSinceLastMission >= 0 && storyShowing && !showing && storyPages.Count > 0;
