@@ -43,7 +43,8 @@ internal static class HubArt
             }
         }
 
-        foreach (var (suffix, draw) in Outfits)
+        // Her own jacket is the portrait itself: it lays nothing over it.
+        foreach (var (suffix, draw) in Outfits.Where(o => o.Suffix != Game.Data.Master.Item.DefaultZiviSkin))
         {
             var outfit = new SvgPicture(320, 400);
             draw(outfit);
