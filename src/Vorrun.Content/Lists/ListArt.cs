@@ -20,7 +20,7 @@ public static class ListArt
     public const string FrameKare = "list/frame_kare";
     public const string FrameTreasure = "list/frame_treasure";
     public const string FrameParts = "list/frame_parts";
-    public const string Skip = "list/skip";
+    public const string SkipSign = "list/skip";
     public const string Mystery = "list/mystery";
 
     public static readonly Vector4 WellBorder = new(26, 26, 26, 26);
@@ -72,7 +72,7 @@ public static class ListArt
         Add(FrameKare, Frame("#9be0ff", "#4db4ee"));
         Add(FrameTreasure, Frame("#ffe27a", "#ffb92e"));
         Add(FrameParts, Frame("#6fdcae", "#2bb5a0"));
-        Add(Skip, Document(96, 96, $"""
+        Add(SkipSign, Document(96, 96, $"""
             {Shadow(48, 86, 26, 5, 0.16)}
             <g transform="translate(48 46)">
             <path d="M-30-22L-4 0L-30 22Z" fill="url(#sky)" {Ink(4)}/>

@@ -27,7 +27,7 @@ public static partial class ListTemplates
         var button = frame.AddCloseButton(Caption.Close, KitTone.Yellow, closes: false);
         var icon = button.Icon!;
         var closeSign = icon.Sprite;
-        var skipSign = Registry.Sprite(ListArt.Skip, icon.RectTransform.SizeDelta);
+        var skipSign = Registry.Sprite(ListArt.SkipSign, icon.RectTransform.SizeDelta);
         var holder = button.Root.AddComponent(new SpriteImagesHolder { images = [icon], stocks = [closeSign] });
         button.Root.AddComponent(new WordsBySprite
         {
