@@ -126,7 +126,7 @@ public sealed class GameDriver : IDisposable
     /// there is no save file.
     /// </summary>
     public IReadOnlyDictionary<string, string> ProbeSavedGame() =>
-        Read(run.ProbeSavedGame).Select(pair => pair.Split('=', 2)).ToDictionary(pair => pair[0], pair => pair[1], StringComparer.Ordinal);
+        Figures(Read(run.ProbeSavedGame));
 
     /// <summary>The path of the topmost UI object a tap at that point would hit; null where it reaches the world (the field, a worker).</summary>
     public string? UiAt(Vector2 screenPoint) => Read(() => run.UiAt(screenPoint));

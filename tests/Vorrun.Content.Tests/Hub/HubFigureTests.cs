@@ -1,9 +1,9 @@
 using Vorrun.Content.Data;
-using Vorrun.Content.Data.Master;
 using Vorrun.Content.Hub;
 using Vorrun.Content.Tests.Kit;
 using Vorrun.Game.Data.Master;
 using Vorrun.Game.Hub;
+using Vorrun.Testing;
 
 namespace Vorrun.Content.Tests.Hub;
 
@@ -14,23 +14,21 @@ public sealed class HubFigureTests
     /// number ("001_smile" fires "smile"): every pose the shipped lines name is a trigger there.
     /// </summary>
     [Fact]
-    public void Every_pose_the_cabins_lines_name_is_a_trigger_of_its_figure()
+    public void Every_pose_the_cabins_lines_name_is_a_trigger_of_its_figure() => FreshGame.Run(static () =>
     {
         using var scene = new KitScene();
+        TableAssets.Register(TableAssets.ShippedFolder);
         HubTemplates.Register();
-        var lines = new CharaMessage();
-        var sheet = new CharaMessageInfo();
-        sheet.ApplyFrom(CSVReader.ParseSheet(File.ReadAllText(Path.Combine(TableAssets.ShippedFolder, "MD", "CharaMessage.csv"))));
-        sheet.MainPreprocess(lines);
+        var lines = CharaMessage.GetInstance()!.Entries;
 
         var zivi = Chxxx.Load(Chxxx.GetChPath(Chxxx.ZiviId, null), scene.Canvas.Transform)!.ThisAnime!;
         var vuro = Chxxx.Load("Alias/Ch002", scene.Canvas.Transform)!.ThisAnime!;
-        var poses = lines.Entries.Select(row => (Figure: zivi, Pose: row.ZiviPauseId))
-            .Concat(lines.Entries.Select(row => (Figure: vuro, Pose: row.VuroPauseId)))
+        var poses = lines.Select(row => (Figure: zivi, Pose: row.ZiviPauseId))
+            .Concat(lines.Select(row => (Figure: vuro, Pose: row.VuroPauseId)))
             .Where(pair => pair.Pose.Length > 0)
             .ToList();
 
         Assert.Contains(poses, pair => pair.Pose == "smile");
         Assert.All(poses, pair => Assert.True(pair.Figure.HasParameter(pair.Pose), "no trigger " + pair.Pose));
-    }
+    });
 }
