@@ -17,4 +17,17 @@ public abstract class Renderer : Behaviour
 
     /// <summary>Draws in the object's own local units (y up): the canvas is already mapped from them to surface pixels.</summary>
     public abstract void Draw(RenderContext context);
+
+    /// <summary>The order cameras draw in: below zero when the first draws before the second, zero for a tie.</summary>
+    internal static int CompareDrawOrder(int layerA, int orderA, float zA, int layerB, int orderB, float zB)
+    {
+        var c = layerA.CompareTo(layerB);
+        if (c != 0)
+        {
+            return c;
+        }
+
+        c = orderA.CompareTo(orderB);
+        return c != 0 ? c : zB.CompareTo(zA);
+    }
 }

@@ -354,19 +354,7 @@ public sealed class SceneRenderer : IDisposable
 
         public int Compare(Item a, Item b)
         {
-            var c = a.Layer.CompareTo(b.Layer);
-            if (c != 0)
-            {
-                return c;
-            }
-
-            c = a.Order.CompareTo(b.Order);
-            if (c != 0)
-            {
-                return c;
-            }
-
-            c = b.Z.CompareTo(a.Z);
+            var c = Renderer.CompareDrawOrder(a.Layer, a.Order, a.Z, b.Layer, b.Order, b.Z);
             return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
         }
     }

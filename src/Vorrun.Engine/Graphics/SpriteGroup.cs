@@ -124,20 +124,8 @@ public sealed class SpriteGroup : Renderer
         }
     }
 
-    private static bool DrawsAfter(SpriteRenderer a, SpriteRenderer b)
-    {
-        if (a.SortingLayer != b.SortingLayer)
-        {
-            return a.SortingLayer > b.SortingLayer;
-        }
-
-        if (a.SortingOrder != b.SortingOrder)
-        {
-            return a.SortingOrder > b.SortingOrder;
-        }
-
-        return a.Transform.WorldZ < b.Transform.WorldZ;
-    }
+    private static bool DrawsAfter(SpriteRenderer a, SpriteRenderer b) =>
+        CompareDrawOrder(a.SortingLayer, a.SortingOrder, a.Transform.WorldZ, b.SortingLayer, b.SortingOrder, b.Transform.WorldZ) > 0;
 
     /// <summary>
     /// The raster's pixels per unit of the group: those of the members' own rasters, times the
