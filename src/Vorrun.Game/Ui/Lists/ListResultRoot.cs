@@ -92,18 +92,17 @@ public sealed class ListResultRoot : ListWindowBase
         actionWindowIn = actIn;
         actionWindowOut = actOut;
         TappedCallback = cellTapped;
-        if (!registered)
+        // Restarting the group dropped the hooks of an earlier opening, so they are registered at
+        // every opening; registered once per window, a second opening would wait for ever.
+        registered = true;
+        inCallback = () => actionWindowIn();
+        WhenLeaving(ThisAnime, ListOutMarker, () => actionWindowOut());
+        WhenLeaving(ThisAnime, ListInMarker, () =>
         {
-            registered = true;
-            inCallback = () => actionWindowIn();
-            WhenLeaving(ThisAnime, ListOutMarker, () => actionWindowOut());
-            WhenLeaving(ThisAnime, ListInMarker, () =>
-            {
-                listVisible = true;
-                BuildListItems();
-                inCallback();
-            });
-        }
+            listVisible = true;
+            BuildListItems();
+            inCallback();
+        });
 
         Trigger(ThisAnime, ListIn);
         WhenLeaving(CloseButtonAnime, PushedMarker, LambdaExt.Empty);

@@ -176,6 +176,38 @@ public sealed class ItemListTests
         Assert.Equal(["in", "out"], rig.Events);
     }
 
+    [Fact]
+    public void The_plain_result_list_shows_its_rows_each_time_it_opens()
+    {
+        using var rig = new ListRig();
+        var list = rig.Create<ListResultRoot>(() =>
+        {
+            var (root, anime) = ListRig.Window("ListResultRoot", ListRig.ReopeningWindowGraph);
+            root.AddComponent(new ListResultRoot
+            {
+                ThisAnime = anime,
+                ListEntryPrefab = ListRig.ItemBanner(),
+                Container = ListRig.Container(root).Transform,
+                ForKeyClose = ListRig.Closer(root, anime),
+            });
+            return root;
+        });
+        list.AddEntriesToTarget(30, [null]);
+        list.AddNazonoHako();
+
+        for (var opening = 1; opening <= 2; opening++)
+        {
+            rig.Scene.Loop.Run(() => list.OpenWindow(rig.Record("in"), rig.Record("out"), rig.RecordTap("tap")));
+            rig.Passed();
+            rig.Settled();
+            Assert.Equal(["9001", "9005"], Ids(list.Container!));
+            rig.PressBack();
+            rig.Passed();
+        }
+
+        Assert.Equal(["in", "out", "in", "out"], rig.Events);
+    }
+
     private static (ListItemRoot List, Animator Filters) ItemList(ListRig rig)
     {
         var list = rig.Create<ListItemRoot>(() =>

@@ -26,7 +26,10 @@ internal sealed class ListRig : IDisposable
     public const float PressSeconds = 0.1f;
     public const float BannerHeight = 100;
 
-    public static readonly AnimatorController WindowGraph = MakeWindowGraph();
+    public static readonly AnimatorController WindowGraph = MakeWindowGraph(reopens: false);
+
+    /// <summary>A window graph whose gone state comes in again on "list_in", as the kit's windows do.</summary>
+    public static readonly AnimatorController ReopeningWindowGraph = MakeWindowGraph(reopens: true);
     public static readonly AnimatorController BannerGraph = MakeBannerGraph();
     public static readonly AnimatorController ButtonGraph = MakeButtonGraph(ListWindowBase.PushedMarker);
 
@@ -168,9 +171,9 @@ internal sealed class ListRig : IDisposable
     public void Dispose() => Scene.Dispose();
 
     /// <summary>Hidden, in, shown (resting), out, gone; "list_out" during the in-animation waits for it.</summary>
-    private static AnimatorController MakeWindowGraph()
+    private static AnimatorController MakeWindowGraph(bool reopens)
     {
-        var graph = new AnimatorController("List").Trigger(ListWindowBase.ListInTrigger).Trigger(ListWindowBase.ListOutTrigger);
+        var graph = new AnimatorController(reopens ? "ReopeningList" : "List").Trigger(ListWindowBase.ListInTrigger).Trigger(ListWindowBase.ListOutTrigger);
         var layer = graph.Layer();
         layer.State("Hidden").To("In").When(ListWindowBase.ListInTrigger);
         layer.State("In", new AnimationClip("in", InSeconds))
@@ -182,7 +185,16 @@ internal sealed class ListRig : IDisposable
             .With<StaticStateCallback>(s => s.Marker = ListWindowBase.ListOutMarker)
             .Consumes(ListWindowBase.ListOutTrigger)
             .To("Gone").AtExitTime();
-        layer.State("Gone").Consumes(ListWindowBase.ListInTrigger, ListWindowBase.ListOutTrigger);
+        var gone = layer.State("Gone");
+        if (reopens)
+        {
+            gone.Consumes(ListWindowBase.ListOutTrigger).To("In").When(ListWindowBase.ListInTrigger);
+        }
+        else
+        {
+            gone.Consumes(ListWindowBase.ListInTrigger, ListWindowBase.ListOutTrigger);
+        }
+
         return graph;
     }
 
