@@ -46,6 +46,9 @@ internal sealed partial class AutoPlayer
     private int storeTriedAt = -1;
     private bool askedAboutWorker;
     private int storeVisitedAtDigs;
+
+    /// <summary>The cleared stage on which the store was last visited before moving on.</summary>
+    private string? storeVisitedOnClear;
     private bool needsMedicine;
     private DateTimeOffset? tutorialFrom;
     private int refusals;
@@ -389,6 +392,16 @@ internal sealed partial class AutoPlayer
 
         if (Tappable(view, "DoneButton") is { } done)
         {
+            // The stage is cleared: what its missions owe is claimed before moving on. On the last
+            // stage there is nowhere to move on to, and the last main mission tells the ending.
+            var stage = Peek().GetValueOrDefault("stage", "");
+            if (storeVisitedOnClear != stage && Tappable(view, "StoreButton") is { } store)
+            {
+                storeVisitedOnClear = stage;
+                VisitStore(store);
+                return;
+            }
+
             Tap(done, 1.5);
             return;
         }
@@ -655,15 +668,7 @@ internal sealed partial class AutoPlayer
         if (Tappable(Look(), "MissionTab") is { } missions)
         {
             Tap(missions, 1.5);
-            foreach (var banner in Look().All.Select(node => node.Name).Where(name => name.StartsWith("ListBannerMission", StringComparison.Ordinal) && name.Length > 17).Distinct().ToList())
-            {
-                if (game.WhyNotTappable(banner) is null)
-                {
-                    game.Tap(banner);
-                    Wait(1.5);
-                    AnswerWindows();
-                }
-            }
+            ClaimMissions();
         }
 
         // A can for each withered Pluffin, a few at a time; the store itself turns down what the junk can't pay.
@@ -688,6 +693,32 @@ internal sealed partial class AutoPlayer
         if (Look().Find("ListYrsRoot") is { } list)
         {
             _ = TapIn(list, "CloseButton", 1.5);
+        }
+    }
+
+    /// <summary>
+    /// Taps each mission that wears its "claim it" stamp, one after another. Those come first in the
+    /// list, and a claimed one leaves it, so the next rises into view; one that unlocks the next may
+    /// bring that one stamped at once.
+    /// </summary>
+    private void ClaimMissions()
+    {
+        var tried = new HashSet<string>();
+        for (var claims = 0; claims < 200; claims++)
+        {
+            var view = Look();
+            var claim = view.All.FirstOrDefault(node => node.Name.StartsWith("ListBannerMission", StringComparison.Ordinal)
+                && node.Name.Length > 17 && node.Find("Cleared") is { Area.IsEmpty: false } && !tried.Contains(node.Name));
+            if (claim is null || game.WhyNotTappable(claim.Name) is not null)
+            {
+                return;
+            }
+
+            // A row that stays stamped after its tap is not tried again on this visit.
+            tried.Add(claim.Name);
+            game.Tap(claim.Name);
+            Wait(1.5);
+            AnswerWindows();
         }
     }
 

@@ -289,6 +289,7 @@ public sealed class TableContentTests
             "MD/Mission.csv row 4 (1001): the start condition is empty, so the mission never opens; write \"init\" for one open from the start",
             "MD/Mission.csv row 4 (1001): the goal must be one line, not 2; only the first is read",
             "MD/Mission.csv row 4 (1001): in the goal \"st_dig_count 0101 5\" the word \"0101\" must be a stage with 6 digits",
+            "MD/Mission.csv row 4 (1001): a main mission must not count cells of one stage or area, which may be cleared and left before the count is reached",
             "MD/Mission.csv row 4 (1001): the reward \"item: 2001\" needs an amount above 0, or it grants nothing",
             "MD/Mission.csv row 4 (1001): the story \"NO_STORY\" is not a label of the scenario table",
             "MD/Mission.csv row 4 (1001): the effect \"bakudan: yes\" takes the parameter \"on\"",

@@ -48,6 +48,9 @@ internal static partial class TableRules
         ["always"] = "",
     };
 
+    // Goals that count only what is dug on one stage or in one area.
+    private static readonly string[] PlaceBoundGoals = ["st_dig_group", "st_dig_name", "st_dig_count", "ms_dig_name"];
+
     private static readonly string[] OnEffects = ["bakudan", "parts_window", "vorrun_skip", "zivi_skin"];
     private static readonly string[] NumberEffects = ["title_zivi", "parts_pattern", "hakobune_member"];
 
@@ -78,6 +81,13 @@ internal static partial class TableRules
                 ("ja description", cells.StringValue(3)), ("zh description", cells.StringValue(4)));
             CheckMissionStart(sheet, row, id, cells.StringValue(5), ids, faults);
             CheckMissionGoal(sheet, row, id, cells.StringValue(6), faults);
+            if (MissionId.JudgeIsMainMission(cells.IntValue(0)) && PlaceBoundGoals.Contains(MissionJoukenDetails.CreateTassei(cells.StringValue(6)).JoukenCode))
+            {
+                // A stage is cleared by its parts, however few cells that took, and the chain of main
+                // missions waits on each one in turn: a count tied to one place could be left behind.
+                faults.Add(sheet.At(row, id, "a main mission must not count cells of one stage or area, which may be cleared and left before the count is reached"));
+            }
+
             CheckMissionReward(sheet, row, id, cells.StringValue(7), MissionId.JudgeIsMainMission(cells.IntValue(0)), faults);
             var story = cells.StringValue(9);
             if (story.Length > 0 && !storyLabels.Contains(story))
