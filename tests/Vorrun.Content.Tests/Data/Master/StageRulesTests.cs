@@ -6,7 +6,7 @@ namespace Vorrun.Content.Tests.Data.Master;
 /// <summary>The stage, area, store and reward rules, each shown to fail on a small broken fixture.</summary>
 public sealed class StageRulesTests
 {
-    private static readonly Dictionary<char, string> Over = new() { ['g'] = "grass", ['s'] = "soil", ['R'] = "rock", ['S'] = "start", ['L'] = "lava", ['.'] = "" };
+    private static readonly Dictionary<char, string> Over = new() { ['g'] = "grass", ['s'] = "soil", ['R'] = "rock", ['S'] = "start", ['L'] = "lava", ['p'] = "sprout", ['e'] = "ene_a", ['.'] = "" };
 
     [Fact]
     public void The_stage_rules_walk_every_draw_and_name_the_stage_and_the_draw_at_fault()
@@ -98,10 +98,7 @@ public sealed class StageRulesTests
     [InlineData("C3", true)]
     public void A_pocket_counts_as_reached_when_a_switch_outside_it_opens_its_wall(string trigger, bool sealedForGood)
     {
-        using var tables = Shipped(new TableFolder(), "SystemText", "TutorialDialog", "CharaMessage", "GameScenario", "MapChipOver", "MapChipUnder")
-            .With("StageHeader/0101.csv", StageHeaderTableTests.Sheet("0101", "1", "1", ("010102", 1)).Fill("B38", 1, 6, (_, y) => $"{(y + 1) * 10}").Lines())
-            .With("StageStruct/0101.csv", new SheetGrid(11, 16).Set("C3", "0101").Set("C6", "010102").Set("B9", "01 1").Lines())
-            .With("StageDetail/0101.csv", Detail(("01", ["gggggggg", "gRRRgggg", "gRgRgggg", "gRRRgggg", "ggggSggg", "gggggggg", "gggggggg", "gggggggg"], "", ["C3 parts"], [$"C2\ngrass\n{trigger}"])));
+        using var tables = OneBlockStage(1, ["gggggggg", "gRRRgggg", "gRgRgggg", "gRRRgggg", "ggggSggg", "gggggggg", "gggggggg", "gggggggg"], ["C3 parts"], [$"C2\ngrass\n{trigger}"]);
 
         var faults = TableRules.Check(tables.Folder).Where(fault => fault.StartsWith("MD/StageStruct", StringComparison.Ordinal)).ToList();
 
@@ -113,6 +110,40 @@ public sealed class StageRulesTests
         ];
         Assert.Equal(sealedForGood ? sealedFaults : [], faults);
     }
+
+    // Creature 1 pays soil's missing dig level with its stamina; the rarity-2 fighter is too weak for
+    // the alien, and only the rarity-3 creature mends a sprout, the trigger of the pocket's switch.
+    [Theory]
+    [InlineData("60,30,8,2", false)]
+    [InlineData("40,30,30,0", true)]
+    public void Every_ship_part_can_be_dug_by_the_creatures_the_plain_can_wakes_often(string weights, bool rarity3Common)
+    {
+        using var tables = OneBlockStage(4, ["RRRRRRRR", "RpRgegRR", "RgRgRRRR", "RggggRRR", "RRRRSsgR", "RgRRRRRR", "RRRRRRRR", "RRRRRRRR"], ["B2 parts", "F2 parts", "B6 parts", "G5 parts"], ["B5\ngrass\nB2"])
+            .With("Pluffin.csv", Row(15, "Pluffin"), Row(15, "id"),
+                Row(15, "1", "1", "ププ", "噗噗", "一", "一", "二", "二", "1", "3", "\"1,0,0,0,0\"", "1", "1", "1"),
+                Row(15, "10102", "2", "ハットン", "帽帽", "一", "一", "二", "二", "1", "2", "\"1,0,0,1,0\"", "2", "1", "1"),
+                Row(15, "10103", "3", "チビマル", "小圆", "一", "一", "二", "二", "1", "9", "\"1,0,0,1,1\"", "3", "1", "1"))
+            .With("PluffinAllocation.csv", ",PluffinAllocation,", ",area,creatures", ",0101,\"000001,010102,010103\"")
+            .With("KandumeRate.csv", Row(10, "KandumeRate"), Row(10, "can"), Row(10, ["2001", "ふつう", .. weights.Split(','), "0", "0", "0"]));
+
+        var faults = TableRules.Check(tables.Folder).Where(fault => fault.StartsWith("MD/StageStruct", StringComparison.Ordinal)).ToList();
+
+        const string Crew = "which no common Pluffin of the area 0101 (rarity 1, 2) can dig";
+        string[] rareOnly =
+        [
+            $"MD/StageStruct/0101.csv stage 010102: the ship part at (1, 1) lies under \"sprout\" (rep 1, 2 stamina), {Crew}: none of them has rep",
+            $"MD/StageStruct/0101.csv stage 010102: the ship part at (5, 1) needs \"ene_a\" (bat 1, 3 stamina) at (4, 1) dug first, {Crew}: those with bat are too weak for it",
+            $"MD/StageStruct/0101.csv stage 010102: the ship part at (1, 5) needs \"sprout\" (rep 1, 2 stamina) at (1, 1) dug first, {Crew}: none of them has rep",
+        ];
+        Assert.Equal(rarity3Common ? [] : rareOnly, faults);
+    }
+
+    /// <summary>The stage 010102 of one block over the shipped chips of area 0101, with its goal of ship parts.</summary>
+    private static TableFolder OneBlockStage(int parts, string[] art, string[] kotei, string[] changes) =>
+        Shipped(new TableFolder(), "SystemText", "TutorialDialog", "CharaMessage", "GameScenario", "MapChipOver", "MapChipUnder")
+            .With("StageHeader/0101.csv", StageHeaderTableTests.Sheet("0101", "1", $"{parts}", ("010102", parts)).Fill("B38", 1, 6, (_, y) => $"{(y + 1) * 10}").Lines())
+            .With("StageStruct/0101.csv", new SheetGrid(11, 16).Set("C3", "0101").Set("C6", "010102").Set("B9", "01 1").Lines())
+            .With("StageDetail/0101.csv", Detail(("01", art, "", kotei, changes)));
 
     // The shipped rows of the first area alone, so that the fixture's second area has nothing of its own.
     private static string[] FirstAreaRows(string table, Func<string[], string> area) =>

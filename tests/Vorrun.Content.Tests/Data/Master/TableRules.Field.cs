@@ -10,7 +10,7 @@ internal static partial class TableRules
     /// One drawn field of a stage, with the cells that can ever be dug: the diggable search from the
     /// start, run as if every cell it can reach were dug as soon as it can be.
     /// </summary>
-    private sealed class Field
+    private sealed partial class Field
     {
         private const int Side = 64;
         private const int Cells = Side * Side;
@@ -39,7 +39,7 @@ internal static partial class TableRules
             return field;
         }
 
-        public IEnumerable<string> Problems(StageHeaderEntry header)
+        public IEnumerable<string> Problems(StageHeaderEntry header, Crew? crew)
         {
             var starts = Enumerable.Range(0, Cells).Where(cell => over[cell]?.ChipCode == MapChipEntry.StartCode).ToList();
             if (starts.Count != 1)
@@ -57,7 +57,7 @@ internal static partial class TableRules
                 yield return $"the unit ({u}, {v}) has no under chip in its top-left cell, so the border is drawn over it";
             }
 
-            var dug = Reach();
+            var (dug, _) = Reach();
             var parts = dug.Sum(cell => kotei[cell]?.Count(text => text.StartsWith("parts", StringComparison.Ordinal)) ?? 0);
             if (parts != header.HakobuneParts)
             {
@@ -78,6 +78,11 @@ internal static partial class TableRules
             if (header.JunkAmounts.Sum() > mayItem)
             {
                 yield return $"the junk fills {header.JunkAmounts.Sum()} cells, but only {mayItem} cells may hold items";
+            }
+
+            foreach (var problem in crew is null ? [] : CommonCrewProblems(dug, crew))
+            {
+                yield return problem;
             }
         }
 
@@ -188,22 +193,24 @@ internal static partial class TableRules
         }
 
         /// <summary>
-        /// Every cell the player can ever dig, infinite chips included. A switch whose trigger the
-        /// search reaches turns its target, and the search goes on from what is dug already, until
-        /// no switch is left to fire.
+        /// Every cell the player can ever dig, infinite chips included, with the over layer as the
+        /// fired switches leave it. A switch whose trigger the search reaches turns its target, and
+        /// the search goes on from what is dug already, until no switch is left to fire. A crew
+        /// digs only the cells that <paramref name="canDig"/> lets it; the cells it walks through
+        /// are added to <paramref name="walked"/>.
         /// </summary>
-        private HashSet<int> Reach()
+        private (HashSet<int> Dug, MapChipEntry?[] Layer) Reach(Func<int, MapChipEntry, bool>? canDig = null, HashSet<int>? walked = null)
         {
             var layer = (MapChipEntry?[])over.Clone();
             var dug = new HashSet<int>();
             var fired = new HashSet<int>();
             while (true)
             {
-                dug.UnionWith(ReachOnce(layer, dug));
+                dug.UnionWith(ReachOnce(layer, dug, canDig ?? ((_, _) => true), walked));
                 var firing = Enumerable.Range(0, changes.Count).Where(i => !fired.Contains(i) && dug.Contains(changes[i].Trigger)).ToList();
                 if (firing.Count == 0)
                 {
-                    return dug;
+                    return (dug, layer);
                 }
 
                 foreach (var i in firing)
@@ -218,7 +225,7 @@ internal static partial class TableRules
         }
 
         /// <summary>One diggable search over the layer, with the cells dug already open.</summary>
-        private HashSet<int> ReachOnce(MapChipEntry?[] layer, HashSet<int> dugBefore)
+        private HashSet<int> ReachOnce(MapChipEntry?[] layer, HashSet<int> dugBefore, Func<int, MapChipEntry, bool> canDig, HashSet<int>? walked)
         {
             var dug = new HashSet<int>();
             var start = Math.Max(0, Array.FindIndex(layer, chip => chip?.ChipCode == MapChipEntry.StartCode));
@@ -233,14 +240,15 @@ internal static partial class TableRules
                 {
                     var ground = under[next];
                     var cover = dugBefore.Contains(next) && layer[next] is { IsRemovable: true } ? null : layer[next];
-                    if (ground is not null && cover is { IsDiggable: true })
+                    var diggable = cover is { IsDiggable: true } && canDig(next, cover);
+                    if (ground is not null && diggable)
                     {
                         dug.Add(next);
                     }
 
                     // A covered cell is passed through when accessible, and once dug when its ground is.
                     var passable = cover is { } chip
-                        ? chip.isAccessible || (chip.IsRemovable && ground is { isAccessible: true })
+                        ? chip.isAccessible || (chip.IsRemovable && diggable && ground is { isAccessible: true })
                         : ground is { isAccessible: true };
                     if (passable && visited.Add(next))
                     {
@@ -249,6 +257,7 @@ internal static partial class TableRules
                 }
             }
 
+            walked?.UnionWith(visited);
             return dug;
         }
     }

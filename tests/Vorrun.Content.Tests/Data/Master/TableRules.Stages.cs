@@ -37,7 +37,7 @@ internal static partial class TableRules
             CheckStageHeader(headers, itemIds, layouts, faults);
             if (layouts is not null && blocks is not null && chips is not null)
             {
-                firstJunk = CheckLayouts(headers.Table, layouts, blocks, chips, StoreTutorialPrice(store), FirstCreatureStamina(tablesFolder), faults);
+                firstJunk = CheckLayouts(headers.Table, layouts, blocks, chips, CommonCrews(tablesFolder), StoreTutorialPrice(store), FirstCreatureStamina(tablesFolder), faults);
             }
         }
 
@@ -125,7 +125,8 @@ internal static partial class TableRules
     }
 
     /// <summary>Walks every draw of every layout; returns the fixed junk of the first stage's cell above the start (0 when unknown).</summary>
-    private static int CheckLayouts(StageHeader headers, Sheets<StageStruct> layouts, Sheets<StageDetail> blocks, ChipCodes chips, int storePrice, int creatureStamina, List<string> faults)
+    private static int CheckLayouts(
+        StageHeader headers, Sheets<StageStruct> layouts, Sheets<StageDetail> blocks, ChipCodes chips, Dictionary<string, Crew>? crews, int storePrice, int creatureStamina, List<string> faults)
     {
         var firstJunk = int.MaxValue;
         try
@@ -142,6 +143,7 @@ internal static partial class TableRules
         {
             var at = layouts.At(stage.FullStageId.ToString());
             var area = stage.FullStageId.ToAreaId;
+            var crew = crews?.GetValueOrDefault(area.ToString());
             var units = new List<(int U, int V, List<string> Choices)>();
             for (var v = 0; v < stage.Struct.matrix.Count; v++)
             {
@@ -186,7 +188,7 @@ internal static partial class TableRules
 
                 var field = Field.Build(area, units.Select((unit, i) => (unit.U, unit.V, blocks.Table.GetChipset(area, unit.Choices[picks[i]]))), chips);
                 var drawn = string.Join(" ", units.Where(unit => unit.Choices.Count > 1).Select((unit, i) => unit.Choices[picks[units.IndexOf(unit)]]));
-                foreach (var problem in field.Problems(header))
+                foreach (var problem in field.Problems(header, crew))
                 {
                     if (found.Add(problem))
                     {
