@@ -6,13 +6,23 @@ using Vorrun.Game.Field.Workers;
 namespace Vorrun.Game.Field;
 
 /// <summary>
-/// Reads, while another screen is shown, the pictures a field draws first that are composed on
-/// demand: its workers' creatures and its area's own art. Left to the field, composing them takes
-/// a busy late field's load a few hundred milliseconds.
+/// Reads and rasterises, while another screen is shown, the pictures a field draws first: its
+/// workers' creatures, its area's own art and what every field draws. Left to the field, composing
+/// and rasterising them takes a busy late field's load a few hundred milliseconds.
 /// </summary>
 public static class FieldReadAhead
 {
     private static readonly HashSet<(string Before, string After)> AreaArt = [];
+    private static readonly HashSet<string> FieldArt = [];
+
+    /// <summary>Names the art keys that every field draws from its first frame, for the content that registers such art: those that start with <paramref name="prefix"/>.</summary>
+    public static void AddArt(string prefix)
+    {
+        lock (AreaArt)
+        {
+            FieldArt.Add(prefix);
+        }
+    }
 
     /// <summary>
     /// Names the art keys that a field of an area draws, for the content that registers such art:
@@ -38,6 +48,7 @@ public static class FieldReadAhead
         lock (AreaArt)
         {
             prefixes.AddRange(AreaArt.Select(art => art.Before + plane.AreaId + art.After));
+            prefixes.AddRange(FieldArt);
         }
 
         return Art.ReadInBackground(Art.Keys.Where(key => prefixes.Exists(prefix => key.StartsWith(prefix, StringComparison.OrdinalIgnoreCase))));
