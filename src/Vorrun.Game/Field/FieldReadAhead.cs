@@ -14,6 +14,20 @@ public static class FieldReadAhead
 {
     private static readonly HashSet<(string Before, string After)> AreaArt = [];
     private static readonly HashSet<string> FieldArt = [];
+    private static readonly List<Action> Preparations = [];
+
+    /// <summary>
+    /// Names work that every field does once per process before its first frame and that may run
+    /// on any thread, such as building its animation graphs; <see cref="Start"/> runs it in the
+    /// background too. Work that fails there is left to its first use, which reports it.
+    /// </summary>
+    public static void AddPreparation(Action prepare)
+    {
+        lock (AreaArt)
+        {
+            Preparations.Add(prepare);
+        }
+    }
 
     /// <summary>Names the art keys that every field draws from its first frame, for the content that registers such art: those that start with <paramref name="prefix"/>.</summary>
     public static void AddArt(string prefix)
@@ -45,12 +59,30 @@ public static class FieldReadAhead
         }
 
         List<string> prefixes = [.. plane.Workers.Select(worker => PluffinSpriteRendererProcess.ArtFolder(worker.PluffinID)).Distinct()];
+        List<Action> preparations;
         lock (AreaArt)
         {
             prefixes.AddRange(AreaArt.Select(art => art.Before + plane.AreaId + art.After));
             prefixes.AddRange(FieldArt);
+            preparations = [.. Preparations];
         }
 
-        return Art.ReadInBackground(Art.Keys.Where(key => prefixes.Exists(prefix => key.StartsWith(prefix, StringComparison.OrdinalIgnoreCase))));
+        var art = Art.ReadInBackground(Art.Keys.Where(key => prefixes.Exists(prefix => key.StartsWith(prefix, StringComparison.OrdinalIgnoreCase))));
+        return preparations.Count == 0 ? art : Task.WhenAll(art, Task.Run(() => Prepare(preparations)));
+    }
+
+    private static void Prepare(List<Action> preparations)
+    {
+        foreach (var prepare in preparations)
+        {
+            try
+            {
+                prepare();
+            }
+            catch (Exception)
+            {
+                // The field meets the fault again where it needs the work done, and reports it there.
+            }
+        }
     }
 }

@@ -53,6 +53,7 @@ public static class FieldTileAssets
         // An area's set draws every chip of the area, over ("mtu{area}_") and under ("mtb{area}_").
         FieldReadAhead.AddAreaArt("mtu", "_");
         FieldReadAhead.AddAreaArt("mtb", "_");
+        FieldReadAhead.AddPreparation(FieldMarks.PrepareGraphs);
         foreach (var area in TileAreas)
         {
             Assets.Register(SOMapTiles.PathPrefix + area, () => AreaSet(area));

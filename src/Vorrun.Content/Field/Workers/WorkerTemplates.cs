@@ -50,6 +50,7 @@ public static class WorkerTemplates
         }
 
         KitParts.RegisterLocalized(FieldPluffinProcs.FinishedEffectPath, _ => BuildFinishEffect());
+        FieldReadAhead.AddPreparation(WorkerGraphs.Prepare);
         var puff = new Template(CellPuffPath, BuildCellPuff);
         Assets.Register(CellPuffPath, () => new Aliasing(puff));
         Assets.Register(new Template(AlienPath, BuildAlien));
