@@ -12,6 +12,7 @@ namespace Vorrun.Game.Field;
 /// </summary>
 public static class FieldReadAhead
 {
+    private static readonly Lock Gate = new();
     private static readonly HashSet<(string Before, string After)> AreaArt = [];
     private static readonly HashSet<string> FieldArt = [];
     private static readonly List<Action> Preparations = [];
@@ -23,7 +24,7 @@ public static class FieldReadAhead
     /// </summary>
     public static void AddPreparation(Action prepare)
     {
-        lock (AreaArt)
+        lock (Gate)
         {
             Preparations.Add(prepare);
         }
@@ -32,7 +33,7 @@ public static class FieldReadAhead
     /// <summary>Names the art keys that every field draws from its first frame, for the content that registers such art: those that start with <paramref name="prefix"/>.</summary>
     public static void AddArt(string prefix)
     {
-        lock (AreaArt)
+        lock (Gate)
         {
             FieldArt.Add(prefix);
         }
@@ -44,7 +45,7 @@ public static class FieldReadAhead
     /// </summary>
     public static void AddAreaArt(string before, string after)
     {
-        lock (AreaArt)
+        lock (Gate)
         {
             AreaArt.Add((before, after));
         }
@@ -60,7 +61,7 @@ public static class FieldReadAhead
 
         List<string> prefixes = [.. plane.Workers.Select(worker => PluffinSpriteRendererProcess.ArtFolder(worker.PluffinID)).Distinct()];
         List<Action> preparations;
-        lock (AreaArt)
+        lock (Gate)
         {
             prefixes.AddRange(AreaArt.Select(art => art.Before + plane.AreaId + art.After));
             prefixes.AddRange(FieldArt);
