@@ -115,25 +115,30 @@ public static class Art
     }
 
     /// <summary>
-    /// Reads these keys' art on a thread of its own, art composed on demand included, so that a
-    /// scene about to come finds its pictures ready. Missing keys and art drawn by code are left
-    /// out; what can't be read is left to its first use, which logs why.
+    /// Reads these keys' art on a thread of its own, art composed on demand included, and
+    /// rasterises each at its own size, so that a scene about to come finds its pictures ready to
+    /// draw. Missing keys and art drawn by code are left out; what can't be read is left to its
+    /// first use, which logs why.
     /// </summary>
     public static Task ReadInBackground(IEnumerable<string> keys)
     {
-        List<Source> waiting = [];
+        List<(string Key, Source Source)> waiting = [];
         lock (Gate)
         {
             foreach (var key in keys)
             {
-                if (Sources.TryGetValue(key, out var source) && source.Picture is null && (source.File is not null || source.Text is not null || source.Compose is not null))
+                if (Sources.TryGetValue(key, out var source) && (source.File is not null || source.Text is not null || source.Compose is not null))
                 {
-                    waiting.Add(source);
+                    waiting.Add((key.ToLowerInvariant(), source));
                 }
             }
         }
 
-        return waiting.Count == 0 ? Task.CompletedTask : Task.Run(() => ReadQuietly(waiting));
+        return waiting.Count == 0 ? Task.CompletedTask : Task.Run(() =>
+        {
+            ReadQuietly([.. waiting.Select(item => item.Source)]);
+            RasteriseQuietly(waiting);
+        });
     }
 
     private static void ReadQuietly(List<Source> waiting)
@@ -158,6 +163,47 @@ public static class Art
                 {
                     picture?.Dispose();
                 }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Rasterises read pictures at their own size off the game's thread, which only waits to file
+    /// each raster: drawing a busy field's pictures one by one at its first frame cost it more than
+    /// a hundred milliseconds.
+    /// </summary>
+    private static void RasteriseQuietly(List<(string Key, Source Source)> waiting)
+    {
+        foreach (var (key, source) in waiting)
+        {
+            SKPicture? picture;
+            int width, height;
+            lock (Gate)
+            {
+                picture = source.Picture;
+                if (picture is null)
+                {
+                    continue;
+                }
+
+                (width, height) = OwnPixels(picture);
+                if (Rasters.ContainsKey((key, width, height)))
+                {
+                    continue;
+                }
+            }
+
+            // A picture is only ever read once it is made, so it may be drawn here while the game draws it too.
+            var image = Draw(picture, width, height);
+            lock (Gate)
+            {
+                if (Rasters.ContainsKey((key, width, height)) || !ReferenceEquals(Sources.GetValueOrDefault(key), source))
+                {
+                    image.Dispose();
+                    continue;
+                }
+
+                Rasters[(key, width, height)] = Shared(image);
             }
         }
     }
@@ -239,8 +285,7 @@ public static class Art
                 return sprite;
             }
 
-            var width = Math.Max(1, (int)MathF.Ceiling(units.X));
-            var height = Math.Max(1, (int)MathF.Ceiling(units.Y));
+            var (width, height) = Pixels(units);
             var image = Raster(spriteKey.Key, picture, width, height);
             sprite = new Sprite(key, image, new SKRectI(0, 0, width, height), units, pivot, border);
             Sprites[spriteKey] = sprite;
@@ -368,6 +413,13 @@ public static class Art
         }
     }
 
+    /// <summary>The pixels a sprite of so many units is rasterised at.</summary>
+    private static (int Width, int Height) Pixels(Vector2 units) =>
+        (Math.Max(1, (int)MathF.Ceiling(units.X)), Math.Max(1, (int)MathF.Ceiling(units.Y)));
+
+    private static (int Width, int Height) OwnPixels(SKPicture picture) =>
+        Pixels(new Vector2(picture.CullRect.Width, picture.CullRect.Height));
+
     private static SKImage Raster(string key, SKPicture picture, int width, int height)
     {
         if (Rasters.TryGetValue((key, width, height), out var image))
@@ -375,6 +427,14 @@ public static class Art
             return image;
         }
 
+        image = Shared(Draw(picture, width, height));
+        Rasters[(key, width, height)] = image;
+        return image;
+    }
+
+    /// <summary>The picture drawn into a raster of its own; it touches nothing shared, so any thread may call it.</summary>
+    private static SKImage Draw(SKPicture picture, int width, int height)
+    {
         var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
         var canvas = surface.Canvas;
@@ -382,9 +442,7 @@ public static class Art
         canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
         canvas.Translate(-picture.CullRect.Left, -picture.CullRect.Top);
         canvas.DrawPicture(picture);
-        image = Shared(OpaqueRaster.Mark(surface.Snapshot()));
-        Rasters[(key, width, height)] = image;
-        return image;
+        return OpaqueRaster.Mark(surface.Snapshot());
     }
 
     /// <summary>

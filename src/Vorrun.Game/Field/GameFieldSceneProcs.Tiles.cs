@@ -30,6 +30,10 @@ public static partial class GameFieldSceneProcs
         var cells = new List<Cell>(VRNAddressExt.CellCount);
         var overTiles = new List<TileBase?>(VRNAddressExt.CellCount);
         var underTiles = new List<TileBase?>(VRNAddressExt.CellCount);
+
+        // A field has a few kinds of chip over thousands of cells: each kind's tile is looked up once.
+        var overById = new Dictionary<int, TileBase?>();
+        var underById = new Dictionary<int, TileBase?>();
         for (var i = 0; i < VRNAddressExt.CellCount; i++)
         {
             var underId = fieldData.UnderField[i];
@@ -40,8 +44,8 @@ public static partial class GameFieldSceneProcs
 
             var overId = fieldData.OverField[i];
             cells.Add(i.ToInGameCell());
-            underTiles.Add(TileOf(tiles, underNames, "mtb", areaId, underId));
-            overTiles.Add(overId == 0 ? null : TileOf(tiles, overNames, "mtu", areaId, overId));
+            underTiles.Add(TileOf(underById, tiles, underNames, "mtb", areaId, underId));
+            overTiles.Add(overId == 0 ? null : TileOf(overById, tiles, overNames, "mtu", areaId, overId));
         }
 
         allTilemaps.Over.SetTiles(cells, overTiles);
@@ -133,9 +137,17 @@ public static partial class GameFieldSceneProcs
         _ => [],
     };
 
-    /// <summary>The tile of a chip, or none when the chip is not in the table or its tile not in the set.</summary>
-    private static TileBase? TileOf(SOMapTiles? tiles, Dictionary<int, string>? names, string prefix, AreaId areaId, int innerId) =>
-        tiles is not null && names is not null && names.TryGetValue(innerId, out var code)
-            ? tiles.GetTile($"{prefix}{areaId}_{code}")
-            : null;
+    /// <summary>The tile of a chip, or none when the chip is not in the table or its tile not in the set; remembered by chip in <paramref name="found"/>.</summary>
+    private static TileBase? TileOf(Dictionary<int, TileBase?> found, SOMapTiles? tiles, Dictionary<int, string>? names, string prefix, AreaId areaId, int innerId)
+    {
+        if (!found.TryGetValue(innerId, out var tile))
+        {
+            tile = tiles is not null && names is not null && names.TryGetValue(innerId, out var code)
+                ? tiles.GetTile($"{prefix}{areaId}_{code}")
+                : null;
+            found[innerId] = tile;
+        }
+
+        return tile;
+    }
 }

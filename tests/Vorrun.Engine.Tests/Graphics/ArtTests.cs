@@ -56,7 +56,7 @@ public sealed class ArtTests
     });
 
     [Fact]
-    public void Art_composed_on_demand_and_read_ahead_is_composed_once_off_the_game_thread_and_only_for_the_keys_asked() => FreshGame.Run(static () =>
+    public void Art_composed_on_demand_and_read_ahead_is_composed_and_rasterised_once_off_the_game_thread_and_only_for_the_keys_asked() => FreshGame.Run(static () =>
     {
         using var log = new RecordingLog();
         var game = Environment.CurrentManagedThreadId;
@@ -76,10 +76,15 @@ public sealed class ArtTests
         Assert.Equal(["plf/a_body", "plf/a_broken"], composedOn.Select(c => c.Key).Order());
         Assert.DoesNotContain(composedOn, c => c.Thread == game);
         Assert.Empty(log.Warnings);
-        using (var bitmap = SKBitmap.FromImage(Art.Sprite("plf/a_body")!.Image))
+
+        // The raster at its own size is made ahead too: the sprite asked for adds itself and no raster.
+        Assert.Equal(1, Art.CachedCount);
+        using (var bitmap = SKBitmap.FromImage(Art.Sprite("PLF/A_body")!.Image))
         {
             Assert.Equal(SKColors.Red, bitmap.GetPixel(20, 10));
         }
+
+        Assert.Equal(2, Art.CachedCount);
 
         Assert.Single(composedOn, c => c.Key == "plf/a_body");
 

@@ -1,3 +1,4 @@
+using Vorrun.Game.Field;
 using Registry = Vorrun.Engine.Graphics.Art;
 
 namespace Vorrun.Content.Art.Tiles;
@@ -16,6 +17,7 @@ public static class MarkArt
 
     public static void Register()
     {
+        FieldReadAhead.AddArt(Frame);
         Registry.FromSvgText(Frame, DashedFrame("#ffffff", "#fff27a"));
         Registry.FromSvgText(KareFrame, DashedFrame("#e8d8ff", "#b58bd6"));
         var p = new SvgPicture(88, 88);

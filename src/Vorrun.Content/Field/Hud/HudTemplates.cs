@@ -5,6 +5,7 @@ using Vorrun.Engine.Graphics;
 using Vorrun.Engine.Scenes;
 using Vorrun.Engine.Ui;
 using Vorrun.Engine.Ui.Widgets;
+using Vorrun.Game.Field;
 using Vorrun.Game.Field.Hud;
 using Vorrun.Game.Framework.Ui;
 using Vorrun.Game.Ui.Small;
@@ -56,6 +57,7 @@ public static class HudTemplates
     {
         HudArt.Register();
         Kit.Kit.RegisterLocalized(Path, Build);
+        FieldReadAhead.AddPreparation(static () => _ = (HudGraphs.Main, HudGraphs.Icon));
     }
 
     private static SceneObject Build(Kit.Kit kit)

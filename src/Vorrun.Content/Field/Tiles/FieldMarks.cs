@@ -20,6 +20,9 @@ internal static class FieldMarks
     private static readonly Lazy<AnimatorController> MarkGraph = new(BuildMarkGraph);
     private static readonly Lazy<AnimatorController> BlockedGraph = new(BuildBlockedGraph);
 
+    /// <summary>Builds the marks' graphs, as the first field would; any thread may.</summary>
+    public static void PrepareGraphs() => _ = (MarkGraph.Value, BlockedGraph.Value);
+
     /// <summary>
     /// The mark of a diggable cell: a copy of the chip, and over it a dashed frame that breathes.
     /// The frame's animator comes before its tile effect, which takes up the other marks' time as it

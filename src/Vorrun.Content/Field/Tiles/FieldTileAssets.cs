@@ -50,6 +50,10 @@ public static class FieldTileAssets
 
     public static void Register()
     {
+        // An area's set draws every chip of the area, over ("mtu{area}_") and under ("mtb{area}_").
+        FieldReadAhead.AddAreaArt("mtu", "_");
+        FieldReadAhead.AddAreaArt("mtb", "_");
+        FieldReadAhead.AddPreparation(FieldMarks.PrepareGraphs);
         foreach (var area in TileAreas)
         {
             Assets.Register(SOMapTiles.PathPrefix + area, () => AreaSet(area));

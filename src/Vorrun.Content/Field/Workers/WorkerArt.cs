@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vorrun.Content.Art;
 using Vorrun.Content.Art.Items;
+using Vorrun.Game.Field;
 using Registry = Vorrun.Engine.Graphics.Art;
 
 namespace Vorrun.Content.Field.Workers;
@@ -62,6 +63,8 @@ public static class WorkerArt
 
     public static void Register()
     {
+        FieldReadAhead.AddArt(Prefix);
+        FieldReadAhead.AddArt("alien/");
         for (var skill = 1; skill <= 5; skill++)
         {
             var p = new SvgPicture(ToolSide, ToolSide);

@@ -52,6 +52,15 @@ internal static class WorkerGraphs
     private static readonly Lazy<AnimatorController> AlienGraph = new(BuildAlien);
     private static readonly Lazy<AnimatorController> BeatenGraph = new(BuildBeaten);
 
+    /// <summary>Builds every graph of the workers and aliens, as the first busy field would; any thread may.</summary>
+    public static void Prepare()
+    {
+        foreach (var graph in (Lazy<AnimatorController>[])[PartA, PartB, .. Motions, KareGraph, ExitGraph, FinishGraph, BalloonGraph, AlienGraph, BeatenGraph])
+        {
+            _ = graph.Value;
+        }
+    }
+
     public static AnimatorController A => PartA.Value;
 
     public static AnimatorController B => PartB.Value;

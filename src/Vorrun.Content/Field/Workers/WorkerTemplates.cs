@@ -5,6 +5,7 @@ using Vorrun.Engine.Graphics;
 using Vorrun.Engine.Physics;
 using Vorrun.Engine.Scenes;
 using Vorrun.Game.App;
+using Vorrun.Game.Field;
 using Vorrun.Game.Field.Workers;
 using Vorrun.Game.Ui.Small;
 using KitParts = Vorrun.Content.Kit.Kit;
@@ -34,6 +35,7 @@ public static class WorkerTemplates
         {
             var s = FieldPluffinProcs.Suffix(form);
             var stock = WorkerRig.StockId(form);
+            FieldReadAhead.AddArt(PluffinSpriteRendererProcess.ArtFolder(int.Parse(stock, System.Globalization.CultureInfo.InvariantCulture)));
             KitParts.RegisterLocalized("Alias/GameField/OverUIPluffin" + s, _ => BuildWorker("OverUIPluffin" + s, stock));
             for (var skill = 1; skill <= 5; skill++)
             {
@@ -48,6 +50,7 @@ public static class WorkerTemplates
         }
 
         KitParts.RegisterLocalized(FieldPluffinProcs.FinishedEffectPath, _ => BuildFinishEffect());
+        FieldReadAhead.AddPreparation(WorkerGraphs.Prepare);
         var puff = new Template(CellPuffPath, BuildCellPuff);
         Assets.Register(CellPuffPath, () => new Aliasing(puff));
         Assets.Register(new Template(AlienPath, BuildAlien));
