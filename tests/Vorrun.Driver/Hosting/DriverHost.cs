@@ -312,6 +312,8 @@ public sealed class DriverHost
             "bombs=" + (user.GetBakudanFlg() ? "1" : "0"),
             "mainleft=" + (Vorrun.Game.Data.Master.Mission.GetInstance()?.ValidEntries.Count(row => row.IsMainMission && !root.Mission.IsMissionRewardReceived(row.ID)) ?? 0)
                 .ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "paid=" + (Vorrun.Game.Data.Master.Mission.GetInstance()?.ValidEntries.Count(row => root.Mission.IsMissionRewardReceived(row.ID)) ?? 0)
+                .ToString(System.Globalization.CultureInfo.InvariantCulture),
         ];
     }
 

@@ -215,13 +215,14 @@ internal sealed class Monkey(GameDriver game, int seed)
     }
 
     /// <summary>
-    /// A main mission's reward is written with the next save; until then the save holds the mission
-    /// cleared and unpaid, and the field's main wait pays it again after a restart. So cans and junk
-    /// that the game had above the save are no loss while the save has more main rewards to pay.
+    /// A mission's reward is written with the next save: a main one paid on the field, a side one
+    /// claimed in the store. Until then the save holds the mission cleared and unpaid; the field's
+    /// main wait pays a main one again after a restart, and the store offers a side one again. So
+    /// cans and junk that the game had above the save are no loss while the save has paid fewer.
     /// </summary>
     private static bool PaidAgain(string key, IReadOnlyDictionary<string, string> before, IReadOnlyDictionary<string, string> saved) =>
         key is "cans" or "junk"
-        && Number(saved, "mainleft") > Number(before, "mainleft")
+        && Number(saved, "paid") < Number(before, "paid")
         && Number(before, key) > Number(saved, key);
 
     private static int Number(IReadOnlyDictionary<string, string> probe, string key) =>
