@@ -80,14 +80,7 @@ internal static partial class TableRules
                 ("ja title", cells.StringValue(1)), ("zh title", cells.StringValue(2)),
                 ("ja description", cells.StringValue(3)), ("zh description", cells.StringValue(4)));
             CheckMissionStart(sheet, row, id, cells.StringValue(5), ids, faults);
-            CheckMissionGoal(sheet, row, id, cells.StringValue(6), faults);
-            if (MissionId.JudgeIsMainMission(cells.IntValue(0)) && PlaceBoundGoals.Contains(MissionJoukenDetails.CreateTassei(cells.StringValue(6)).JoukenCode))
-            {
-                // A stage is cleared by its parts, however few cells that took, and the chain of main
-                // missions waits on each one in turn: a count tied to one place could be left behind.
-                faults.Add(sheet.At(row, id, "a main mission must not count cells of one stage or area, which may be cleared and left before the count is reached"));
-            }
-
+            CheckMissionGoal(sheet, row, id, cells.StringValue(6), MissionId.JudgeIsMainMission(cells.IntValue(0)), faults);
             CheckMissionReward(sheet, row, id, cells.StringValue(7), MissionId.JudgeIsMainMission(cells.IntValue(0)), faults);
             var story = cells.StringValue(9);
             if (story.Length > 0 && !storyLabels.Contains(story))
@@ -133,7 +126,7 @@ internal static partial class TableRules
         }
     }
 
-    private static void CheckMissionGoal(Sheet sheet, int row, string id, string cell, List<string> faults)
+    private static void CheckMissionGoal(Sheet sheet, int row, string id, string cell, bool isMain, List<string> faults)
     {
         var lines = StringReadExt.SplitByLineBreak(cell).Where(line => line.Trim().Length > 0).ToArray();
         if (lines.Length != 1)
@@ -146,6 +139,13 @@ internal static partial class TableRules
         }
 
         var goal = MissionJoukenDetails.CreateTassei(lines[0]);
+        if (isMain && PlaceBoundGoals.Contains(goal.JoukenCode))
+        {
+            // A stage is cleared by its parts, however few cells that took, and the chain of main
+            // missions waits on each one in turn: a count tied to one place could be left behind.
+            faults.Add(sheet.At(row, id, "a main mission must not count cells of one stage or area, which may be cleared and left before the count is reached"));
+        }
+
         if (!GoalForms.TryGetValue(goal.JoukenCode, out var form))
         {
             var hint = goal.JoukenCode.Contains(':') ? "; a goal is written without a colon" : "";
