@@ -268,9 +268,9 @@ internal sealed unsafe class DesktopGame : IDisposable
 
     private void Draw()
     {
-        var canvas = window!.Canvas;
-        canvas.Clear(SkiaSharp.SKColors.Black);
-        renderer!.Render(canvas);
+        var surface = window!.Surface;
+        surface.Canvas.Clear(SkiaSharp.SKColors.Black);
+        renderer!.Render(surface);
         window.Present();
     }
 

@@ -36,8 +36,8 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public SDL_Window* Handle => window;
 
-    /// <summary>The canvas of the 640 x 1136 surface that <see cref="Present"/> shows.</summary>
-    public SKCanvas Canvas => canvasSurface.Canvas;
+    /// <summary>The 640 x 1136 surface that <see cref="Present"/> shows.</summary>
+    public SKSurface Surface => canvasSurface;
 
     public bool IsMinimized => (SDL3.SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 

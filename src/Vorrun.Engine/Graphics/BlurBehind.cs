@@ -16,7 +16,7 @@ public sealed class BlurBehind : Behaviour
     public float Sigma { get; set; } = 10f;
 
     /// <summary>Opens a layer whose backdrop is the blurred picture so far; false when there is nothing to blur.</summary>
-    internal bool BeginBlur(SKCanvas canvas)
+    internal bool BeginBlur(RenderContext context)
     {
         if (Sigma <= 0)
         {
@@ -31,8 +31,16 @@ public sealed class BlurBehind : Behaviour
         }
 
         var layer = new SKCanvasSaveLayerRec { Backdrop = filter };
-        canvas.SaveLayer(layer);
+        context.Canvas.SaveLayer(layer);
+        context.Layers++;
         return true;
+    }
+
+    /// <summary>Closes the layer of <see cref="BeginBlur"/>.</summary>
+    internal static void EndBlur(RenderContext context)
+    {
+        context.Canvas.Restore();
+        context.Layers--;
     }
 
     protected internal override void OnDestroy()

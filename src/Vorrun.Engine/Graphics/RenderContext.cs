@@ -35,8 +35,34 @@ public sealed class RenderContext
     /// <summary>How pictures are blended; a shape mask draws its graphic once more to cut its children.</summary>
     internal SKBlendMode BlendMode { get; set; } = SKBlendMode.SrcOver;
 
+    /// <summary>
+    /// The frame's own pixels while drawing goes straight into a raster surface; empty when the
+    /// canvas is not one. <see cref="Layers"/> counts the layers open over it, which hold their own.
+    /// </summary>
+    internal RasterPixels Target { get; set; }
+
+    /// <summary>Layers opened over the frame's pixels (masks, blurs) and not yet closed.</summary>
+    internal int Layers { get; set; }
+
     /// <summary>Called once a frame by the scene renderer, before any drawing.</summary>
     internal void BeginFrame() => tintedCopies.BeginFrame();
+
+    /// <summary>
+    /// Draws a region of a raster turned into the frame's pixels (<see cref="TurnedBlit"/>), where
+    /// that is possible and pays: the canvas is the frame's, clipped to a rectangle, and the
+    /// mapping from source pixels to device pixels turns or skews. False when Skia must draw it.
+    /// </summary>
+    internal bool TryDrawTurned(in RasterPixels source, SKRectI region, SKMatrix toDevice)
+    {
+        if (Target.IsEmpty || Layers > 0 || BlendMode != SKBlendMode.SrcOver || source.IsEmpty || source.ColorType != Target.ColorType
+            || (toDevice.SkewX == 0 && toDevice.SkewY == 0) || toDevice.Persp0 != 0 || toDevice.Persp1 != 0 || toDevice.Persp2 != 1
+            || !Canvas.IsClipRect)
+        {
+            return false;
+        }
+
+        return TurnedBlit.Draw(Target, Canvas.DeviceClipBounds, source, region, toDevice);
+    }
 
     /// <summary>Maps the canvas to the local units of an object with this local-to-world matrix.</summary>
     public void UseLocal(Matrix3x2 localToWorld) => Canvas.SetMatrix(View.PreConcat(ToSkia(localToWorld)));

@@ -20,6 +20,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly HashSet<int> failed = [];
     private RenderContext? context;
     private SKSurface? surface;
+    private SKSurface? pixelsOf;
+    private RasterPixels pixels;
 
     /// <summary>Draws the scene of <paramref name="loop"/>, or of the current thread's loop.</summary>
     public SceneRenderer(GameLoop? loop = null)
@@ -27,11 +29,14 @@ public sealed class SceneRenderer : IDisposable
         this.loop = loop ?? GameLoop.Current;
     }
 
-    /// <summary>Draws one frame into a canvas the size of the surface.</summary>
-    public void Render(SKCanvas surfaceCanvas)
+    /// <summary>Draws one frame into a surface of 640 x 1136 pixels.</summary>
+    public void Render(SKSurface frame)
     {
+        var surfaceCanvas = frame.Canvas;
         context ??= new RenderContext(surfaceCanvas, null!);
         context.Canvas = surfaceCanvas;
+        context.Target = PixelsOf(frame);
+        context.Layers = 0;
         context.BeginFrame();
         CollectScene();
         CollectCameras();
@@ -47,7 +52,7 @@ public sealed class SceneRenderer : IDisposable
         surface ??= SKSurface.Create(new SKImageInfo(Camera.SurfaceWidth, Camera.SurfaceHeight, SKImageInfo.PlatformColorType, SKAlphaType.Premul))
             ?? throw new InvalidOperationException("Skia could not create a drawing surface.");
         surface.Canvas.Clear(SKColors.Black);
-        Render(surface.Canvas);
+        Render(surface);
         return surface.Snapshot();
     }
 
@@ -55,6 +60,19 @@ public sealed class SceneRenderer : IDisposable
     {
         surface?.Dispose();
         surface = null;
+    }
+
+    /// <summary>The surface's pixels, read once for each surface drawn into: a surface keeps its memory for life.</summary>
+    private RasterPixels PixelsOf(SKSurface frame)
+    {
+        if (!ReferenceEquals(frame, pixelsOf))
+        {
+            using var pixmap = frame.PeekPixels();
+            pixels = RasterPixels.Of(pixmap);
+            pixelsOf = frame;
+        }
+
+        return pixels;
     }
 
     private void CollectCameras()
@@ -146,7 +164,7 @@ public sealed class SceneRenderer : IDisposable
         }
 
         var blur = camera.GetComponent<BlurBehind>();
-        var blurred = blur is { IsActiveAndEnabled: true } && blur.BeginBlur(canvas);
+        var blurred = blur is { IsActiveAndEnabled: true } && blur.BeginBlur(ctx);
 
         GatherItems(camera);
         foreach (var item in items)
@@ -163,7 +181,7 @@ public sealed class SceneRenderer : IDisposable
 
         if (blurred)
         {
-            canvas.Restore();
+            BlurBehind.EndBlur(ctx);
         }
 
         canvas.Restore();
@@ -226,11 +244,11 @@ public sealed class SceneRenderer : IDisposable
     {
         var ctx = context!;
         var blur = canvas.GetComponent<BlurBehind>();
-        var blurred = blur is { IsActiveAndEnabled: true } && blur.BeginBlur(ctx.Canvas);
+        var blurred = blur is { IsActiveAndEnabled: true } && blur.BeginBlur(ctx);
         DrawNode(canvas.Object);
         if (blurred)
         {
-            ctx.Canvas.Restore();
+            BlurBehind.EndBlur(ctx);
         }
     }
 
@@ -293,6 +311,7 @@ public sealed class SceneRenderer : IDisposable
             {
                 // The children go to a layer that the graphic then cuts to its own pixels.
                 canvas.SaveLayer();
+                ctx.Layers++;
             }
         }
 
@@ -313,6 +332,7 @@ public sealed class SceneRenderer : IDisposable
                 DrawGraphic(maskGraphic!);
                 ctx.BlendMode = SKBlendMode.SrcOver;
                 canvas.Restore();
+                ctx.Layers--;
             }
 
             canvas.Restore();

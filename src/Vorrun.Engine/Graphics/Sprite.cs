@@ -20,6 +20,7 @@ public sealed class Sprite
     private BakeKey lastAsked;
     private SKRectI? visible;
     private bool clearEdges;
+    private RasterPixels? pixels;
 
     public Sprite(string name, SKImage image, SKRectI region, Vector2 size, Vector2? pivot = null, Vector4 border = default)
     {
@@ -69,6 +70,9 @@ public sealed class Sprite
             return clearEdges;
         }
     }
+
+    /// <summary>The image's pixels in memory, read once; empty when the image holds none.</summary>
+    internal RasterPixels Pixels => pixels ??= RasterPixels.Of(Image);
 
     public override string ToString() => "Sprite " + Name;
 

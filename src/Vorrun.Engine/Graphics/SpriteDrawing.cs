@@ -109,6 +109,34 @@ internal static class SpriteDrawing
     }
 
     /// <summary>
+    /// Draws the sprite as <see cref="Draw"/> does, straight into the frame's pixels, when it is
+    /// turned, untinted, drawn from its own raster and has clear edges that need no smoothing
+    /// (<see cref="RenderContext.TryDrawTurned"/>); false when <see cref="Draw"/> must.
+    /// </summary>
+    public static bool TryDrawTurned(RenderContext context, Sprite sprite, SKRect rect, bool flipX, bool flipY)
+    {
+        var paint = context.Paint;
+        if (paint.ColorFilter is not null || paint.Color != SKColors.White || !sprite.ClearEdges)
+        {
+            return false;
+        }
+
+        var m = context.Canvas.TotalMatrix.PreConcat(SKMatrix.CreateScale(flipX ? -1f : 1f, flipY ? 1f : -1f));
+        var region = sprite.Region;
+        var scale = MathF.Sqrt((m.ScaleX * m.ScaleX) + (m.SkewY * m.SkewY)) * rect.Width / Math.Max(1, region.Width);
+        if (Art.SharperFactor(scale) > 1 || sprite.VisibleRegion.IsEmpty)
+        {
+            return false;
+        }
+
+        // Source pixels onto the rectangle, y down as the canvas has it after the flip.
+        var unitX = rect.Width / region.Width;
+        var unitY = rect.Height / region.Height;
+        var fromPixels = new SKMatrix(unitX, 0, rect.Left - (region.Left * unitX), 0, unitY, -rect.Bottom - (region.Top * unitY), 0, 0, 1);
+        return context.TryDrawTurned(sprite.Pixels, sprite.VisibleRegion, m.PreConcat(fromPixels));
+    }
+
+    /// <summary>
     /// Draws the sprite into a rectangle of whole device pixels (the canvas's matrix reset). A
     /// sprite drawn at another size than its raster is drawn from a copy rasterised once at that
     /// size, so a zoomed field copies pixels instead of filtering every one of them every frame.

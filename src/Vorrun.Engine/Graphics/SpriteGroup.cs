@@ -262,7 +262,8 @@ public sealed class SpriteGroup : Renderer
             }
         }
 
-        var look = new Look(surface.Snapshot(), new SKRect(left / density, bottom / density, right / density, top / density), density, [.. current]);
+        var image = surface.Snapshot();
+        var look = new Look(image, RasterPixels.Of(image), new SKRect(left / density, bottom / density, right / density, top / density), density, [.. current]);
         if (looks.Count >= MaxLooks)
         {
             looks[0].Image.Dispose();
@@ -276,13 +277,21 @@ public sealed class SpriteGroup : Renderer
     private static void DrawLook(RenderContext context, Look look)
     {
         var canvas = context.Canvas;
+        var area = look.Area;
+
+        // A turned figure, as a working one mostly is, goes straight into the frame's pixels.
+        var fromPixels = new SKMatrix(1f / look.Density, 0, area.Left, 0, -1f / look.Density, area.Bottom, 0, 0, 1);
+        if (context.TryDrawTurned(look.Pixels, new SKRectI(0, 0, look.Image.Width, look.Image.Height), canvas.TotalMatrix.PreConcat(fromPixels)))
+        {
+            return;
+        }
+
         var paint = context.Paint;
         var smooth = paint.IsAntialias;
         SpriteDrawing.Reset(paint);
         paint.IsAntialias = false;
         canvas.Save();
         canvas.Scale(1, -1);
-        var area = look.Area;
         canvas.DrawImage(look.Image, new SKRect(0, 0, look.Image.Width, look.Image.Height), new SKRect(area.Left, -area.Bottom, area.Right, -area.Top), SpriteDrawing.Sampling, paint);
         canvas.Restore();
         paint.IsAntialias = smooth;
@@ -303,5 +312,5 @@ public sealed class SpriteGroup : Renderer
     private readonly record struct MemberState(SpriteRenderer Member, bool Shown, Sprite? Sprite, Color Color, bool FlipX, bool FlipY, Matrix3x2 Placement);
 
     /// <summary>The members drawn into a raster; <see cref="Area"/> is its rectangle in the group's units (y up, Top the lower edge).</summary>
-    private sealed record Look(SKImage Image, SKRect Area, int Density, MemberState[] States);
+    private sealed record Look(SKImage Image, RasterPixels Pixels, SKRect Area, int Density, MemberState[] States);
 }

@@ -72,6 +72,7 @@ public sealed class SpriteMask : Behaviour
             && (mode == SpriteMaskInteraction.VisibleOutsideMask || Seen.Count == 1);
         if (!byClip)
         {
+            context.Layers++;
             return new MaskScope(MaskScope.Kind.Layer, canvas.SaveLayer(), mode, worldToSurface);
         }
 
@@ -106,6 +107,7 @@ public sealed class SpriteMask : Behaviour
         }
 
         canvas.RestoreToCount(scope.SaveCount);
+        context.Layers--;
     }
 
     private static void CollectSeen(Camera camera)

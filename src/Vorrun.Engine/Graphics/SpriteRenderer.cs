@@ -97,7 +97,7 @@ public sealed class SpriteRenderer : Renderer
             SpriteDrawing.DrawOnPixels(canvas, sprite, SpriteDrawing.SnapToDevice(matrix, SpriteDrawing.PivotRect(sprite, Vector2.Zero)), paint);
             canvas.Restore();
         }
-        else
+        else if (mask.What != MaskScope.Kind.None || !SpriteDrawing.TryDrawTurned(context, sprite, SpriteDrawing.PivotRect(sprite, Vector2.Zero), FlipX, FlipY))
         {
             SpriteDrawing.Draw(canvas, sprite, SpriteDrawing.PivotRect(sprite, Vector2.Zero), FlipX, FlipY, paint);
         }

@@ -305,13 +305,13 @@ public sealed class UiDrawingTests : IDisposable
         using var surface = SKSurface.Create(new SKImageInfo(640, 1136));
         for (var i = 0; i < 5; i++)
         {
-            renderer.Render(surface.Canvas);
+            renderer.Render(surface);
         }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 20; i++)
         {
-            renderer.Render(surface.Canvas);
+            renderer.Render(surface);
         }
 
         Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / 20, 0, 64);

@@ -74,7 +74,7 @@ public sealed class BenchRun : IDisposable
         host.Step();
         var stepped = Stopwatch.GetTimestamp();
         surface.Canvas.Clear(SKColors.Black);
-        renderer.Render(surface.Canvas);
+        renderer.Render(surface);
         surface.Canvas.Flush();
         var drawn = Stopwatch.GetTimestamp();
         return (Stopwatch.GetElapsedTime(start, stepped).TotalMilliseconds, Stopwatch.GetElapsedTime(stepped, drawn).TotalMilliseconds);

@@ -1,0 +1,336 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+using SkiaSharp;
+
+namespace Vorrun.Engine.Graphics;
+
+/// <summary>
+/// The pixels of a raster in memory: premultiplied 8888 with alpha in the top byte, as every raster
+/// of the game and the frame it is drawn into are. The memory belongs to the image or surface it was
+/// read from and lives as long as that does.
+/// </summary>
+internal readonly unsafe struct RasterPixels
+{
+    private RasterPixels(uint* pixels, int stride, int width, int height, SKColorType colorType)
+    {
+        Pixels = pixels;
+        Stride = stride;
+        Width = width;
+        Height = height;
+        ColorType = colorType;
+    }
+
+    public uint* Pixels { get; }
+
+    /// <summary>Pixels from the start of one row to the next.</summary>
+    public int Stride { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public SKColorType ColorType { get; }
+
+    public bool IsEmpty => Pixels is null;
+
+    /// <summary>The pixels of a raster-backed image or canvas; empty when they are not in memory or not 8888 premultiplied.</summary>
+    public static RasterPixels Of(SKPixmap? pixmap)
+    {
+        if (pixmap is null || pixmap.AlphaType != SKAlphaType.Premul || pixmap.RowBytes % 4 != 0
+            || pixmap.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888) || pixmap.GetPixels() == IntPtr.Zero)
+        {
+            return default;
+        }
+
+        return new RasterPixels((uint*)pixmap.GetPixels(), pixmap.RowBytes / 4, pixmap.Width, pixmap.Height, pixmap.ColorType);
+    }
+
+    public static RasterPixels Of(SKImage image)
+    {
+        using var pixmap = image.PeekPixels();
+        return Of(pixmap);
+    }
+}
+
+/// <summary>
+/// Draws a raster turned (rotated or skewed, and scaled) straight into the frame's pixels: bilinear
+/// sampling clamped to the source's edges, over the pixels whose centres the turned rectangle covers,
+/// blended source-over. Skia draws a turned picture some five times slower per pixel than a straight
+/// one; a field of digging workers turns a dozen figures every frame, so they come this way. The
+/// pixels match Skia's own drawing to within a step or two of each channel.
+/// </summary>
+internal static unsafe class TurnedBlit
+{
+    private const float One = 65536f;
+
+    /// <summary>
+    /// Draws <paramref name="region"/> of <paramref name="source"/> into <paramref name="target"/>,
+    /// inside <paramref name="clip"/> (device pixels); <paramref name="toDevice"/> maps source pixel
+    /// coordinates to device pixels. False, drawing nothing, when the mapping cannot be inverted.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static bool Draw(in RasterPixels target, SKRectI clip, in RasterPixels source, SKRectI region, SKMatrix toDevice, bool allowVectors = true)
+    {
+        if (!toDevice.TryInvert(out var inv) || region.IsEmpty || region.Left < 0 || region.Top < 0
+            || region.Right > source.Width || region.Bottom > source.Height || region.Width > short.MaxValue || region.Height > short.MaxValue)
+        {
+            return false;
+        }
+
+        var bounds = toDevice.MapRect(new SKRect(region.Left, region.Top, region.Right, region.Bottom));
+        if (!float.IsFinite(bounds.Left) || !float.IsFinite(bounds.Right) || !float.IsFinite(bounds.Top) || !float.IsFinite(bounds.Bottom))
+        {
+            return false;
+        }
+
+        var rows = (Math.Max(Math.Max(clip.Top, 0), (int)MathF.Floor(bounds.Top)), Math.Min(Math.Min(clip.Bottom, target.Height), (int)MathF.Ceiling(bounds.Bottom)));
+        var left = Math.Max(Math.Max(clip.Left, 0), (int)MathF.Floor(bounds.Left));
+        var right = Math.Min(Math.Min(clip.Right, target.Width), (int)MathF.Ceiling(bounds.Right));
+        if (rows.Item1 >= rows.Item2 || left >= right)
+        {
+            return true;
+        }
+
+        var span = new Span(source, region, inv);
+        for (var y = rows.Item1; y < rows.Item2; y++)
+        {
+            if (span.Row(y, left, right, out var first, out var end, out var u, out var v))
+            {
+                var row = target.Pixels + ((long)y * target.Stride);
+                var x = first;
+                if (allowVectors && Avx2.IsSupported)
+                {
+                    x = Vectors(row, first, end, ref u, ref v, span);
+                }
+
+                Scalar(row, x, end, u, v, span);
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Eight pixels at a time while eight remain; returns where it stopped, with u and v moved on to there.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static int Vectors(uint* row, int x, int end, ref int u, ref int v, in Span s)
+    {
+        var lane = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
+        var vu = Vector256.Create(u) + (lane * s.StepU);
+        var vv = Vector256.Create(v) + (lane * s.StepV);
+        var stepU = Vector256.Create(s.StepU * 8);
+        var stepV = Vector256.Create(s.StepV * 8);
+        var minX = Vector256.Create(s.MinX);
+        var maxX = Vector256.Create(s.MaxX);
+        var minY = Vector256.Create(s.MinY);
+        var maxY = Vector256.Create(s.MaxY);
+        var stride = Vector256.Create(s.Stride);
+        var sign = Vector256.Create(int.MinValue);
+        var half = Vector256.Create(32768);
+
+        // Unsigned comparisons made signed: the covered centres lie in [low, high) of each axis.
+        var lowU = Vector256.Create(s.CoverLeft ^ int.MinValue);
+        var highU = Vector256.Create((s.CoverLeft + s.CoverWidth) ^ int.MinValue);
+        var lowV = Vector256.Create(s.CoverTop ^ int.MinValue);
+        var highV = Vector256.Create((s.CoverTop + s.CoverHeight) ^ int.MinValue);
+        var fraction = Vector256.Create(0xFFu);
+        var pixels = (int*)s.Pixels;
+        for (; x + 8 <= end; x += 8, vu += stepU, vv += stepV)
+        {
+            var cu = (vu + half) ^ sign;
+            var cv = (vv + half) ^ sign;
+            var covered = Vector256.GreaterThanOrEqual(cu, lowU) & Vector256.LessThan(cu, highU)
+                & Vector256.GreaterThanOrEqual(cv, lowV) & Vector256.LessThan(cv, highV);
+            if (covered == Vector256<int>.Zero)
+            {
+                continue;
+            }
+
+            var ix = Vector256.ShiftRightArithmetic(vu, 16);
+            var iy = Vector256.ShiftRightArithmetic(vv, 16);
+            var x0 = Vector256.Min(Vector256.Max(ix, minX), maxX);
+            var x1 = Vector256.Min(Vector256.Max(ix + Vector256<int>.One, minX), maxX);
+            var y0 = Vector256.Min(Vector256.Max(iy, minY), maxY) * stride;
+            var y1 = Vector256.Min(Vector256.Max(iy + Vector256<int>.One, minY), maxY) * stride;
+            var p00 = Avx2.GatherVector256(pixels, y0 + x0, 4).AsUInt32();
+            var p10 = Avx2.GatherVector256(pixels, y0 + x1, 4).AsUInt32();
+            var p01 = Avx2.GatherVector256(pixels, y1 + x0, 4).AsUInt32();
+            var p11 = Avx2.GatherVector256(pixels, y1 + x1, 4).AsUInt32();
+            var fx = Vector256.ShiftRightLogical(vu.AsUInt32(), 8) & fraction;
+            var fy = Vector256.ShiftRightLogical(vv.AsUInt32(), 8) & fraction;
+            var sample = Lerp(Lerp(p00, p10, fx), Lerp(p01, p11, fx), fy);
+            var under = Vector256.Load(row + x);
+            var blended = sample + Scale(under, Vector256.Create(255u) - Vector256.ShiftRightLogical(sample, 24));
+            Vector256.ConditionalSelect(covered.AsUInt32(), blended, under).Store(row + x);
+        }
+
+        u = vu.GetElement(0);
+        v = vv.GetElement(0);
+        return x;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Scalar(uint* row, int x, int end, int u, int v, in Span s)
+    {
+        for (; x < end; x++, u += s.StepU, v += s.StepV)
+        {
+            if ((uint)(u + 32768 - s.CoverLeft) >= (uint)s.CoverWidth || (uint)(v + 32768 - s.CoverTop) >= (uint)s.CoverHeight)
+            {
+                continue;
+            }
+
+            var ix = u >> 16;
+            var iy = v >> 16;
+            var x0 = Math.Clamp(ix, s.MinX, s.MaxX);
+            var x1 = Math.Clamp(ix + 1, s.MinX, s.MaxX);
+            var top = s.Pixels + ((long)Math.Clamp(iy, s.MinY, s.MaxY) * s.Stride);
+            var bottom = s.Pixels + ((long)Math.Clamp(iy + 1, s.MinY, s.MaxY) * s.Stride);
+            var fx = (uint)(u >> 8) & 0xFF;
+            var sample = Lerp(Lerp(top[x0], top[x1], fx), Lerp(bottom[x0], bottom[x1], fx), (uint)(v >> 8) & 0xFF);
+            var alpha = sample >> 24;
+            if (sample == 0)
+            {
+                continue;
+            }
+
+            row[x] = alpha == 255 ? sample : sample + Scale(row[x], 255 - alpha);
+        }
+    }
+
+    /// <summary>Between two premultiplied pixels, by <paramref name="f"/> of 256; two channels share each multiply.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint Lerp(uint a, uint b, uint f)
+    {
+        var g = 256 - f;
+        var rb = ((((a & 0xFF00FF) * g) + ((b & 0xFF00FF) * f)) >> 8) & 0xFF00FF;
+        var ag = ((((a >> 8) & 0xFF00FF) * g) + (((b >> 8) & 0xFF00FF) * f)) & 0xFF00FF00;
+        return rb | ag;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<uint> Lerp(Vector256<uint> a, Vector256<uint> b, Vector256<uint> f)
+    {
+        var pairs = Vector256.Create(0xFF00FFu);
+        var g = Vector256.Create(256u) - f;
+        var rb = Vector256.ShiftRightLogical(((a & pairs) * g) + ((b & pairs) * f), 8) & pairs;
+        var ag = (((Vector256.ShiftRightLogical(a, 8) & pairs) * g) + ((Vector256.ShiftRightLogical(b, 8) & pairs) * f)) & Vector256.Create(0xFF00FF00u);
+        return rb | ag;
+    }
+
+    /// <summary>Each channel times <paramref name="k"/> / 255, rounded.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint Scale(uint d, uint k)
+    {
+        var rb = ((d & 0xFF00FF) * k) + 0x800080;
+        rb = ((rb + ((rb >> 8) & 0xFF00FF)) >> 8) & 0xFF00FF;
+        var ag = (((d >> 8) & 0xFF00FF) * k) + 0x800080;
+        ag = (ag + ((ag >> 8) & 0xFF00FF)) & 0xFF00FF00;
+        return rb | ag;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<uint> Scale(Vector256<uint> d, Vector256<uint> k)
+    {
+        var pairs = Vector256.Create(0xFF00FFu);
+        var round = Vector256.Create(0x800080u);
+        var rb = ((d & pairs) * k) + round;
+        rb = Vector256.ShiftRightLogical(rb + (Vector256.ShiftRightLogical(rb, 8) & pairs), 8) & pairs;
+        var ag = ((Vector256.ShiftRightLogical(d, 8) & pairs) * k) + round;
+        ag = (ag + (Vector256.ShiftRightLogical(ag, 8) & pairs)) & Vector256.Create(0xFF00FF00u);
+        return rb | ag;
+    }
+
+    /// <summary>
+    /// The source as the rows walk it: where each row's pixel centres fall in the source (16.16
+    /// fixed point, stepped along the row), and the source's edges that samples clamp to.
+    /// </summary>
+    private readonly struct Span
+    {
+        private readonly SKMatrix inverse;
+        private readonly SKRect cover;
+
+        public Span(in RasterPixels source, SKRectI region, SKMatrix inverse)
+        {
+            this.inverse = inverse;
+            cover = new SKRect(region.Left, region.Top, region.Right, region.Bottom);
+            Pixels = source.Pixels;
+            Stride = source.Stride;
+            MinX = region.Left;
+            MaxX = region.Right - 1;
+            MinY = region.Top;
+            MaxY = region.Bottom - 1;
+            CoverLeft = region.Left << 16;
+            CoverTop = region.Top << 16;
+            CoverWidth = region.Width << 16;
+            CoverHeight = region.Height << 16;
+            StepU = (int)(inverse.ScaleX * One);
+            StepV = (int)(inverse.SkewY * One);
+        }
+
+        public uint* Pixels { get; }
+
+        public int Stride { get; }
+
+        public int MinX { get; }
+
+        public int MaxX { get; }
+
+        public int MinY { get; }
+
+        public int MaxY { get; }
+
+        public int CoverLeft { get; }
+
+        public int CoverTop { get; }
+
+        public int CoverWidth { get; }
+
+        public int CoverHeight { get; }
+
+        public int StepU { get; }
+
+        public int StepV { get; }
+
+        /// <summary>
+        /// The pixels of row <paramref name="y"/> between <paramref name="left"/> and
+        /// <paramref name="right"/> whose centres may fall in the source, and the sampling point
+        /// (half a pixel before the centre) of the first; false when none do.
+        /// </summary>
+        public bool Row(int y, int left, int right, out int first, out int end, out int u, out int v)
+        {
+            var centreY = y + 0.5f;
+            var u0 = (inverse.ScaleX * (left + 0.5f)) + (inverse.SkewX * centreY) + inverse.TransX;
+            var v0 = (inverse.SkewY * (left + 0.5f)) + (inverse.ScaleY * centreY) + inverse.TransY;
+            float from = left;
+            float to = right;
+            Narrow(u0, inverse.ScaleX, cover.Left, cover.Right, left, ref from, ref to);
+            Narrow(v0, inverse.SkewY, cover.Top, cover.Bottom, left, ref from, ref to);
+
+            // A pixel either side of the exact ends: the fixed-point test of each pixel decides.
+            first = Math.Max(left, (int)MathF.Floor(from) - 1);
+            end = Math.Min(right, (int)MathF.Ceiling(to) + 1);
+            u = (int)((u0 + (inverse.ScaleX * (first - left)) - 0.5f) * One);
+            v = (int)((v0 + (inverse.SkewY * (first - left)) - 0.5f) * One);
+            return first < end;
+        }
+
+        /// <summary>Narrows [from, to) to where c(x) = c0 + step (x - left) lies in [min, max).</summary>
+        private static void Narrow(float c0, float step, float min, float max, int left, ref float from, ref float to)
+        {
+            if (MathF.Abs(step) < 1e-9f)
+            {
+                if (c0 < min || c0 >= max)
+                {
+                    to = from;
+                }
+
+                return;
+            }
+
+            var a = left + ((min - c0) / step);
+            var b = left + ((max - c0) / step);
+            from = Math.Max(from, Math.Min(a, b));
+            to = Math.Min(to, Math.Max(a, b));
+        }
+    }
+}
