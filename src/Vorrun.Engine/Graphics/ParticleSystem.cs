@@ -196,7 +196,10 @@ public sealed class ParticleSystem : Renderer
                 var height = sprite.Size.X > 0 ? size * sprite.Size.Y / sprite.Size.X : size;
                 var rect = new SKRect(p.Position.X - (size / 2), p.Position.Y - (height / 2), p.Position.X + (size / 2), p.Position.Y + (height / 2));
                 SpriteDrawing.Tint(paint, color);
-                SpriteDrawing.Draw(canvas, sprite, rect, false, false, paint);
+                if (mask.What != MaskScope.Kind.None || !SpriteDrawing.TryDrawTurned(context, sprite, rect, false, false))
+                {
+                    SpriteDrawing.Draw(canvas, sprite, rect, false, false, paint);
+                }
             }
             else
             {

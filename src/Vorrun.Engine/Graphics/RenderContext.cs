@@ -52,7 +52,7 @@ public sealed class RenderContext
     /// that is possible and pays: the canvas is the frame's, clipped to a rectangle, and the
     /// mapping from source pixels to device pixels turns or skews. False when Skia must draw it.
     /// </summary>
-    internal bool TryDrawTurned(in RasterPixels source, SKRectI region, SKMatrix toDevice)
+    internal bool TryDrawTurned(in RasterPixels source, SKRectI region, SKMatrix toDevice, byte opacity = 255)
     {
         if (Target.IsEmpty || Layers > 0 || BlendMode != SKBlendMode.SrcOver || source.IsEmpty || source.ColorType != Target.ColorType
             || (toDevice.SkewX == 0 && toDevice.SkewY == 0) || toDevice.Persp0 != 0 || toDevice.Persp1 != 0 || toDevice.Persp2 != 1
@@ -61,7 +61,7 @@ public sealed class RenderContext
             return false;
         }
 
-        return TurnedBlit.Draw(Target, Canvas.DeviceClipBounds, source, region, toDevice);
+        return TurnedBlit.Draw(Target, Canvas.DeviceClipBounds, source, region, toDevice, opacity);
     }
 
     /// <summary>Maps the canvas to the local units of an object with this local-to-world matrix.</summary>
@@ -89,6 +89,20 @@ public sealed class RenderContext
         {
             DrawImage(sharp, new SKRect(0, 0, sharp.Width, sharp.Height), target, tint);
             return;
+        }
+
+        // Turned and untinted (a rocking badge, a fading one), it goes straight into the frame.
+        var color = ToSkia(tint);
+        if (color.Red == 255 && color.Green == 255 && color.Blue == 255 && !IsAxisAligned(m) && sprite.ClearEdges && !sprite.VisibleRegion.IsEmpty)
+        {
+            var region = sprite.Region;
+            var unitX = target.Width / region.Width;
+            var unitY = target.Height / region.Height;
+            var fromPixels = new SKMatrix(unitX, 0, target.XMin - (region.Left * unitX), 0, -unitY, target.YMax + (region.Top * unitY), 0, 0, 1);
+            if (TryDrawTurned(sprite.Pixels, sprite.VisibleRegion, m.PreConcat(fromPixels), color.Alpha))
+            {
+                return;
+            }
         }
 
         DrawImage(sprite.Image, sprite.Region, target, tint);

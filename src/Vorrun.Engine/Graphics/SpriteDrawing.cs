@@ -110,13 +110,14 @@ internal static class SpriteDrawing
 
     /// <summary>
     /// Draws the sprite as <see cref="Draw"/> does, straight into the frame's pixels, when it is
-    /// turned, untinted, drawn from its own raster and has clear edges that need no smoothing
-    /// (<see cref="RenderContext.TryDrawTurned"/>); false when <see cref="Draw"/> must.
+    /// turned, untinted (faded is fine), drawn from its own raster and has clear edges that need no
+    /// smoothing (<see cref="RenderContext.TryDrawTurned"/>); false when <see cref="Draw"/> must.
     /// </summary>
     public static bool TryDrawTurned(RenderContext context, Sprite sprite, SKRect rect, bool flipX, bool flipY)
     {
         var paint = context.Paint;
-        if (paint.ColorFilter is not null || paint.Color != SKColors.White || !sprite.ClearEdges)
+        var color = paint.Color;
+        if (paint.ColorFilter is not null || color.Red != 255 || color.Green != 255 || color.Blue != 255 || !sprite.ClearEdges)
         {
             return false;
         }
@@ -133,7 +134,7 @@ internal static class SpriteDrawing
         var unitX = rect.Width / region.Width;
         var unitY = rect.Height / region.Height;
         var fromPixels = new SKMatrix(unitX, 0, rect.Left - (region.Left * unitX), 0, unitY, -rect.Bottom - (region.Top * unitY), 0, 0, 1);
-        return context.TryDrawTurned(sprite.Pixels, sprite.VisibleRegion, m.PreConcat(fromPixels));
+        return context.TryDrawTurned(sprite.Pixels, sprite.VisibleRegion, m.PreConcat(fromPixels), color.Alpha);
     }
 
     /// <summary>

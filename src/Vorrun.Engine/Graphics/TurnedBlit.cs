@@ -67,10 +67,11 @@ internal static unsafe class TurnedBlit
     /// <summary>
     /// Draws <paramref name="region"/> of <paramref name="source"/> into <paramref name="target"/>,
     /// inside <paramref name="clip"/> (device pixels); <paramref name="toDevice"/> maps source pixel
-    /// coordinates to device pixels. False, drawing nothing, when the mapping cannot be inverted.
+    /// coordinates to device pixels; <paramref name="opacity"/> (of 255) fades the source. False,
+    /// drawing nothing, when the mapping cannot be inverted.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static bool Draw(in RasterPixels target, SKRectI clip, in RasterPixels source, SKRectI region, SKMatrix toDevice, bool allowVectors = true)
+    public static bool Draw(in RasterPixels target, SKRectI clip, in RasterPixels source, SKRectI region, SKMatrix toDevice, byte opacity = 255, bool allowVectors = true)
     {
         if (!toDevice.TryInvert(out var inv) || region.IsEmpty || region.Left < 0 || region.Top < 0
             || region.Right > source.Width || region.Bottom > source.Height || region.Width > short.MaxValue || region.Height > short.MaxValue)
@@ -92,7 +93,7 @@ internal static unsafe class TurnedBlit
             return true;
         }
 
-        var span = new Span(source, region, inv);
+        var span = new Span(source, region, inv, opacity);
         for (var y = rows.Item1; y < rows.Item2; y++)
         {
             if (span.Row(y, left, right, out var first, out var end, out var u, out var v))
@@ -159,6 +160,11 @@ internal static unsafe class TurnedBlit
             var fx = Vector256.ShiftRightLogical(vu.AsUInt32(), 8) & fraction;
             var fy = Vector256.ShiftRightLogical(vv.AsUInt32(), 8) & fraction;
             var sample = Lerp(Lerp(p00, p10, fx), Lerp(p01, p11, fx), fy);
+            if (s.Opacity != 255)
+            {
+                sample = Scale(sample, Vector256.Create(s.Opacity));
+            }
+
             var under = Vector256.Load(row + x);
             var blended = sample + Scale(under, Vector256.Create(255u) - Vector256.ShiftRightLogical(sample, 24));
             Vector256.ConditionalSelect(covered.AsUInt32(), blended, under).Store(row + x);
@@ -187,6 +193,11 @@ internal static unsafe class TurnedBlit
             var bottom = s.Pixels + ((long)Math.Clamp(iy + 1, s.MinY, s.MaxY) * s.Stride);
             var fx = (uint)(u >> 8) & 0xFF;
             var sample = Lerp(Lerp(top[x0], top[x1], fx), Lerp(bottom[x0], bottom[x1], fx), (uint)(v >> 8) & 0xFF);
+            if (s.Opacity != 255)
+            {
+                sample = Scale(sample, s.Opacity);
+            }
+
             var alpha = sample >> 24;
             if (sample == 0)
             {
@@ -249,9 +260,10 @@ internal static unsafe class TurnedBlit
         private readonly SKMatrix inverse;
         private readonly SKRect cover;
 
-        public Span(in RasterPixels source, SKRectI region, SKMatrix inverse)
+        public Span(in RasterPixels source, SKRectI region, SKMatrix inverse, byte opacity)
         {
             this.inverse = inverse;
+            Opacity = opacity;
             cover = new SKRect(region.Left, region.Top, region.Right, region.Bottom);
             Pixels = source.Pixels;
             Stride = source.Stride;
@@ -270,6 +282,9 @@ internal static unsafe class TurnedBlit
         public uint* Pixels { get; }
 
         public int Stride { get; }
+
+        /// <summary>Of 255: the source's pixels are scaled by it before they blend.</summary>
+        public uint Opacity { get; }
 
         public int MinX { get; }
 

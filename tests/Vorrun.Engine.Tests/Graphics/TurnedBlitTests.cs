@@ -18,22 +18,22 @@ public sealed class TurnedBlitTests
 
     private readonly GameLoop loop = new();
 
-    /// <summary>Rotation in degrees, scale x and y (negative mirrors), skew, and whether a clip cuts the picture.</summary>
-    public static TheoryData<float, float, float, float, bool> Placements => new()
+    /// <summary>Rotation in degrees, scale x and y (negative mirrors), skew, whether a clip cuts the picture, and its opacity.</summary>
+    public static TheoryData<float, float, float, float, bool, byte> Placements => new()
     {
-        { 7f, 1f, 1f, 0f, false },
-        { 33f, 0.8f, 0.8f, 0f, false },
-        { 95f, 0.45f, 0.6f, 0f, false },
-        { 180f, 1.7f, 1.3f, 0f, false },
-        { -12f, -1f, 1f, 0f, false },
-        { 20f, 1f, -0.9f, 0f, true },
-        { 0f, 1f, 1f, 0.3f, true },
-        { 250f, 2.5f, 2.5f, 0f, true },
+        { 7f, 1f, 1f, 0f, false, 255 },
+        { 33f, 0.8f, 0.8f, 0f, false, 255 },
+        { 95f, 0.45f, 0.6f, 0f, false, 255 },
+        { 180f, 1.7f, 1.3f, 0f, false, 255 },
+        { -12f, -1f, 1f, 0f, false, 128 },
+        { 20f, 1f, -0.9f, 0f, true, 255 },
+        { 0f, 1f, 1f, 0.3f, true, 200 },
+        { 250f, 2.5f, 2.5f, 0f, true, 255 },
     };
 
     [Theory]
     [MemberData(nameof(Placements))]
-    public void Draws_the_pixels_that_skia_draws(float degrees, float scaleX, float scaleY, float skew, bool clipped)
+    public void Draws_the_pixels_that_skia_draws(float degrees, float scaleX, float scaleY, float skew, bool clipped, byte opacity)
     {
         using var source = Figure();
         var region = new SKRectI(2, 2, source.Width - 2, source.Height - 2);
@@ -47,7 +47,7 @@ public sealed class TurnedBlitTests
         using var expected = Background();
         expected.Canvas.ClipRect(clip);
         expected.Canvas.SetMatrix(toDevice);
-        using (var paint = new SKPaint { IsAntialias = false })
+        using (var paint = new SKPaint { IsAntialias = false, Color = SKColors.White.WithAlpha(opacity) })
         {
             expected.Canvas.DrawImage(source, region, region, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
         }
@@ -55,7 +55,7 @@ public sealed class TurnedBlitTests
         foreach (var vectors in new[] { true, false })
         {
             using var drawn = Background();
-            Assert.True(TurnedBlit.Draw(PixelsOf(drawn), clip, RasterPixels.Of(source), region, toDevice, vectors));
+            Assert.True(TurnedBlit.Draw(PixelsOf(drawn), clip, RasterPixels.Of(source), region, toDevice, opacity, vectors));
             AssertClose(expected, drawn, vectors ? "eight at a time" : "one at a time");
         }
     }
