@@ -44,6 +44,9 @@ public sealed class RenderContext
     /// <summary>Layers opened over the frame's pixels (masks, blurs) and not yet closed.</summary>
     internal int Layers { get; set; }
 
+    /// <summary>Pictures drawn by <see cref="TryDrawTurned"/> so far.</summary>
+    internal int TurnedDraws { get; private set; }
+
     /// <summary>Called once a frame by the scene renderer, before any drawing.</summary>
     internal void BeginFrame() => tintedCopies.BeginFrame();
 
@@ -61,7 +64,13 @@ public sealed class RenderContext
             return false;
         }
 
-        return TurnedBlit.Draw(Target, Canvas.DeviceClipBounds, source, region, toDevice, opacity);
+        if (!TurnedBlit.Draw(Target, Canvas.DeviceClipBounds, source, region, toDevice, opacity))
+        {
+            return false;
+        }
+
+        TurnedDraws++;
+        return true;
     }
 
     /// <summary>Maps the canvas to the local units of an object with this local-to-world matrix.</summary>
@@ -85,27 +94,41 @@ public sealed class RenderContext
         // Drawn larger than its raster, the sprite is drawn from a sharper raster of its picture.
         var m = Canvas.TotalMatrix;
         var scale = MathF.Sqrt((m.ScaleX * m.ScaleX) + (m.SkewY * m.SkewY)) * target.Width / Math.Max(1, sprite.Region.Width);
-        if (Art.Sharper(sprite, Art.SharperFactor(scale)) is { } sharp)
+        var sharp = Art.Sharper(sprite, Art.SharperFactor(scale));
+        if (!IsAxisAligned(m) && TryDrawSpriteTurned(sprite, sharp, target, tint, m))
+        {
+            return;
+        }
+
+        if (sharp is not null)
         {
             DrawImage(sharp, new SKRect(0, 0, sharp.Width, sharp.Height), target, tint);
             return;
         }
 
-        // Turned and untinted (a rocking badge, a fading one), it goes straight into the frame.
+        DrawImage(sprite.Image, sprite.Region, target, tint);
+    }
+
+    /// <summary>
+    /// A turned, untinted sprite (a rocking badge, a fading one) goes straight into the frame, from
+    /// its sharper raster if it has one. Pictures here draw without smoothed edges either way.
+    /// </summary>
+    private bool TryDrawSpriteTurned(Sprite sprite, SKImage? sharp, Rect target, Color tint, SKMatrix m)
+    {
         var color = ToSkia(tint);
-        if (color.Red == 255 && color.Green == 255 && color.Blue == 255 && !IsAxisAligned(m) && sprite.ClearEdges && !sprite.VisibleRegion.IsEmpty)
+        if (color.Red != 255 || color.Green != 255 || color.Blue != 255 || sprite.VisibleRegion.IsEmpty)
         {
-            var region = sprite.Region;
-            var unitX = target.Width / region.Width;
-            var unitY = target.Height / region.Height;
-            var fromPixels = new SKMatrix(unitX, 0, target.XMin - (region.Left * unitX), 0, -unitY, target.YMax + (region.Top * unitY), 0, 0, 1);
-            if (TryDrawTurned(sprite.Pixels, sprite.VisibleRegion, m.PreConcat(fromPixels), color.Alpha))
-            {
-                return;
-            }
+            return false;
         }
 
-        DrawImage(sprite.Image, sprite.Region, target, tint);
+        // The sharper raster is the whole region's picture, its clear ring included.
+        var region = sharp is null ? sprite.Region : new SKRectI(0, 0, sharp.Width, sharp.Height);
+        var unitX = target.Width / region.Width;
+        var unitY = target.Height / region.Height;
+        var fromPixels = new SKMatrix(unitX, 0, target.XMin - (region.Left * unitX), 0, -unitY, target.YMax + (region.Top * unitY), 0, 0, 1);
+        return sharp is null
+            ? TryDrawTurned(sprite.Pixels, sprite.VisibleRegion, m.PreConcat(fromPixels), color.Alpha)
+            : TryDrawTurned(sprite.PixelsOf(sharp), region, m.PreConcat(fromPixels), color.Alpha);
     }
 
     /// <summary>Draws part of an image (pixels, y down) over a local rectangle (units, y up).</summary>

@@ -21,6 +21,7 @@ public sealed class Sprite
     private SKRectI? visible;
     private bool clearEdges;
     private RasterPixels? pixels;
+    private (SKImage? Image, RasterPixels Pixels) sharper;
 
     public Sprite(string name, SKImage image, SKRectI region, Vector2 size, Vector2? pivot = null, Vector4 border = default)
     {
@@ -73,6 +74,17 @@ public sealed class Sprite
 
     /// <summary>The image's pixels in memory, read once; empty when the image holds none.</summary>
     internal RasterPixels Pixels => pixels ??= RasterPixels.Of(Image);
+
+    /// <summary>The pixels of a sharper raster of this sprite's picture, read once for the last one asked for.</summary>
+    internal RasterPixels PixelsOf(SKImage sharperRaster)
+    {
+        if (!ReferenceEquals(sharper.Image, sharperRaster))
+        {
+            sharper = (sharperRaster, RasterPixels.Of(sharperRaster));
+        }
+
+        return sharper.Pixels;
+    }
 
     public override string ToString() => "Sprite " + Name;
 

@@ -79,15 +79,55 @@ public sealed class TurnedBlitTests
         using var drawn = frame.Snapshot();
         AssertClose(skias, drawn, "the sprite");
 
-        // The same draw does go the turned way; inside a layer it is left to Skia.
-        using var again = NewFrame();
-        context = new RenderContext(again.Canvas, camera) { Target = PixelsOf(again) };
-        again.Canvas.SetMatrix(frame.Canvas.TotalMatrix);
-        SpriteDrawing.Tint(context.Paint, Color.White);
-        var sprite = renderer.Sprite!;
-        Assert.True(SpriteDrawing.TryDrawTurned(context, sprite, SpriteDrawing.PivotRect(sprite, Vector2.Zero), flipX: true, flipY: false));
+        Assert.Equal(1, context.TurnedDraws);
+
+        // Inside a layer, which holds pixels of its own, the draw is left to Skia.
         context.Layers = 1;
-        Assert.False(SpriteDrawing.TryDrawTurned(context, sprite, SpriteDrawing.PivotRect(sprite, Vector2.Zero), flipX: true, flipY: false));
+        renderer.Draw(context);
+        Assert.Equal(1, context.TurnedDraws);
+    }
+
+    [Fact]
+    public void A_turned_picture_of_the_interface_drawn_into_the_frame_matches_the_one_skia_draws()
+    {
+        var camera = WorldPicture.NewCamera(Vector2.Zero);
+        var sprite = TestSprites.Disc(new SKColor(40, 160, 220), 120);
+        var place = SKMatrix.CreateTranslation(300.4f, 500.2f).PreConcat(SKMatrix.CreateRotationDegrees(-6)).PreConcat(SKMatrix.CreateScale(1.1f, -1.1f));
+        var target = new Vorrun.Engine.Ui.Rect(-60, -60, 120, 120);
+        var tint = new Color(1, 1, 1, 0.8f);
+
+        using var expected = NewFrame();
+        var skia = new RenderContext(expected.Canvas, camera);
+        expected.Canvas.SetMatrix(place);
+        skia.DrawSprite(sprite, target, tint);
+
+        using var drawn = NewFrame();
+        var straight = new RenderContext(drawn.Canvas, camera) { Target = PixelsOf(drawn) };
+        drawn.Canvas.SetMatrix(place);
+        straight.DrawSprite(sprite, target, tint);
+        Assert.Equal(1, straight.TurnedDraws);
+
+        // The disc touches its picture's edges, so where a pixel centre sits on the rectangle's
+        // outline the two may round it differently; only there may they differ.
+        var corners = new[] { new SKPoint(-60, -60), new SKPoint(60, -60), new SKPoint(60, 60), new SKPoint(-60, 60) }.Select(place.MapPoint).ToArray();
+        AssertClose(expected, drawn, "the picture", (x, y) => OnOutline(corners, new SKPoint(x + 0.5f, y + 0.5f)));
+    }
+
+    private static bool OnOutline(SKPoint[] corners, SKPoint p)
+    {
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var a = corners[i];
+            var b = corners[(i + 1) % corners.Length];
+            var along = Math.Clamp(((p.X - a.X) * (b.X - a.X) + ((p.Y - a.Y) * (b.Y - a.Y))) / ((b - a).LengthSquared), 0, 1);
+            var nearest = new SKPoint(a.X + ((b.X - a.X) * along), a.Y + ((b.Y - a.Y) * along));
+            if ((p - nearest).Length < 1f)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static SKSurface NewFrame()
@@ -128,15 +168,15 @@ public sealed class TurnedBlitTests
         return RasterPixels.Of(pixmap);
     }
 
-    private static void AssertClose(SKSurface expected, SKSurface drawn, string what)
+    private static void AssertClose(SKSurface expected, SKSurface drawn, string what, Func<int, int, bool>? exempt = null)
     {
         using var a = expected.Snapshot();
         using var b = drawn.Snapshot();
-        AssertClose(a, b, what);
+        AssertClose(a, b, what, exempt);
     }
 
     /// <summary>Compares premultiplied channels: a nearly clear pixel's colour, unpremultiplied, says nothing.</summary>
-    private static void AssertClose(SKImage expected, SKImage drawn, string what)
+    private static void AssertClose(SKImage expected, SKImage drawn, string what, Func<int, int, bool>? exempt = null)
     {
         var a = Premultiplied(expected);
         var b = Premultiplied(drawn);
@@ -145,7 +185,7 @@ public sealed class TurnedBlitTests
         for (var i = 0; i < a.Length; i++)
         {
             var d = Math.Abs(a[i] - b[i]);
-            if (d > worst)
+            if (d > worst && !(exempt?.Invoke(i / 4 % expected.Width, i / 4 / expected.Width) ?? false))
             {
                 (worst, at) = (d, i / 4);
             }
