@@ -16,6 +16,9 @@ public sealed class RenderContext
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
     private readonly TintCache tintedCopies = new();
 
+    /// <summary>Frames begun so far.</summary>
+    private long frames;
+
     public RenderContext(SKCanvas canvas, Camera camera)
     {
         Canvas = canvas;
@@ -48,7 +51,11 @@ public sealed class RenderContext
     internal int TurnedDraws { get; private set; }
 
     /// <summary>Called once a frame by the scene renderer, before any drawing.</summary>
-    internal void BeginFrame() => tintedCopies.BeginFrame();
+    internal void BeginFrame()
+    {
+        frames++;
+        tintedCopies.BeginFrame();
+    }
 
     /// <summary>
     /// Draws a region of a raster turned into the frame's pixels (<see cref="TurnedBlit"/>), where
@@ -161,7 +168,7 @@ public sealed class RenderContext
                 return;
             }
 
-            if (sprite.Baked((int)(right - left), (int)(bottom - top), m.ScaleX, -m.ScaleY, repeatEdges) is { } baked)
+            if (sprite.Baked((int)(right - left), (int)(bottom - top), m.ScaleX, -m.ScaleY, repeatEdges, frames) is { } baked)
             {
                 var bakedPaint = ImagePaint(ref baked, tint);
                 Canvas.Save();

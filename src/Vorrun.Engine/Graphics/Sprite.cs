@@ -9,15 +9,16 @@ namespace Vorrun.Engine.Graphics;
 /// </summary>
 public sealed class Sprite
 {
-    private const int BakeLimit = 4;
+    /// <summary>Sizes kept baked at once: a screen's panels of one sprite come in a few sizes.</summary>
+    private const int BakeLimit = 8;
     private const int BakeMaxPixels = 2048 * 2048;
 
-    private readonly List<(BakeKey Key, SKImage Image)> bakes = [];
+    private readonly List<(BakeKey Key, SKImage Image, long Used)> bakes = [];
     /// <summary>Transparent pixels kept round the visible ones, so that filtering at the edge reads what it read before.</summary>
     private const int TrimMargin = 3;
 
     private SKImage?[]? pieces;
-    private BakeKey lastAsked;
+    private readonly List<BakeKey> asked = [];
     private SKRectI? visible;
     private bool clearEdges;
     private RasterPixels? pixels;
@@ -136,28 +137,55 @@ public sealed class Sprite
     }
 
     /// <summary>
-    /// The sprite cut into its nine slices (rows top to bottom; the whole region alone when it has no
-    /// border), cut once. Separate images keep a stretched slice from bleeding into its neighbours.
+    /// The sliced sprite drawn whole at a pixel size, cached; null while the size keeps changing (a
+    /// size must be asked for again, among the last few asked for, before it is worth a picture of
+    /// its own). One sprite often backs several panels of different sizes, asked for in turn.
     /// </summary>
-    /// <summary>
-    /// The sliced sprite drawn whole at a pixel size, cached; null while the size keeps changing
-    /// (a size must be asked for twice running before it is worth a picture of its own).
-    /// </summary>
-    internal SKImage? Baked(int width, int height, float pixelsPerUnitX, float pixelsPerUnitY, bool repeatEdges)
+    /// <remarks>
+    /// <paramref name="frame"/> counts the frames drawn: a baked size drawn in this frame or the last
+    /// is never given up for another, which then draws slice by slice instead.
+    /// </remarks>
+    internal SKImage? Baked(int width, int height, float pixelsPerUnitX, float pixelsPerUnitY, bool repeatEdges, long frame)
     {
         var key = new BakeKey(width, height, MathF.Round(pixelsPerUnitX * 256), MathF.Round(pixelsPerUnitY * 256), repeatEdges);
-        foreach (var (k, image) in bakes)
+        for (var i = 0; i < bakes.Count; i++)
         {
-            if (k == key)
+            if (bakes[i].Key == key)
             {
-                return image;
+                bakes[i] = bakes[i] with { Used = frame };
+                return bakes[i].Image;
             }
         }
 
-        if (key != lastAsked || width * (long)height > BakeMaxPixels)
+        if (width * (long)height > BakeMaxPixels)
         {
-            lastAsked = key;
             return null;
+        }
+
+        if (!asked.Remove(key))
+        {
+            if (asked.Count >= BakeLimit * 2)
+            {
+                asked.RemoveAt(0);
+            }
+
+            asked.Add(key);
+            return null;
+        }
+
+        var oldest = -1;
+        if (bakes.Count >= BakeLimit)
+        {
+            oldest = 0;
+            for (var i = 1; i < bakes.Count; i++)
+            {
+                oldest = bakes[i].Used < bakes[oldest].Used ? i : oldest;
+            }
+
+            if (bakes[oldest].Used >= frame - 1)
+            {
+                return null;
+            }
         }
 
         var border = Border;
@@ -176,16 +204,20 @@ public sealed class Sprite
         using var paint = new SKPaint { IsAntialias = true };
         RenderContext.DrawPieces(surface.Canvas, this, tx, ty, pixelsPerUnitX, pixelsPerUnitY, repeatEdges, snap: true, paint);
         var baked = surface.Snapshot();
-        if (bakes.Count >= BakeLimit)
+        if (oldest >= 0)
         {
-            bakes[0].Image.Dispose();
-            bakes.RemoveAt(0);
+            bakes[oldest].Image.Dispose();
+            bakes.RemoveAt(oldest);
         }
 
-        bakes.Add((key, baked));
+        bakes.Add((key, baked, frame));
         return baked;
     }
 
+    /// <summary>
+    /// The sprite cut into its nine slices (rows top to bottom; the whole region alone when it has no
+    /// border), cut once. Separate images keep a stretched slice from bleeding into its neighbours.
+    /// </summary>
     internal ReadOnlySpan<SKImage?> Pieces()
     {
         if (pieces is not null)
