@@ -85,27 +85,28 @@ internal static unsafe class TurnedBlit
             return false;
         }
 
-        var rows = (Math.Max(Math.Max(clip.Top, 0), (int)MathF.Floor(bounds.Top)), Math.Min(Math.Min(clip.Bottom, target.Height), (int)MathF.Ceiling(bounds.Bottom)));
+        var top = Math.Max(Math.Max(clip.Top, 0), (int)MathF.Floor(bounds.Top));
+        var bottom = Math.Min(Math.Min(clip.Bottom, target.Height), (int)MathF.Ceiling(bounds.Bottom));
         var left = Math.Max(Math.Max(clip.Left, 0), (int)MathF.Floor(bounds.Left));
         var right = Math.Min(Math.Min(clip.Right, target.Width), (int)MathF.Ceiling(bounds.Right));
-        if (rows.Item1 >= rows.Item2 || left >= right)
+        if (top >= bottom || left >= right)
         {
             return true;
         }
 
-        var span = new Span(source, region, inv, opacity);
-        for (var y = rows.Item1; y < rows.Item2; y++)
+        var walk = new Walk(source, region, inv, opacity);
+        for (var y = top; y < bottom; y++)
         {
-            if (span.Row(y, left, right, out var first, out var end, out var u, out var v))
+            if (walk.Row(y, left, right, out var first, out var end, out var u, out var v))
             {
                 var row = target.Pixels + ((long)y * target.Stride);
                 var x = first;
                 if (allowVectors && Avx2.IsSupported)
                 {
-                    x = Vectors(row, first, end, ref u, ref v, span);
+                    x = Vectors(row, first, end, ref u, ref v, walk);
                 }
 
-                Scalar(row, x, end, u, v, span);
+                Scalar(row, x, end, u, v, walk);
             }
         }
 
@@ -114,7 +115,7 @@ internal static unsafe class TurnedBlit
 
     /// <summary>Eight pixels at a time while eight remain; returns where it stopped, with u and v moved on to there.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static int Vectors(uint* row, int x, int end, ref int u, ref int v, in Span s)
+    private static int Vectors(uint* row, int x, int end, ref int u, ref int v, in Walk s)
     {
         var lane = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
         var vu = Vector256.Create(u) + (lane * s.StepU);
@@ -176,7 +177,7 @@ internal static unsafe class TurnedBlit
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Scalar(uint* row, int x, int end, int u, int v, in Span s)
+    private static void Scalar(uint* row, int x, int end, int u, int v, in Walk s)
     {
         for (; x < end; x++, u += s.StepU, v += s.StepV)
         {
@@ -255,12 +256,12 @@ internal static unsafe class TurnedBlit
     /// The source as the rows walk it: where each row's pixel centres fall in the source (16.16
     /// fixed point, stepped along the row), and the source's edges that samples clamp to.
     /// </summary>
-    private readonly struct Span
+    private readonly struct Walk
     {
         private readonly SKMatrix inverse;
         private readonly SKRect cover;
 
-        public Span(in RasterPixels source, SKRectI region, SKMatrix inverse, byte opacity)
+        public Walk(in RasterPixels source, SKRectI region, SKMatrix inverse, byte opacity)
         {
             this.inverse = inverse;
             Opacity = opacity;

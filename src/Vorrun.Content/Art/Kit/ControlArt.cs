@@ -19,7 +19,8 @@ internal static class ControlArt
             Add(KitArt.GaugeFill(tone), GaugeFill(tone));
         }
 
-        Add(KitArt.Balloon, Balloon());
+        Add(KitArt.Balloon, Balloon(mirrored: false));
+        Add(KitArt.BalloonRight, Balloon(mirrored: true));
         Add(KitArt.Banner, Banner());
         Add(KitArt.BannerSlot, BannerSlot());
         Add(KitArt.Badge, Badge());
@@ -82,15 +83,21 @@ internal static class ControlArt
             """, face);
     }
 
-    /// <summary>A speech balloon whose tail sits under its left end, inside the left slice border, so any width keeps the tail whole.</summary>
-    private static string Balloon()
+    /// <summary>
+    /// A speech balloon whose tail sits under its left end (or, mirrored, its right), inside that
+    /// slice border, so any width keeps the tail whole.
+    /// </summary>
+    private static string Balloon(bool mirrored)
     {
         const string shape = "M30 4H150Q176 4 176 30V58Q176 84 150 84H66L34 106L42 84H30Q4 84 4 58V30Q4 4 30 4Z";
+        var turn = mirrored ? "translate(180 0) scale(-1 1)" : "translate(0 0)";
         return Document(180, 112, $"""
+            <g transform="{turn}">
             <path d="{shape}" transform="translate(0 4)" fill="#000" opacity=".16"/>
             <path d="{shape}" fill="url(#down)" {Ink()}/>
             <path d="M18 34Q18 18 34 18" fill="none" stroke="#fff" stroke-width="6" stroke-linecap="round"/>
             <path d="M18 34Q18 18 34 18" fill="none" stroke="#ffeeda" stroke-width="2" stroke-linecap="round"/>
+            </g>
             """);
     }
 

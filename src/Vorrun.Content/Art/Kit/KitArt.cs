@@ -18,6 +18,9 @@ public static class KitArt
     public const string ToggleOff = "ui/toggle_off";
     public const string GaugeFrame = "ui/gauge_frame";
     public const string Balloon = "ui/balloon";
+
+    /// <summary>The balloon mirrored, its tail under its right end: drawn upright, it stays on whole pixels.</summary>
+    public const string BalloonRight = "ui/balloon_right";
     public const string Banner = "ui/banner";
     public const string BannerSlot = "ui/banner_slot";
     public const string Badge = "ui/badge";
@@ -66,6 +69,7 @@ public static class KitArt
             [TabOff] = new(26, 16, 26, 32),
             [GaugeFrame] = new(22, 20, 22, 20),
             [Balloon] = new(72, 44, 30, 30),
+            [BalloonRight] = new(30, 44, 72, 30),
             [Banner] = new(32, 36, 32, 30),
             [Badge] = new(21, 21, 21, 21),
         };

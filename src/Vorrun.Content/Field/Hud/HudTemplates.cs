@@ -338,11 +338,10 @@ public static class HudTemplates
         var balloon = Kit.Kit.Rect("Balloon", parent, new Vector2(360, 100), Vector2.Zero);
         balloon.Rect!.Pivot = new Vector2(0.85f, 0f);
         balloon.Rect.AnchoredPosition = new Vector2(162, -292);
-        var paper = Kit.Kit.Picture("Paper", balloon.Transform, KitArt.Balloon, new Vector2(360, 100));
+        var paper = Kit.Kit.Picture("Paper", balloon.Transform, KitArt.BalloonRight, new Vector2(360, 100));
         paper.RectTransform.Fill();
-        paper.RectTransform.LocalScale = new Vector3(-1, 1, 1);
 
-        // The paper is mirrored so its tail points at the keeper; an unmirrored clear face takes the taps.
+        // The paper's tail points right, at the keeper; a clear face over it takes the taps.
         var face = Kit.Kit.Fill("Face", balloon.Transform).AddComponent<Image>();
         face.Color = new Color(1, 1, 1, 0);
         var head = Kit.Kit.Picture("Head", balloon.Transform, NoticeArt[0], new Vector2(60, 60), new Vector2(-124, 8));
