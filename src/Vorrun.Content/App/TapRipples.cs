@@ -17,6 +17,9 @@ public static class TapRipples
 
     private const float Seconds = 0.35f;
 
+    /// <summary>The ring's picture at the size it grows to, its art's own, so that it is only ever drawn smaller than its raster.</summary>
+    private const float RingSize = 128f;
+
     private static readonly Template Ripple = new("App/TapRipple", BuildRipple);
 
     public static void Add(Transform parent)
@@ -31,7 +34,7 @@ public static class TapRipples
     {
         var template = new SceneObject("TapRipple") { Layer = Layer };
         var ring = template.AddComponent<SpriteRenderer>();
-        ring.Sprite = Engine.Graphics.Art.Sprite("ui/ripple", new Vector2(96, 96));
+        ring.Sprite = Engine.Graphics.Art.Sprite("ui/ripple", new Vector2(RingSize, RingSize));
         ring.SortingOrder = short.MaxValue;
         template.Transform.LocalScale = Vector3.Zero;
 
@@ -60,7 +63,7 @@ public static class TapRipples
         var layer = graph.Layer();
         layer.State("Idle", new AnimationClip("Idle", 0f).Scale("", Key.At(0f, 0f)));
         layer.State("Ripple", new AnimationClip("Ripple", Seconds)
-            .Scale("", Key.At(0f, 0.3f), Key.At(Seconds, 1.3f, Ease.Out))
+            .Scale("", Key.At(0f, 29f / RingSize), Key.At(Seconds, 125f / RingSize, Ease.Out))
             .Field("", (SpriteRenderer ring, float alpha) => ring.Color = ring.Color with { A = alpha }, Key.At(0f, 1f), Key.At(Seconds, 0f, Ease.In)));
         layer.State("Played", new AnimationClip("Played", 0f).Scale("", Key.At(0f, 0f))).With<Game.Framework.Ui.StaticStateCallback>(marker => marker.Marker = "played");
         layer.Find("Ripple")!.To("Played").AtExitTime();

@@ -6,6 +6,7 @@ using Vorrun.Content.Art.Kit;
 using Vorrun.Engine.Graphics;
 using Vorrun.Engine.Scenes;
 using Vorrun.Game.Data.Master;
+using Vorrun.Game.Field;
 using Registry = Vorrun.Engine.Graphics.Art;
 
 namespace Vorrun.Content.Field.Hud;
@@ -48,6 +49,9 @@ public static class HudArt
         Registry.FromSvgText(PipOff, Svg(24, 24, p => p.Circle(12, 12, 8.5, "#ffffff", 0, " opacity=\".28\"")));
         Registry.FromSvgText(Sparkle, Svg(40, 40, p => p.Path("M20 3 Q22 17 37 20 Q22 23 20 37 Q18 23 3 20 Q18 17 20 3 Z", p.Grad("#fff6c0", "#ffc93c"), 3)));
         Registry.Register(MapLock, DrawMapLock);
+
+        // Every field draws the HUD, the store's sparkles among it once the keeper has news.
+        FieldReadAhead.AddArt("hud/");
 
         foreach (var locale in Locales)
         {
