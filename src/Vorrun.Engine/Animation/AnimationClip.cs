@@ -109,12 +109,13 @@ public sealed class AnimationClip(string name, float length, bool loop = false)
         return wrapped < 0 ? wrapped + Length : wrapped;
     }
 
-    internal void Apply(SceneObject root, float time)
+    /// <summary>Sets every track's value at <paramref name="time"/> on the target that <paramref name="targets"/> finds for it.</summary>
+    internal void Apply(TrackTargets targets, float time)
     {
         var at = ClipTime(time);
         foreach (var track in tracks)
         {
-            track.Apply(root, at);
+            track.Apply(targets.Of(track), at);
         }
     }
 }

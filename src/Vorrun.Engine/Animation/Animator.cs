@@ -19,6 +19,7 @@ public sealed class Animator : Behaviour
     private int[] ints = [];
     private float[] floats = [];
     private AnimatorSystem? system;
+    private TrackTargets? targets;
     private bool evaluating;
 
     // Bumped whenever playback is reset, so an evaluation interrupted by a hook stops touching it.
@@ -203,7 +204,7 @@ public sealed class Animator : Behaviour
             {
                 if (layers[i].State is { Clip: { } clip })
                 {
-                    clip.Apply(Object, layers[i].Time);
+                    clip.Apply(targets ??= new TrackTargets(Object), layers[i].Time);
                 }
             }
         }

@@ -8,7 +8,7 @@ public abstract class ClipTrack(string path)
     /// <summary>Child path from the animator's object ("Window/Body"); empty for the object itself.</summary>
     public string Path { get; } = path;
 
-    internal abstract void Apply(SceneObject root, float time);
+    internal abstract void Apply(SceneObject? target, float time);
 
     /// <summary>Finds the target without allocating, since this runs for every track of every animator each frame.</summary>
     internal SceneObject? Target(SceneObject root)
@@ -90,9 +90,9 @@ public sealed class ClipTrack<T> : ClipTrack
         return keys[^1].Value;
     }
 
-    internal override void Apply(SceneObject root, float time)
+    internal override void Apply(SceneObject? target, float time)
     {
-        if (Target(root) is { } target)
+        if (target is not null)
         {
             set(target, Sample(time));
         }

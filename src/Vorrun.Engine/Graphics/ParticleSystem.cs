@@ -196,7 +196,7 @@ public sealed class ParticleSystem : Renderer
                 var height = sprite.Size.X > 0 ? size * sprite.Size.Y / sprite.Size.X : size;
                 var rect = new SKRect(p.Position.X - (size / 2), p.Position.Y - (height / 2), p.Position.X + (size / 2), p.Position.Y + (height / 2));
                 SpriteDrawing.Tint(paint, color);
-                if (mask.What != MaskScope.Kind.None || !SpriteDrawing.TryDrawTurned(context, sprite, rect, false, false))
+                if (mask.What != MaskScope.Kind.None || !SpriteDrawing.TryDrawTurned(context, sprite, rect, false, false, speck: IsSpeck(canvas.TotalMatrix, size)))
                 {
                     SpriteDrawing.Draw(canvas, sprite, rect, false, false, paint);
                 }
@@ -212,6 +212,11 @@ public sealed class ParticleSystem : Renderer
         SpriteDrawing.Reset(paint);
         mask.End(context);
     }
+
+    /// <summary>A particle drawn no more than this many pixels across is a speck, drawn straight into the frame.</summary>
+    private const float SpeckPixels = 24;
+
+    private static bool IsSpeck(SKMatrix m, float size) => MathF.Sqrt((m.ScaleX * m.ScaleX) + (m.SkewY * m.SkewY)) * size <= SpeckPixels;
 
     private IRandomSource Random => PlatformServices.IsSet
         ? PlatformServices.Current.Random

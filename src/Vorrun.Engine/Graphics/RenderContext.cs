@@ -47,8 +47,14 @@ public sealed class RenderContext
     /// <summary>Layers opened over the frame's pixels (masks, blurs) and not yet closed.</summary>
     internal int Layers { get; set; }
 
+    /// <summary>The frames begun so far.</summary>
+    internal long Frame => frames;
+
     /// <summary>Pictures drawn by <see cref="TryDrawTurned"/> so far.</summary>
     internal int TurnedDraws { get; private set; }
+
+    /// <summary>Pictures drawn by <see cref="TryDrawStraight"/> so far.</summary>
+    internal int StraightDraws { get; private set; }
 
     /// <summary>Called once a frame by the scene renderer, before any drawing.</summary>
     internal void BeginFrame()
@@ -62,10 +68,10 @@ public sealed class RenderContext
     /// that is possible and pays: the canvas is the frame's, clipped to a rectangle, and the
     /// mapping from source pixels to device pixels turns or skews. False when Skia must draw it.
     /// </summary>
-    internal bool TryDrawTurned(in RasterPixels source, SKRectI region, SKMatrix toDevice, byte opacity = 255)
+    internal bool TryDrawTurned(in RasterPixels source, SKRectI region, SKMatrix toDevice, byte opacity = 255, bool upright = false)
     {
         if (Target.IsEmpty || Layers > 0 || BlendMode != SKBlendMode.SrcOver || source.IsEmpty || source.ColorType != Target.ColorType
-            || (toDevice.SkewX == 0 && toDevice.SkewY == 0) || toDevice.Persp0 != 0 || toDevice.Persp1 != 0 || toDevice.Persp2 != 1
+            || (!upright && toDevice.SkewX == 0 && toDevice.SkewY == 0) || toDevice.Persp0 != 0 || toDevice.Persp1 != 0 || toDevice.Persp2 != 1
             || !Canvas.IsClipRect)
         {
             return false;
@@ -77,6 +83,27 @@ public sealed class RenderContext
         }
 
         TurnedDraws++;
+        return true;
+    }
+
+    /// <summary>
+    /// Draws a region of a raster at its own size into a rectangle of whole device pixels, straight
+    /// into the frame's pixels (<see cref="StraightBlit"/>), where that is possible: the canvas is
+    /// the frame's, unmoved and clipped to a rectangle. False when Skia must draw it.
+    /// </summary>
+    internal bool TryDrawStraight(in RasterPixels source, SKRectI region, SKRect device, byte opacity)
+    {
+        var left = (int)device.Left;
+        var top = (int)device.Top;
+        if (Target.IsEmpty || Layers > 0 || BlendMode != SKBlendMode.SrcOver || source.IsEmpty || source.ColorType != Target.ColorType
+            || left != device.Left || top != device.Top || (int)device.Width != region.Width || (int)device.Height != region.Height
+            || !Canvas.TotalMatrix.IsIdentity || !Canvas.IsClipRect)
+        {
+            return false;
+        }
+
+        StraightBlit.Draw(Target, Canvas.DeviceClipBounds, source, region, left, top, opacity);
+        StraightDraws++;
         return true;
     }
 
@@ -102,7 +129,7 @@ public sealed class RenderContext
         var m = Canvas.TotalMatrix;
         var scale = MathF.Sqrt((m.ScaleX * m.ScaleX) + (m.SkewY * m.SkewY)) * target.Width / Math.Max(1, sprite.Region.Width);
         var sharp = Art.Sharper(sprite, Art.SharperFactor(scale));
-        if (!IsAxisAligned(m) && TryDrawSpriteTurned(sprite, sharp, target, tint, m))
+        if (IsAxisAligned(m) ? TryDrawSpriteOnPixels(sprite, target, tint, m) : TryDrawSpriteTurned(sprite, sharp, target, tint, m))
         {
             return;
         }
@@ -114,6 +141,43 @@ public sealed class RenderContext
         }
 
         DrawImage(sprite.Image, sprite.Region, target, tint);
+    }
+
+    /// <summary>
+    /// An upright, untinted sprite drawn into the frame goes onto the whole pixels that the grid
+    /// of pictures would round it to (<see cref="SpriteDrawing.DrawOnPixels"/>): at its raster's own
+    /// size, or at a size it holds, from a copy made at that size, since scaling a picture every
+    /// frame costs more than copying one.
+    /// </summary>
+    private bool TryDrawSpriteOnPixels(Sprite sprite, Rect target, Color tint, SKMatrix m)
+    {
+        var color = ToSkia(tint);
+        if (Target.IsEmpty || color.Red != 255 || color.Green != 255 || color.Blue != 255)
+        {
+            return false;
+        }
+
+        var left = MathF.Round((m.ScaleX * target.XMin) + m.TransX);
+        var right = MathF.Round((m.ScaleX * target.XMax) + m.TransX);
+        var top = MathF.Round((m.ScaleY * target.YMax) + m.TransY);
+        var bottom = MathF.Round((m.ScaleY * target.YMin) + m.TransY);
+        var (width, height) = ((int)(right - left), (int)(bottom - top));
+        if (width <= 0 || height <= 0)
+        {
+            return true;
+        }
+
+        if ((width != sprite.Region.Width || height != sprite.Region.Height) && !sprite.SteadyAt(width, height, frames))
+        {
+            return false;
+        }
+
+        var paint = AlphaPaint(color.Alpha);
+        Canvas.Save();
+        Canvas.ResetMatrix();
+        SpriteDrawing.DrawOnPixels(this, sprite, new SKRect(left, top, right, bottom), paint);
+        Canvas.Restore();
+        return true;
     }
 
     /// <summary>

@@ -23,6 +23,7 @@ public sealed class Sprite
     private bool clearEdges;
     private RasterPixels? pixels;
     private (SKImage? Image, RasterPixels Pixels) sharper;
+    private (int Width, int Height, long Frame) steady = (0, 0, long.MinValue);
 
     public Sprite(string name, SKImage image, SKRectI region, Vector2 size, Vector2? pivot = null, Vector4 border = default)
     {
@@ -73,18 +74,30 @@ public sealed class Sprite
         }
     }
 
-    /// <summary>The image's pixels in memory, read once; empty when the image holds none.</summary>
-    internal RasterPixels Pixels => pixels ??= RasterPixels.Of(Image);
+    /// <summary>The image's pixels in memory with the spans of the region's rows, read once; empty when the image holds none.</summary>
+    internal RasterPixels Pixels => pixels ??= RasterPixels.Of(Image).WithSpans(Region);
 
     /// <summary>The pixels of a sharper raster of this sprite's picture, read once for the last one asked for.</summary>
     internal RasterPixels PixelsOf(SKImage sharperRaster)
     {
         if (!ReferenceEquals(sharper.Image, sharperRaster))
         {
-            sharper = (sharperRaster, RasterPixels.Of(sharperRaster));
+            sharper = (sharperRaster, RasterPixels.Of(sharperRaster).WithSpans(new SKRectI(0, 0, sharperRaster.Width, sharperRaster.Height)));
         }
 
         return sharper.Pixels;
+    }
+
+    /// <summary>
+    /// Whether the sprite was drawn on whole pixels at this size in the last frame or this one, and
+    /// notes the size for the next: a size that holds is worth a raster of its own, one in motion
+    /// (a pop, a pinch) is not.
+    /// </summary>
+    internal bool SteadyAt(int width, int height, long frame)
+    {
+        var held = steady.Width == width && steady.Height == height && steady.Frame >= frame - 1;
+        steady = (width, height, frame);
+        return held;
     }
 
     public override string ToString() => "Sprite " + Name;

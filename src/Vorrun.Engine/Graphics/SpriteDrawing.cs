@@ -17,7 +17,7 @@ internal static class SpriteDrawing
     private const int MaxScaledRasters = 1024;
 
     private static readonly SKSamplingOptions Downscale = new(SKFilterMode.Linear, SKMipmapMode.Linear);
-    private static readonly Dictionary<(SKImage Image, SKRectI Region, int Width, int Height), SKImage> Scaled = [];
+    private static readonly Dictionary<(SKImage Image, SKRectI Region, int Width, int Height), (SKImage Image, RasterPixels Pixels)> Scaled = [];
     private static readonly Lock ScaledGate = new();
     private static readonly Dictionary<Color, SKColorFilter> Tints = [];
 
@@ -112,12 +112,14 @@ internal static class SpriteDrawing
     /// Draws the sprite as <see cref="Draw"/> does, straight into the frame's pixels, when it is
     /// turned, untinted (faded is fine), drawn from its own raster and has clear edges that need no
     /// smoothing (<see cref="RenderContext.TryDrawTurned"/>); false when <see cref="Draw"/> must.
+    /// A <paramref name="speck"/> (a particle a few pixels across) goes that way upright too, and
+    /// whatever its edges: there Skia's cost is all in setting up each draw.
     /// </summary>
-    public static bool TryDrawTurned(RenderContext context, Sprite sprite, SKRect rect, bool flipX, bool flipY)
+    public static bool TryDrawTurned(RenderContext context, Sprite sprite, SKRect rect, bool flipX, bool flipY, bool speck = false)
     {
         var paint = context.Paint;
         var color = paint.Color;
-        if (paint.ColorFilter is not null || color.Red != 255 || color.Green != 255 || color.Blue != 255 || !sprite.ClearEdges)
+        if (paint.ColorFilter is not null || color.Red != 255 || color.Green != 255 || color.Blue != 255 || !(speck || sprite.ClearEdges))
         {
             return false;
         }
@@ -134,15 +136,16 @@ internal static class SpriteDrawing
         var unitX = rect.Width / region.Width;
         var unitY = rect.Height / region.Height;
         var fromPixels = new SKMatrix(unitX, 0, rect.Left - (region.Left * unitX), 0, unitY, -rect.Bottom - (region.Top * unitY), 0, 0, 1);
-        return context.TryDrawTurned(sprite.Pixels, sprite.VisibleRegion, m.PreConcat(fromPixels), color.Alpha);
+        return context.TryDrawTurned(sprite.Pixels, sprite.VisibleRegion, m.PreConcat(fromPixels), color.Alpha, upright: speck);
     }
 
     /// <summary>
     /// Draws the sprite into a rectangle of whole device pixels (the canvas's matrix reset). A
     /// sprite drawn at another size than its raster is drawn from a copy rasterised once at that
-    /// size, so a zoomed field copies pixels instead of filtering every one of them every frame.
+    /// size once it holds that size, so a zoomed field copies pixels instead of filtering every one
+    /// of them every frame. Untinted, it goes straight into the frame's pixels where it can (<see cref="StraightBlit"/>).
     /// </summary>
-    public static void DrawOnPixels(SKCanvas canvas, Sprite sprite, SKRect device, SKPaint paint)
+    public static void DrawOnPixels(RenderContext context, Sprite sprite, SKRect device, SKPaint paint)
     {
         var width = (int)device.Width;
         var height = (int)device.Height;
@@ -151,16 +154,34 @@ internal static class SpriteDrawing
             return;
         }
 
+        var canvas = context.Canvas;
+        var plain = paint.ColorFilter is null && paint.BlendMode == SKBlendMode.SrcOver && paint.Color.Red == 255 && paint.Color.Green == 255 && paint.Color.Blue == 255;
         if (width == sprite.Region.Width && height == sprite.Region.Height)
         {
-            canvas.DrawImage(sprite.Image, sprite.Region, device, Sampling, paint);
+            if (!plain || !context.TryDrawStraight(sprite.Pixels, sprite.Region, device, paint.Color.Alpha))
+            {
+                canvas.DrawImage(sprite.Image, sprite.Region, device, Sampling, paint);
+            }
+
             return;
         }
 
-        canvas.DrawImage(ScaledRaster(sprite, width, height), device.Left, device.Top, Sampling, paint);
+        if (!sprite.SteadyAt(width, height, context.Frame))
+        {
+            // A size in motion is drawn scaled, as a picture off whole pixels is.
+            var sharp = Art.Sharper(sprite, Art.SharperFactor(width / (float)Math.Max(1, sprite.Region.Width)));
+            canvas.DrawImage(sharp ?? sprite.Image, sharp is null ? sprite.Region : new SKRect(0, 0, sharp.Width, sharp.Height), device, Sampling, paint);
+            return;
+        }
+
+        var (image, pixels) = ScaledRaster(sprite, width, height);
+        if (!plain || !context.TryDrawStraight(pixels, new SKRectI(0, 0, width, height), device, paint.Color.Alpha))
+        {
+            canvas.DrawImage(image, device.Left, device.Top, Sampling, paint);
+        }
     }
 
-    private static SKImage ScaledRaster(Sprite sprite, int width, int height)
+    private static (SKImage Image, RasterPixels Pixels) ScaledRaster(Sprite sprite, int width, int height)
     {
         var key = (sprite.Image, sprite.Region, width, height);
         lock (ScaledGate)
@@ -175,7 +196,7 @@ internal static class SpriteDrawing
                 // A new zoom needs new sizes: the old ones go, they are quick to make again.
                 foreach (var old in Scaled.Values)
                 {
-                    old.Dispose();
+                    old.Image.Dispose();
                 }
 
                 Scaled.Clear();
@@ -187,8 +208,9 @@ internal static class SpriteDrawing
             var sharp = Art.Sharper(sprite, Art.SharperFactor(width / (float)Math.Max(1, sprite.Region.Width)));
             surface.Canvas.DrawImage(sharp ?? sprite.Image, sharp is null ? sprite.Region : new SKRect(0, 0, sharp.Width, sharp.Height), new SKRect(0, 0, width, height), Downscale, null);
             var image = OpaqueRaster.Mark(surface.Snapshot());
-            Scaled[key] = image;
-            return image;
+            var copy = (image, RasterPixels.Of(image).WithSpans(new SKRectI(0, 0, width, height)));
+            Scaled[key] = copy;
+            return copy;
         }
     }
 

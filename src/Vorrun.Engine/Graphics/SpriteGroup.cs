@@ -263,7 +263,7 @@ public sealed class SpriteGroup : Renderer
         }
 
         var image = surface.Snapshot();
-        var look = new Look(image, RasterPixels.Of(image), new SKRect(left / density, bottom / density, right / density, top / density), density, [.. current]);
+        var look = new Look(image, RasterPixels.Of(image).WithSpans(new SKRectI(0, 0, width, height)), new SKRect(left / density, bottom / density, right / density, top / density), density, [.. current]);
         if (looks.Count >= MaxLooks)
         {
             looks[0].Image.Dispose();

@@ -94,7 +94,7 @@ public sealed class SpriteRenderer : Renderer
         {
             canvas.Save();
             canvas.ResetMatrix();
-            SpriteDrawing.DrawOnPixels(canvas, sprite, SpriteDrawing.SnapToDevice(matrix, SpriteDrawing.PivotRect(sprite, Vector2.Zero)), paint);
+            SpriteDrawing.DrawOnPixels(context, sprite, SpriteDrawing.SnapToDevice(matrix, SpriteDrawing.PivotRect(sprite, Vector2.Zero)), paint);
             canvas.Restore();
         }
         else if (mask.What != MaskScope.Kind.None || !SpriteDrawing.TryDrawTurned(context, sprite, SpriteDrawing.PivotRect(sprite, Vector2.Zero), FlipX, FlipY))

@@ -6,54 +6,6 @@ using SkiaSharp;
 namespace Vorrun.Engine.Graphics;
 
 /// <summary>
-/// The pixels of a raster in memory: premultiplied 8888 with alpha in the top byte, as every raster
-/// of the game and the frame it is drawn into are. The memory belongs to the image or surface it was
-/// read from and lives as long as that does.
-/// </summary>
-internal readonly unsafe struct RasterPixels
-{
-    private RasterPixels(uint* pixels, int stride, int width, int height, SKColorType colorType)
-    {
-        Pixels = pixels;
-        Stride = stride;
-        Width = width;
-        Height = height;
-        ColorType = colorType;
-    }
-
-    public uint* Pixels { get; }
-
-    /// <summary>Pixels from the start of one row to the next.</summary>
-    public int Stride { get; }
-
-    public int Width { get; }
-
-    public int Height { get; }
-
-    public SKColorType ColorType { get; }
-
-    public bool IsEmpty => Pixels is null;
-
-    /// <summary>The pixels of a raster-backed image or canvas; empty when they are not in memory or not 8888 premultiplied.</summary>
-    public static RasterPixels Of(SKPixmap? pixmap)
-    {
-        if (pixmap is null || pixmap.AlphaType != SKAlphaType.Premul || pixmap.RowBytes % 4 != 0
-            || pixmap.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888) || pixmap.GetPixels() == IntPtr.Zero)
-        {
-            return default;
-        }
-
-        return new RasterPixels((uint*)pixmap.GetPixels(), pixmap.RowBytes / 4, pixmap.Width, pixmap.Height, pixmap.ColorType);
-    }
-
-    public static RasterPixels Of(SKImage image)
-    {
-        using var pixmap = image.PeekPixels();
-        return Of(pixmap);
-    }
-}
-
-/// <summary>
 /// Draws a raster turned (rotated or skewed, and scaled) straight into the frame's pixels: bilinear
 /// sampling clamped to the source's edges, over the pixels whose centres the turned rectangle covers,
 /// blended source-over. Skia draws a turned picture some five times slower per pixel than a straight
@@ -143,7 +95,7 @@ internal static unsafe class TurnedBlit
             var cv = (vv + half) ^ sign;
             var covered = Vector256.GreaterThanOrEqual(cu, lowU) & Vector256.LessThan(cu, highU)
                 & Vector256.GreaterThanOrEqual(cv, lowV) & Vector256.LessThan(cv, highV);
-            if (covered == Vector256<int>.Zero)
+            if (covered == Vector256<int>.Zero || (s.Spans is { } spans && AllClear(spans, vu, vv, s)))
             {
                 continue;
             }
@@ -160,20 +112,45 @@ internal static unsafe class TurnedBlit
             var p11 = Avx2.GatherVector256(pixels, y1 + x1, 4).AsUInt32();
             var fx = Vector256.ShiftRightLogical(vu.AsUInt32(), 8) & fraction;
             var fy = Vector256.ShiftRightLogical(vv.AsUInt32(), 8) & fraction;
-            var sample = Lerp(Lerp(p00, p10, fx), Lerp(p01, p11, fx), fy);
+            var sample = PixelMath.Lerp(PixelMath.Lerp(p00, p10, fx), PixelMath.Lerp(p01, p11, fx), fy);
             if (s.Opacity != 255)
             {
-                sample = Scale(sample, Vector256.Create(s.Opacity));
+                sample = PixelMath.Scale(sample, Vector256.Create(s.Opacity));
             }
 
             var under = Vector256.Load(row + x);
-            var blended = sample + Scale(under, Vector256.Create(255u) - Vector256.ShiftRightLogical(sample, 24));
+            var blended = PixelMath.Over(sample, under);
             Vector256.ConditionalSelect(covered.AsUInt32(), blended, under).Store(row + x);
         }
 
         u = vu.GetElement(0);
         v = vv.GetElement(0);
         return x;
+    }
+
+    /// <summary>
+    /// Whether every pixel that the eight samples blend from is clear, by the source's row spans:
+    /// the samples lie on a line, so the first and last lanes bound them.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool AllClear(int[] spans, Vector256<int> vu, Vector256<int> vv, in Walk s)
+    {
+        int u0 = vu.GetElement(0) >> 16, u7 = vu.GetElement(7) >> 16;
+        int v0 = vv.GetElement(0) >> 16, v7 = vv.GetElement(7) >> 16;
+        var left = Math.Max(Math.Min(u0, u7), s.MinX);
+        var right = Math.Min(Math.Max(u0, u7) + 1, s.MaxX);
+        var top = Math.Max(Math.Min(v0, v7), s.MinY);
+        var bottom = Math.Min(Math.Max(v0, v7) + 1, s.MaxY);
+        for (var y = top; y <= bottom; y++)
+        {
+            var at = y * RasterPixels.SpanFields;
+            if (spans[at] <= right && spans[at + 1] > left)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -193,63 +170,17 @@ internal static unsafe class TurnedBlit
             var top = s.Pixels + ((long)Math.Clamp(iy, s.MinY, s.MaxY) * s.Stride);
             var bottom = s.Pixels + ((long)Math.Clamp(iy + 1, s.MinY, s.MaxY) * s.Stride);
             var fx = (uint)(u >> 8) & 0xFF;
-            var sample = Lerp(Lerp(top[x0], top[x1], fx), Lerp(bottom[x0], bottom[x1], fx), (uint)(v >> 8) & 0xFF);
+            var sample = PixelMath.Lerp(PixelMath.Lerp(top[x0], top[x1], fx), PixelMath.Lerp(bottom[x0], bottom[x1], fx), (uint)(v >> 8) & 0xFF);
             if (s.Opacity != 255)
             {
-                sample = Scale(sample, s.Opacity);
+                sample = PixelMath.Scale(sample, s.Opacity);
             }
 
-            var alpha = sample >> 24;
-            if (sample == 0)
+            if (sample != 0)
             {
-                continue;
+                row[x] = PixelMath.Over(sample, row[x]);
             }
-
-            row[x] = alpha == 255 ? sample : sample + Scale(row[x], 255 - alpha);
         }
-    }
-
-    /// <summary>Between two premultiplied pixels, by <paramref name="f"/> of 256; two channels share each multiply.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static uint Lerp(uint a, uint b, uint f)
-    {
-        var g = 256 - f;
-        var rb = ((((a & 0xFF00FF) * g) + ((b & 0xFF00FF) * f)) >> 8) & 0xFF00FF;
-        var ag = ((((a >> 8) & 0xFF00FF) * g) + (((b >> 8) & 0xFF00FF) * f)) & 0xFF00FF00;
-        return rb | ag;
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector256<uint> Lerp(Vector256<uint> a, Vector256<uint> b, Vector256<uint> f)
-    {
-        var pairs = Vector256.Create(0xFF00FFu);
-        var g = Vector256.Create(256u) - f;
-        var rb = Vector256.ShiftRightLogical(((a & pairs) * g) + ((b & pairs) * f), 8) & pairs;
-        var ag = (((Vector256.ShiftRightLogical(a, 8) & pairs) * g) + ((Vector256.ShiftRightLogical(b, 8) & pairs) * f)) & Vector256.Create(0xFF00FF00u);
-        return rb | ag;
-    }
-
-    /// <summary>Each channel times <paramref name="k"/> / 255, rounded.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static uint Scale(uint d, uint k)
-    {
-        var rb = ((d & 0xFF00FF) * k) + 0x800080;
-        rb = ((rb + ((rb >> 8) & 0xFF00FF)) >> 8) & 0xFF00FF;
-        var ag = (((d >> 8) & 0xFF00FF) * k) + 0x800080;
-        ag = (ag + ((ag >> 8) & 0xFF00FF)) & 0xFF00FF00;
-        return rb | ag;
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector256<uint> Scale(Vector256<uint> d, Vector256<uint> k)
-    {
-        var pairs = Vector256.Create(0xFF00FFu);
-        var round = Vector256.Create(0x800080u);
-        var rb = ((d & pairs) * k) + round;
-        rb = Vector256.ShiftRightLogical(rb + (Vector256.ShiftRightLogical(rb, 8) & pairs), 8) & pairs;
-        var ag = ((Vector256.ShiftRightLogical(d, 8) & pairs) * k) + round;
-        ag = (ag + (Vector256.ShiftRightLogical(ag, 8) & pairs)) & Vector256.Create(0xFF00FF00u);
-        return rb | ag;
     }
 
     /// <summary>
@@ -267,6 +198,7 @@ internal static unsafe class TurnedBlit
             Opacity = opacity;
             cover = new SKRect(region.Left, region.Top, region.Right, region.Bottom);
             Pixels = source.Pixels;
+            Spans = source.Spans;
             Stride = source.Stride;
             MinX = region.Left;
             MaxX = region.Right - 1;
@@ -281,6 +213,9 @@ internal static unsafe class TurnedBlit
         }
 
         public uint* Pixels { get; }
+
+        /// <summary>The source's row spans, when it has them: where the samples would all be clear, they are passed over.</summary>
+        public int[]? Spans { get; }
 
         public int Stride { get; }
 

@@ -13,7 +13,24 @@ namespace Vorrun.Engine.Scenes;
 /// </summary>
 public abstract class Behaviour : Component
 {
+    /// <summary>For each kind of behaviour: whether it has an update and a late update of its own.</summary>
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, (bool Update, bool LateUpdate)> Callbacks = new();
+
     private bool enabled = true;
+
+    protected Behaviour()
+    {
+        (Updates, LateUpdates) = Callbacks.GetOrAdd(GetType(), static type => (Overrides(type, nameof(OnUpdate)), Overrides(type, nameof(OnLateUpdate))));
+    }
+
+    /// <summary>
+    /// Whether the behaviour has an <see cref="OnUpdate"/> of its own: a field holds hundreds of
+    /// sprites whose empty updates the loop need not call every frame.
+    /// </summary>
+    internal bool Updates { get; }
+
+    /// <summary>Whether the behaviour has an <see cref="OnLateUpdate"/> of its own.</summary>
+    internal bool LateUpdates { get; }
 
     internal bool Created;
     internal bool Started;
@@ -110,4 +127,7 @@ public abstract class Behaviour : Component
             Log.Exception(error, GetType().Name + "." + what + " on " + Object.Name);
         }
     }
+
+    private static bool Overrides(Type type, string callback) =>
+        type.GetMethod(callback, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
 }

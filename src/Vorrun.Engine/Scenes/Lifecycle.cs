@@ -236,7 +236,7 @@ internal sealed class Lifecycle(GameLoop loop)
         for (var i = 0; i < count; i++)
         {
             var behaviour = live[i];
-            if (behaviour is { Started: true, EnabledCalled: true, IsDestroyed: false })
+            if (behaviour is { Updates: true, Started: true, EnabledCalled: true, IsDestroyed: false })
             {
                 behaviour.Invoke(static b => b.OnUpdate(), nameof(Behaviour.OnUpdate));
             }
@@ -249,7 +249,7 @@ internal sealed class Lifecycle(GameLoop loop)
         for (var i = 0; i < count; i++)
         {
             var behaviour = live[i];
-            if (behaviour is { Started: true, EnabledCalled: true, IsDestroyed: false })
+            if (behaviour is { LateUpdates: true, Started: true, EnabledCalled: true, IsDestroyed: false })
             {
                 behaviour.Invoke(static b => b.OnLateUpdate(), nameof(Behaviour.OnLateUpdate));
             }
@@ -344,6 +344,7 @@ internal sealed class Lifecycle(GameLoop loop)
 
         ListPool<Transform>.Return(children);
         obj.IsDestroyed = true;
+        Interlocked.Increment(ref Transform.Structure);
         loop.Objects.Remove(obj);
     }
 

@@ -12,11 +12,12 @@ public sealed class SceneObject : EngineObject
     private readonly List<Component> components = [];
     private bool activeSelf = true;
     private bool activeInHierarchy;
+    private string name;
 
     /// <summary>Creates an object at the scene root, or under <paramref name="parent"/>.</summary>
     public SceneObject(string name = "Object", Transform? parent = null, bool rect = false)
     {
-        Name = name;
+        this.name = name;
         Transform = rect ? new RectTransform() : new Transform();
         Transform.Attach(this);
         components.Add(Transform);
@@ -32,7 +33,15 @@ public sealed class SceneObject : EngineObject
 
     internal GameLoop Loop { get; }
 
-    public string Name { get; set; }
+    public string Name
+    {
+        get => name;
+        set
+        {
+            name = value;
+            Interlocked.Increment(ref Transform.Structure);
+        }
+    }
 
     public Transform Transform { get; }
 

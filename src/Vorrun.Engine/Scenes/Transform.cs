@@ -12,6 +12,12 @@ public class Transform : Component
     /// <summary>Bumped on every change of any transform; cached world placements compare against it.</summary>
     internal static long Version;
 
+    /// <summary>
+    /// Counts changes to the shape of every hierarchy: a parent, an order of children, a name, a
+    /// destruction. What is found by a path of names holds until it moves on.
+    /// </summary>
+    internal static long Structure;
+
     private readonly List<Transform> children = [];
     private Vector3 localPosition;
     private float localRotation;
@@ -140,6 +146,7 @@ public class Transform : Component
         var list = parent.children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        Interlocked.Increment(ref Structure);
         Changed();
     }
 
@@ -194,6 +201,7 @@ public class Transform : Component
             KeepWorld(m, worldZ);
         }
 
+        Interlocked.Increment(ref Structure);
         Changed();
         Object.HierarchyChanged(wasActive);
     }
@@ -308,12 +316,17 @@ public class Transform : Component
         cachedVersion = Version;
     }
 
-    internal void RemoveChildForDestroy(Transform child) => children.Remove(child);
+    internal void RemoveChildForDestroy(Transform child)
+    {
+        children.Remove(child);
+        Interlocked.Increment(ref Structure);
+    }
 
     internal void DetachFromParentForDestroy()
     {
         parent?.children.Remove(this);
         parent = null;
+        Interlocked.Increment(ref Structure);
         Changed();
     }
 }

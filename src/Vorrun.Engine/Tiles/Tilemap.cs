@@ -315,7 +315,7 @@ public sealed class Tilemap : Renderer
             canvas.ResetMatrix();
         }
 
-        var painter = new CellPainter(canvas, context.Paint, matrix, snap);
+        var painter = new CellPainter(context, matrix, snap);
         foreach (var z in layersFarFirst)
         {
             for (var y = y1; y >= y0; y--)
@@ -536,7 +536,7 @@ public sealed class Tilemap : Renderer
     }
 
     /// <summary>Draws the cells of one pass, setting the tint only when it changes.</summary>
-    private struct CellPainter(SKCanvas canvas, SKPaint paint, SKMatrix matrix, bool snap)
+    private struct CellPainter(RenderContext context, SKMatrix matrix, bool snap)
     {
         private Color tint = Color.Clear;
         private bool tinted;
@@ -545,6 +545,7 @@ public sealed class Tilemap : Renderer
 
         public void Paint(Sprite sprite, Color color, Vector3 centre)
         {
+            var paint = context.Paint;
             if (!tinted || tint != color)
             {
                 SpriteDrawing.Tint(paint, color);
@@ -555,11 +556,11 @@ public sealed class Tilemap : Renderer
             var rect = SpriteDrawing.PivotRect(sprite, new Vector2(centre.X, centre.Y));
             if (snap)
             {
-                SpriteDrawing.DrawOnPixels(canvas, sprite, SpriteDrawing.SnapToDevice(matrix, rect), paint);
+                SpriteDrawing.DrawOnPixels(context, sprite, SpriteDrawing.SnapToDevice(matrix, rect), paint);
             }
             else
             {
-                SpriteDrawing.Draw(canvas, sprite, rect, false, false, paint);
+                SpriteDrawing.Draw(context.Canvas, sprite, rect, false, false, paint);
             }
 
             Drawn++;

@@ -69,6 +69,44 @@ public sealed class AnimationClipTests
         Assert.Equal(30f, animator.Transform.LocalRotation);
     }
 
+    [Fact]
+    public void A_track_follows_its_path_as_the_hierarchy_changes()
+    {
+        using var rig = new AnimationRig();
+        var graph = new AnimatorController("Follow");
+        graph.Layer().State("Turn", new AnimationClip("Turn", 1f, loop: true).Rotation("Body/Arm", Key.At(0f, 30f)));
+        var animator = rig.Animate(graph);
+        rig.Step();
+
+        // The path is found once it exists.
+        var body = new SceneObject("Body", animator.Transform);
+        var first = new SceneObject("Arm", body.Transform);
+        rig.Step();
+        Assert.Equal(30f, first.Transform.LocalRotation);
+
+        // Renamed away, it is left alone, and the next of that name is turned.
+        first.Name = "Old";
+        first.Transform.LocalRotation = 0;
+        var second = new SceneObject("Arm", body.Transform);
+        rig.Step();
+        Assert.Equal(0f, first.Transform.LocalRotation);
+        Assert.Equal(30f, second.Transform.LocalRotation);
+
+        // Moved under another parent, it is out of reach; destroyed, its place goes to the next one.
+        var third = new SceneObject("Arm", body.Transform);
+        second.Transform.SetParent(null);
+        second.Transform.LocalRotation = 0;
+        rig.Step();
+        Assert.Equal(0f, second.Transform.LocalRotation);
+        Assert.Equal(30f, third.Transform.LocalRotation);
+
+        first.Name = "Arm";
+        first.Transform.SetAsFirstSibling();
+        SceneObject.Destroy(third);
+        rig.Step();
+        Assert.Equal(30f, first.Transform.LocalRotation);
+    }
+
     [Theory]
     [InlineData(false, new[] { "start", "mid", "end" })]
     [InlineData(true, new[] { "start", "mid", "end", "start", "mid", "end", "start" })]

@@ -2,6 +2,7 @@ using System.Numerics;
 using SkiaSharp;
 using Vorrun.Engine.Graphics;
 using Vorrun.Engine.Scenes;
+using static Vorrun.Engine.Tests.Graphics.FramePixels;
 
 namespace Vorrun.Engine.Tests.Graphics;
 
@@ -13,9 +14,6 @@ namespace Vorrun.Engine.Tests.Graphics;
 /// </summary>
 public sealed class TurnedBlitTests
 {
-    private const int Width = 320;
-    private const int Height = 240;
-
     private readonly GameLoop loop = new();
 
     /// <summary>Rotation in degrees, scale x and y (negative mirrors), skew, whether a clip cuts the picture, and its opacity.</summary>
@@ -52,11 +50,13 @@ public sealed class TurnedBlitTests
             expected.Canvas.DrawImage(source, region, region, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
         }
 
-        foreach (var vectors in new[] { true, false })
+        // Row spans only pass over clear pixels: with them or without, the same pixels.
+        foreach (var (vectors, spans) in new[] { (true, true), (true, false), (false, false) })
         {
             using var drawn = Background();
-            Assert.True(TurnedBlit.Draw(PixelsOf(drawn), clip, RasterPixels.Of(source), region, toDevice, opacity, vectors));
-            AssertClose(expected, drawn, vectors ? "eight at a time" : "one at a time");
+            var pixels = spans ? RasterPixels.Of(source).WithSpans(region) : RasterPixels.Of(source);
+            Assert.True(TurnedBlit.Draw(PixelsOf(drawn), clip, pixels, region, toDevice, opacity, vectors));
+            AssertClose(expected, drawn, (vectors ? "eight at a time" : "one at a time") + (spans ? ", by spans" : ""));
         }
     }
 
@@ -71,7 +71,7 @@ public sealed class TurnedBlitTests
         var renderer = obj.AddComponent(new SpriteRenderer { Sprite = TestSprites.SmallShape(new SKColor(200, 120, 40, 200), 200), FlipX = true });
 
         using var expected = WorldPicture.Render(camera, renderer);
-        using var frame = NewFrame();
+        using var frame = Frame();
         var context = new RenderContext(frame.Canvas, camera) { Target = PixelsOf(frame) };
         frame.Canvas.SetMatrix(SKMatrix.Concat(WorldPicture.WorldToSurface(camera), SpriteDrawing.ToSkia(renderer.Transform.LocalToWorld)));
         renderer.Draw(context);
@@ -96,12 +96,12 @@ public sealed class TurnedBlitTests
         var target = new Vorrun.Engine.Ui.Rect(-60, -60, 120, 120);
         var tint = new Color(1, 1, 1, 0.8f);
 
-        using var expected = NewFrame();
+        using var expected = Frame();
         var skia = new RenderContext(expected.Canvas, camera);
         expected.Canvas.SetMatrix(place);
         skia.DrawSprite(sprite, target, tint);
 
-        using var drawn = NewFrame();
+        using var drawn = Frame();
         var straight = new RenderContext(drawn.Canvas, camera) { Target = PixelsOf(drawn) };
         drawn.Canvas.SetMatrix(place);
         straight.DrawSprite(sprite, target, tint);
@@ -128,87 +128,5 @@ public sealed class TurnedBlitTests
         }
 
         return false;
-    }
-
-    private static SKSurface NewFrame()
-    {
-        var frame = SKSurface.Create(new SKImageInfo(Camera.SurfaceWidth, Camera.SurfaceHeight, SKImageInfo.PlatformColorType, SKAlphaType.Premul))!;
-        frame.Canvas.Clear(SKColors.Transparent);
-        return frame;
-    }
-
-    /// <summary>A picture with hard and soft edges and half-clear parts inside a clear ring.</summary>
-    private static SKImage Figure()
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(90, 74, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        var canvas = surface.Canvas;
-        canvas.Clear(SKColors.Transparent);
-        using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(240, 160, 40) };
-        canvas.DrawCircle(40, 36, 30, paint);
-        paint.Color = new SKColor(30, 60, 200, 150);
-        canvas.DrawRect(4, 4, 82, 12, paint);
-        paint.Color = SKColors.Black;
-        paint.IsAntialias = false;
-        canvas.DrawRect(60, 40, 26, 30, paint);
-        return surface.Snapshot();
-    }
-
-    private static SKSurface Background()
-    {
-        var surface = SKSurface.Create(new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul))!;
-        surface.Canvas.Clear(new SKColor(60, 128, 64));
-        using var paint = new SKPaint { Color = new SKColor(255, 255, 255, 90) };
-        surface.Canvas.DrawRect(0, 0, Width / 2f, Height, paint);
-        return surface;
-    }
-
-    private static RasterPixels PixelsOf(SKSurface surface)
-    {
-        using var pixmap = surface.PeekPixels();
-        return RasterPixels.Of(pixmap);
-    }
-
-    private static void AssertClose(SKSurface expected, SKSurface drawn, string what, Func<int, int, bool>? exempt = null)
-    {
-        using var a = expected.Snapshot();
-        using var b = drawn.Snapshot();
-        AssertClose(a, b, what, exempt);
-    }
-
-    /// <summary>Compares premultiplied channels: a nearly clear pixel's colour, unpremultiplied, says nothing.</summary>
-    private static void AssertClose(SKImage expected, SKImage drawn, string what, Func<int, int, bool>? exempt = null)
-    {
-        var a = Premultiplied(expected);
-        var b = Premultiplied(drawn);
-        var worst = 0;
-        var at = 0;
-        for (var i = 0; i < a.Length; i++)
-        {
-            var d = Math.Abs(a[i] - b[i]);
-            if (d > worst && !(exempt?.Invoke(i / 4 % expected.Width, i / 4 / expected.Width) ?? false))
-            {
-                (worst, at) = (d, i / 4);
-            }
-        }
-
-        var place = (X: at % expected.Width, Y: at / expected.Width);
-        Assert.True(worst <= 3, $"{what}: a channel differs by {worst} at {place}");
-    }
-
-    private static byte[] Premultiplied(SKImage image)
-    {
-        var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var bytes = new byte[info.BytesSize];
-        var handle = System.Runtime.InteropServices.GCHandle.Alloc(bytes, System.Runtime.InteropServices.GCHandleType.Pinned);
-        try
-        {
-            Assert.True(image.ReadPixels(info, handle.AddrOfPinnedObject(), info.RowBytes, 0, 0));
-        }
-        finally
-        {
-            handle.Free();
-        }
-
-        return bytes;
     }
 }

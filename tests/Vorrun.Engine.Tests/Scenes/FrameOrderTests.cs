@@ -153,6 +153,35 @@ public sealed class FrameOrderTests : EngineTest
         Assert.Throws<ArgumentException>(() => Loop.LoadScene("Tests/Nowhere"));
     }
 
+    [Fact]
+    public void An_update_written_in_a_base_kind_runs_for_every_kind_built_on_it()
+    {
+        var ticks = new List<string>();
+        new SceneObject("Base").AddComponent(new Ticking { Ticks = ticks });
+        new SceneObject("Built").AddComponent(new BuiltOnTicking { Ticks = ticks });
+        new SceneObject("Late").AddComponent(new LateOnly { Ticks = ticks });
+
+        Step(2);
+
+        Assert.Equal(["Base", "Built", "Late late", "Base", "Built", "Late late"], ticks);
+    }
+
+    private class Ticking : Behaviour
+    {
+        public required List<string> Ticks { get; init; }
+
+        protected internal override void OnUpdate() => Ticks.Add(Name);
+    }
+
+    private sealed class BuiltOnTicking : Ticking;
+
+    private sealed class LateOnly : Behaviour
+    {
+        public required List<string> Ticks { get; init; }
+
+        protected internal override void OnLateUpdate() => Ticks.Add(Name + " late");
+    }
+
     internal static IEnumerator Forever(Action step)
     {
         while (true)

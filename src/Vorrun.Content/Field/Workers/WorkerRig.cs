@@ -86,7 +86,8 @@ internal sealed class WorkerRig
             var slot = new SceneObject(part.Name == "shadow" ? "Shadow" : part.Name, holder);
             slot.Transform.LocalPosition = new Vector3(part.PivotX - (PluffinArt.Size / 2f), Feet - part.PivotY, -0.1f * order++);
             var sprite = Registry.Sprite(part.Key, new Vector2(PluffinArt.Size, PluffinArt.Size), pivot: new Vector2(part.PivotX / PluffinArt.Size, 1 - (part.PivotY / PluffinArt.Size)));
-            var renderer = slot.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = SortingOrder });
+            // The soft shadow lies flat under the figure, so it may sit on whole pixels, where it is copied, not filtered.
+            var renderer = slot.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = SortingOrder, SnapToPixels = part.Name == "shadow" });
             renderers.Add(renderer);
             stocks.Add(sprite);
             if (part.Name == "wing_r")

@@ -77,7 +77,7 @@ public static class WorkerTemplates
         var gauge = new SceneObject("MiniGaugeRoot", anchor.Transform);
         gauge.Transform.LocalPosition = new Vector3(0, 29, 0);
         const int Above = WorkerRig.SortingOrder + 2;
-        WorkerRig.Sprite("Frame", gauge.Transform, WorkerArt.GaugeFrame, new Vector2(92, 24), Vector3.Zero, order: Above);
+        WorkerRig.Sprite("Frame", gauge.Transform, WorkerArt.GaugeFrame, new Vector2(92, 24), Vector3.Zero, order: Above).SnapToPixels = true;
         var green = WorkerRig.Sprite("GaugeGreen", gauge.Transform, WorkerArt.GaugeFill, new Vector2(80, 12), new Vector3(-40, 0, -0.1f), new Vector2(0, 0.5f), Above);
         green.Transform.LocalScale = new Vector3(0, 1, 1);
 
