@@ -17,6 +17,12 @@ public sealed class RenderContext
     private readonly TintCache tintedCopies = new();
 
     /// <summary>Frames begun so far.</summary>
+    /// <summary>
+    /// The most pixels a picture drawn upright at another size than its raster's is copied at.
+    /// Copying a large one (a backdrop, a flyer) would cost a frame's time when it settles.
+    /// </summary>
+    private const long MaxScaledPixels = 256 * 256;
+
     private long frames;
 
     public RenderContext(SKCanvas canvas, Camera camera)
@@ -146,8 +152,8 @@ public sealed class RenderContext
     /// <summary>
     /// An upright, untinted sprite drawn into the frame goes onto the whole pixels that the grid
     /// of pictures would round it to (<see cref="SpriteDrawing.DrawOnPixels"/>): at its raster's own
-    /// size, or at a size it holds, from a copy made at that size, since scaling a picture every
-    /// frame costs more than copying one.
+    /// size, or, if it is small, at a size it holds, from a copy made at that size, since scaling
+    /// a picture every frame costs more than copying one.
     /// </summary>
     private bool TryDrawSpriteOnPixels(Sprite sprite, Rect target, Color tint, SKMatrix m)
     {
@@ -167,7 +173,8 @@ public sealed class RenderContext
             return true;
         }
 
-        if ((width != sprite.Region.Width || height != sprite.Region.Height) && !sprite.SteadyAt(width, height, frames))
+        if ((width != sprite.Region.Width || height != sprite.Region.Height)
+            && ((long)width * height > MaxScaledPixels || !sprite.SteadyAt(width, height, frames)))
         {
             return false;
         }

@@ -13,6 +13,9 @@ public sealed class Sprite
     private const int BakeLimit = 8;
     private const int BakeMaxPixels = 2048 * 2048;
 
+    /// <summary>The sizes on whole pixels that <see cref="SteadyAt"/> follows at once.</summary>
+    private const int SteadySizes = 4;
+
     private readonly List<(BakeKey Key, SKImage Image, long Used)> bakes = [];
     /// <summary>Transparent pixels kept round the visible ones, so that filtering at the edge reads what it read before.</summary>
     private const int TrimMargin = 3;
@@ -23,7 +26,7 @@ public sealed class Sprite
     private bool clearEdges;
     private RasterPixels? pixels;
     private (SKImage? Image, RasterPixels Pixels) sharper;
-    private (int Width, int Height, long Frame) steady = (0, 0, long.MinValue);
+    private (int Width, int Height, long Frame)[]? steady;
 
     public Sprite(string name, SKImage image, SKRectI region, Vector2 size, Vector2? pivot = null, Vector4 border = default)
     {
@@ -95,9 +98,23 @@ public sealed class Sprite
     /// </summary>
     internal bool SteadyAt(int width, int height, long frame)
     {
-        var held = steady.Width == width && steady.Height == height && steady.Frame >= frame - 1;
-        steady = (width, height, frame);
-        return held;
+        // A few sizes are followed at once: one shadow squashed by a hop leaves the others' size held.
+        steady ??= new (int, int, long)[SteadySizes];
+        var oldest = 0;
+        for (var i = 0; i < steady.Length; i++)
+        {
+            var (w, h, seen) = steady[i];
+            if (w == width && h == height)
+            {
+                steady[i].Frame = frame;
+                return seen >= frame - 1;
+            }
+
+            oldest = seen < steady[oldest].Frame ? i : oldest;
+        }
+
+        steady[oldest] = (width, height, frame);
+        return false;
     }
 
     public override string ToString() => "Sprite " + Name;

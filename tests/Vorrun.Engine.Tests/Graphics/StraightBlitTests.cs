@@ -94,6 +94,9 @@ public sealed class StraightBlitTests
             expected.Canvas.SetMatrix(place);
             skia.DrawSprite(sprite, target, tint);
 
+            // A new size is left to Skia; one held for a second frame is drawn from a copy made
+            // at that size, whose disc's soft rim, scaled once into the copy, may round
+            // differently. Inside and out it is the same.
             using var drawn = Frame();
             var straight = new RenderContext(drawn.Canvas, camera) { Target = PixelsOf(drawn) };
             drawn.Canvas.SetMatrix(place);
@@ -102,17 +105,14 @@ public sealed class StraightBlitTests
             Assert.Equal(size == 60f ? 1 : 0, straight.StraightDraws);
             AssertClose(expected, drawn, "the first frame at " + size);
 
-            // A size held for a second frame is drawn from a copy made at that size.
+            var (centreX, centreY, radius) = (200f, 301f, size / 2);
+            bool OnRim(int x, int y) => size != 60f && Math.Abs(MathF.Sqrt(((x + 0.5f - centreX) * (x + 0.5f - centreX)) + ((y + 0.5f - centreY) * (y + 0.5f - centreY))) - radius) < 2f;
+
             drawn.Canvas.Clear(SKColors.Transparent);
             straight.BeginFrame();
             straight.DrawSprite(sprite, target, tint);
             Assert.Equal(size == 60f ? 2 : 1, straight.StraightDraws);
-
-            // Scaled once into the copy rather than as it is drawn, the disc's soft rim may round
-            // differently; inside and out it is the same.
-            var (centreX, centreY, radius) = (200f, 301f, size / 2);
-            AssertClose(expected, drawn, "the second frame at " + size, (x, y) =>
-                Math.Abs(MathF.Sqrt(((x + 0.5f - centreX) * (x + 0.5f - centreX)) + ((y + 0.5f - centreY) * (y + 0.5f - centreY))) - radius) < 2f);
+            AssertClose(expected, drawn, "the second frame at " + size, OnRim);
         }
 
         // A tinted sprite is left to Skia's colour filter.
