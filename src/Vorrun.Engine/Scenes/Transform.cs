@@ -287,6 +287,14 @@ public class Transform : Component
     protected virtual Matrix3x2 LocalMatrix()
     {
         var p = LocalPosition;
+
+        // Most transforms are not turned, and their matrix needs no sine or cosine: it is the same
+        // matrix, since a turn of exactly nothing is the identity.
+        if (localRotation == 0)
+        {
+            return new Matrix3x2(localScale.X, 0, 0, localScale.Y, p.X, p.Y);
+        }
+
         return Matrix3x2.CreateScale(localScale.X, localScale.Y)
             * Matrix3x2.CreateRotation(localRotation * MathF.PI / 180f)
             * Matrix3x2.CreateTranslation(p.X, p.Y);
