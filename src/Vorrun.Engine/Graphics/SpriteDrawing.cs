@@ -168,9 +168,10 @@ internal static class SpriteDrawing
 
         if (!sprite.SteadyAt(width, height, context.Frame))
         {
-            // A size in motion is drawn scaled, as a picture off whole pixels is.
+            // A size in motion is scaled as it is drawn, sampled as its copy would be, so that it
+            // looks the same before and after it holds.
             var sharp = Art.Sharper(sprite, Art.SharperFactor(width / (float)Math.Max(1, sprite.Region.Width)));
-            canvas.DrawImage(sharp ?? sprite.Image, sharp is null ? sprite.Region : new SKRect(0, 0, sharp.Width, sharp.Height), device, Sampling, paint);
+            canvas.DrawImage(sharp ?? sprite.Image, sharp is null ? sprite.Region : new SKRect(0, 0, sharp.Width, sharp.Height), device, Downscale, paint);
             return;
         }
 
