@@ -99,25 +99,26 @@ internal readonly unsafe struct RasterPixels
 
     private static (int From, int Length) LongestSolidRun(ReadOnlySpan<uint> row)
     {
-        var (bestFrom, bestLength, from) = (0, 0, -1);
-        for (var x = 0; x <= row.Length; x++)
+        // Solid pixels are those with a full alpha byte, the top one: runs of them are found by
+        // the vectorised searches for the next pixel inside or outside that range.
+        var (bestFrom, bestLength, x) = (0, 0, 0);
+        while (x < row.Length)
         {
-            if (x < row.Length && row[x] >> 24 == 255)
+            var from = row[x..].IndexOfAnyInRange(0xFF000000u, 0xFFFFFFFFu);
+            if (from < 0)
             {
-                if (from < 0)
-                {
-                    from = x;
-                }
-
-                continue;
+                break;
             }
 
-            if (from >= 0 && x - from > bestLength)
+            from += x;
+            var length = row[from..].IndexOfAnyInRange(0u, 0xFEFFFFFFu);
+            length = length < 0 ? row.Length - from : length;
+            if (length > bestLength)
             {
-                (bestFrom, bestLength) = (from, x - from);
+                (bestFrom, bestLength) = (from, length);
             }
 
-            from = -1;
+            x = from + length;
         }
 
         return (bestFrom, bestLength);

@@ -158,16 +158,13 @@ public sealed class RenderContext
     private bool TryDrawSpriteOnPixels(Sprite sprite, Rect target, Color tint, SKMatrix m)
     {
         var color = ToSkia(tint);
-        if (Target.IsEmpty || color.Red != 255 || color.Green != 255 || color.Blue != 255)
+        if (Target.IsEmpty || !SpriteDrawing.IsWhite(color))
         {
             return false;
         }
 
-        var left = MathF.Round((m.ScaleX * target.XMin) + m.TransX);
-        var right = MathF.Round((m.ScaleX * target.XMax) + m.TransX);
-        var top = MathF.Round((m.ScaleY * target.YMax) + m.TransY);
-        var bottom = MathF.Round((m.ScaleY * target.YMin) + m.TransY);
-        var (width, height) = ((int)(right - left), (int)(bottom - top));
+        var device = OnPixels(target, m);
+        var (width, height) = ((int)device.Width, (int)device.Height);
         if (width <= 0 || height <= 0)
         {
             return true;
@@ -182,7 +179,7 @@ public sealed class RenderContext
         var paint = AlphaPaint(color.Alpha);
         Canvas.Save();
         Canvas.ResetMatrix();
-        SpriteDrawing.DrawOnPixels(this, sprite, new SKRect(left, top, right, bottom), paint);
+        SpriteDrawing.DrawOnPixels(this, sprite, device, paint);
         Canvas.Restore();
         return true;
     }
@@ -194,7 +191,7 @@ public sealed class RenderContext
     private bool TryDrawSpriteTurned(Sprite sprite, SKImage? sharp, Rect target, Color tint, SKMatrix m)
     {
         var color = ToSkia(tint);
-        if (color.Red != 255 || color.Green != 255 || color.Blue != 255 || sprite.VisibleRegion.IsEmpty)
+        if (!SpriteDrawing.IsWhite(color) || sprite.VisibleRegion.IsEmpty)
         {
             return false;
         }
@@ -230,21 +227,18 @@ public sealed class RenderContext
         var m = Canvas.TotalMatrix;
         if (IsAxisAligned(m))
         {
-            var left = MathF.Round((m.ScaleX * target.XMin) + m.TransX);
-            var right = MathF.Round((m.ScaleX * target.XMax) + m.TransX);
-            var top = MathF.Round((m.ScaleY * target.YMax) + m.TransY);
-            var bottom = MathF.Round((m.ScaleY * target.YMin) + m.TransY);
-            if (right <= left || bottom <= top)
+            var device = OnPixels(target, m);
+            if (device.Width <= 0 || device.Height <= 0)
             {
                 return;
             }
 
-            if (sprite.Baked((int)(right - left), (int)(bottom - top), m.ScaleX, -m.ScaleY, repeatEdges, frames) is { } baked)
+            if (sprite.Baked((int)device.Width, (int)device.Height, m.ScaleX, -m.ScaleY, repeatEdges, frames) is { } baked)
             {
                 var bakedPaint = ImagePaint(ref baked, tint);
                 Canvas.Save();
                 Canvas.ResetMatrix();
-                Canvas.DrawImage(baked, new SKRect(left, top, right, bottom), Sampling, bakedPaint);
+                Canvas.DrawImage(baked, device, Sampling, bakedPaint);
                 Canvas.Restore();
                 return;
             }
@@ -404,7 +398,7 @@ public sealed class RenderContext
     public SKPaint ImagePaint(ref SKImage image, Color tint)
     {
         var color = ToSkia(tint);
-        if (color.Red == 255 && color.Green == 255 && color.Blue == 255)
+        if (SpriteDrawing.IsWhite(color))
         {
             return AlphaPaint(color.Alpha);
         }
@@ -473,8 +467,11 @@ public sealed class RenderContext
     }
 
     /// <summary>Whether the matrix only scales and moves, keeping y flipped as the cameras do.</summary>
-    internal static bool IsAxisAligned(SKMatrix m) =>
-        m.SkewX == 0 && m.SkewY == 0 && m.ScaleX > 0 && m.ScaleY < 0 && m.Persp0 == 0 && m.Persp1 == 0;
+    internal static bool IsAxisAligned(SKMatrix m) => SpriteDrawing.CanSnap(m);
+
+    /// <summary>The whole device pixels a local rectangle (units, y up) covers under an axis-aligned matrix.</summary>
+    private static SKRect OnPixels(Rect target, SKMatrix m) =>
+        SpriteDrawing.SnapToDevice(m, new SKRect(target.XMin, target.YMin, target.XMax, target.YMax));
 
     public static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 

@@ -119,7 +119,7 @@ internal static class SpriteDrawing
     {
         var paint = context.Paint;
         var color = paint.Color;
-        if (paint.ColorFilter is not null || color.Red != 255 || color.Green != 255 || color.Blue != 255 || !(speck || sprite.ClearEdges))
+        if (!IsPlain(paint) || !(speck || sprite.ClearEdges))
         {
             return false;
         }
@@ -155,7 +155,7 @@ internal static class SpriteDrawing
         }
 
         var canvas = context.Canvas;
-        var plain = paint.ColorFilter is null && paint.BlendMode == SKBlendMode.SrcOver && paint.Color.Red == 255 && paint.Color.Green == 255 && paint.Color.Blue == 255;
+        var plain = IsPlain(paint) && paint.BlendMode == SKBlendMode.SrcOver;
         if (width == sprite.Region.Width && height == sprite.Region.Height)
         {
             if (!plain || !context.TryDrawStraight(sprite.Pixels, sprite.Region, device, paint.Color.Alpha))
@@ -219,6 +219,12 @@ internal static class SpriteDrawing
     /// Whether a canvas matrix only scales and moves with y flipped, so rectangles can be drawn
     /// on whole device pixels.
     /// </summary>
+    /// <summary>Whether a colour leaves a picture's colours alone (its alpha may still fade it).</summary>
+    public static bool IsWhite(SKColor c) => c.Red == 255 && c.Green == 255 && c.Blue == 255;
+
+    /// <summary>Whether a paint draws a picture as it is, faded at most: no colour filter, no tint.</summary>
+    public static bool IsPlain(SKPaint paint) => paint.ColorFilter is null && IsWhite(paint.Color);
+
     public static bool CanSnap(SKMatrix m) => m.SkewX == 0 && m.SkewY == 0 && m.ScaleX > 0 && m.ScaleY < 0
         && m.Persp0 == 0 && m.Persp1 == 0;
 
